@@ -1,0 +1,7 @@
+namespace Topple.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,327 @@
+using System.Diagnostics;
+using System.Numerics;
+using Topple.Platform.Diagnostics;
+using Topple.Platform.Input;
+using Topple.Platform.Storage;
+using Topple.Platform.Timing;
+
+namespace Topple.Platform.Scenes;
+
+/// <summary>
+/// The runtime of one game: the scenes, the frame loop and the services every component reaches. One frame runs
+/// input → fixed physics steps → updates → routines → late updates and systems → draw → end-of-frame routines →
+/// destruction of removed objects → the preferences flush and any finished scene load.
+/// </summary>
+public sealed class Engine
+{
+    /// <summary>Physics never runs more steps than this in one frame, so a long stall cannot snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    [ThreadStatic]
+    private static Engine? current;
+
+    private readonly List<IEngineSystem> systems = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly Dictionary<Type, Component> singletonSlots = [];
+    private readonly Dictionary<Type, object> globals = [];
+    private float fixedAccumulator;
+    private SceneLoadOperation? loading;
+
+    public Engine(EngineServices services)
+    {
+        Log = services.Log;
+        Clock = services.Clock;
+        Preferences = services.Preferences;
+        Random = services.Random;
+        ScreenSize = services.ScreenSize;
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        PersistentScene = new Scene("Persistent", this) { IsLive = true };
+        ActiveScene = new Scene("Empty", this) { IsLive = true };
+        MakeCurrent();
+    }
+
+    /// <summary>The engine running on this thread: the one most recently created or stepped here.</summary>
+    public static Engine? Current => current;
+
+    public ILog Log { get; }
+
+    public IClock Clock { get; }
+
+    public IPreferences Preferences { get; }
+
+    public GameRandom Random { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public InputQueue Input { get; } = new();
+
+    public Vector2 ScreenSize { get; set; }
+
+    /// <summary>The user interface's router; touches it does not take go to the field.</summary>
+    public IPointerRouter? PointerRouter { get; set; }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects kept across scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>When set (tests), a failing component call throws instead of being logged and skipped.</summary>
+    public bool RethrowErrors { get; set; }
+
+    public FrameTimings LastFrame { get; private set; }
+
+    public SceneLoadOperation? Loading => loading;
+
+    /// <summary>Raised when a loaded scene has come to life.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal Dictionary<Type, Component> SingletonSlots => singletonSlots;
+
+    public int RunningRoutineCount => Routines.Count;
+
+    public void MakeCurrent() => current = this;
+
+    public T AddSystem<T>(T system)
+        where T : IEngineSystem
+    {
+        systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : class, IEngineSystem => systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>A value shared by everything in this engine, made on first use; the game's process-wide state.</summary>
+    public T Global<T>()
+        where T : class, new()
+    {
+        if (!globals.TryGetValue(typeof(T), out var value))
+        {
+            value = new T();
+            globals[typeof(T)] = value;
+        }
+
+        return (T)value;
+    }
+
+    /// <summary>The first component of the type on an active object, looking at kept objects first.</summary>
+    public T? FindFirst<T>()
+        where T : class => PersistentScene.FindFirst<T>() ?? ActiveScene.FindFirst<T>();
+
+    public void KeepAcrossSceneLoads(GameObject go)
+    {
+        if (go.Parent is not null)
+        {
+            go.SetParent(null);
+        }
+
+        go.SurvivesSceneLoads = true;
+        go.MoveToScene(PersistentScene);
+    }
+
+    /// <summary>Builds a scene at once and makes it the active one.</summary>
+    public Scene LoadScene(SceneDefinition definition)
+    {
+        MakeCurrent();
+        var operation = new SceneLoadOperation(new Scene(definition.Name, this), definition);
+        while (!operation.Step())
+        {
+        }
+
+        Activate(operation);
+        return operation.Scene;
+    }
+
+    /// <summary>Builds a scene one step per frame; it replaces the active scene when done.</summary>
+    public SceneLoadOperation LoadSceneAsync(SceneDefinition definition)
+    {
+        loading = new SceneLoadOperation(new Scene(definition.Name, this), definition);
+        return loading;
+    }
+
+    /// <summary>Runs one frame that lasted the given real seconds; the window host passes its drawing.</summary>
+    public void Step(float realSeconds, Action? draw = null)
+    {
+        MakeCurrent();
+        var t0 = Stopwatch.GetTimestamp();
+        Time.BeginFrame(Math.Max(0, realSeconds));
+        DispatchInput();
+        var t1 = Stopwatch.GetTimestamp();
+        RunFixedSteps();
+        var t2 = Stopwatch.GetTimestamp();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.ResumeAfterUpdate();
+        var t3 = Stopwatch.GetTimestamp();
+        Lifecycle.RunLateUpdates();
+        foreach (var system in systems.OfType<ILateSystem>().ToArray())
+        {
+            system.LateTick();
+        }
+
+        var t4 = Stopwatch.GetTimestamp();
+        draw?.Invoke();
+        var t5 = Stopwatch.GetTimestamp();
+        Routines.ResumeAtEndOfFrame();
+        RemoveDestroyed();
+        AdvanceLoading();
+        if (Preferences.IsDirty)
+        {
+            Preferences.Flush();
+        }
+
+        var t6 = Stopwatch.GetTimestamp();
+        LastFrame = new FrameTimings(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3), Ms(t3, t4), Ms(t4, t5), Ms(t5, t6), Ms(t0, t6));
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        ForEachLiveComponent(c => Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused)));
+        if (paused)
+        {
+            Preferences.Flush();
+        }
+    }
+
+    /// <summary>Tells every component the game is closing and makes the preferences durable.</summary>
+    public void Quit()
+    {
+        ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
+        Preferences.Flush();
+    }
+
+    internal void QueueDestroy(GameObject go)
+    {
+        go.IsDestroyPending = true;
+        destroyQueue.Add(go);
+    }
+
+    internal void Guard(Component c, string what, Action call)
+    {
+        if (RethrowErrors)
+        {
+            call();
+            return;
+        }
+
+        try
+        {
+            call();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.Name}' failed in {what}: {ex}");
+        }
+    }
+
+    private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    private void DispatchInput()
+    {
+        foreach (var e in Input.TakeAll())
+        {
+            var taken = PointerRouter?.Route(e) ?? false;
+            if (!taken && e.Kind == InputEventKind.PointerDown)
+            {
+                foreach (var handler in Lifecycle.LiveWorldTouchHandlers)
+                {
+                    Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
+                }
+            }
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        var stepSystems = systems.OfType<IFixedStepSystem>().ToArray();
+        fixedAccumulator += Time.DeltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            foreach (var system in stepSystems)
+            {
+                system.FixedStep(Time.FixedDeltaTime);
+            }
+
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+        }
+
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+        }
+    }
+
+    private void RemoveDestroyed()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var go in batch)
+            {
+                go.DestroyNow();
+            }
+        }
+    }
+
+    private void AdvanceLoading()
+    {
+        if (loading is { } operation && operation.Step())
+        {
+            loading = null;
+            Activate(operation);
+        }
+    }
+
+    private void Activate(SceneLoadOperation operation)
+    {
+        var old = ActiveScene;
+        foreach (var root in old.Roots.ToArray())
+        {
+            root.DestroyNow();
+        }
+
+        old.IsLive = false;
+        ActiveScene = operation.Scene;
+        operation.Scene.IsLive = true;
+        foreach (var root in operation.Scene.Roots.ToArray())
+        {
+            root.NotifySceneWentLive();
+        }
+
+        operation.MarkDone();
+        SceneLoaded?.Invoke(operation.Scene);
+    }
+
+    private void ForEachLiveComponent(Action<Component> action)
+    {
+        foreach (var scene in new[] { PersistentScene, ActiveScene })
+        {
+            foreach (var go in scene.AllObjects().ToArray())
+            {
+                foreach (var c in go.Components.ToArray())
+                {
+                    if (c.IsLiveEnabled)
+                    {
+                        action(c);
+                    }
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Topple.Platform.Diagnostics;
+using Topple.Platform.Storage;
+using Topple.Platform.Timing;
+
+namespace Topple.Platform.Scenes;
+
+/// <summary>
+/// Runs a game with no window and no audio: a fixed frame time, a fake clock that moves with the frames, a seeded
+/// random generator and preferences in memory. Every test drives the real components through it. Each host has
+/// its own engine, so the game's process-wide values start fresh for every test.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(float frameSeconds = 1f / 60f, int seed = 1, IPreferences? preferences = null, FakeClock? clock = null)
+    {
+        FrameSeconds = frameSeconds;
+        Log = new MemoryLog();
+        Clock = clock ?? new FakeClock();
+        Preferences = preferences ?? new MemoryPreferences(Log);
+        Engine = new Engine(new EngineServices(Log, Clock, Preferences, new GameRandom(seed))) { RethrowErrors = true };
+    }
+
+    public Engine Engine { get; }
+
+    public MemoryLog Log { get; }
+
+    public FakeClock Clock { get; }
+
+    public IPreferences Preferences { get; }
+
+    public float FrameSeconds { get; set; }
+
+    /// <summary>The calendar clock moves with the frames unless a test holds it.</summary>
+    public bool ClockFollowsFrames { get; set; } = true;
+
+    public Scene Scene => Engine.ActiveScene;
+
+    public Scene Load(Action<Scene> build) => Engine.LoadScene(SceneDefinition.FromAction("Test", build));
+
+    public Scene Load(SceneDefinition definition) => Engine.LoadScene(definition);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Step(FrameSeconds);
+            if (ClockFollowsFrames)
+            {
+                Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            }
+        }
+    }
+
+    /// <summary>Steps whole frames until at least the given seconds of real time have passed.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds / FrameSeconds) - 1e-4f));
+
+    /// <summary>Steps frames until the condition holds; false when it did not within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    public void Tap(Vector2 screenPosition) => Engine.Input.Tap(screenPosition);
+}
