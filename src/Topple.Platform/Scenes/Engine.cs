@@ -192,7 +192,7 @@ public sealed class Engine
         ForEachLiveComponent(c => Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused)));
         if (paused)
         {
-            Preferences.Flush();
+            Preferences.FlushNow();
         }
     }
 
@@ -200,7 +200,7 @@ public sealed class Engine
     public void Quit()
     {
         ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
-        Preferences.Flush();
+        Preferences.FlushNow();
     }
 
     internal void QueueDestroy(GameObject go)

@@ -41,6 +41,8 @@ public class MemoryPreferences(ILog log) : IPreferences
 
     public virtual void Flush() => IsDirty = false;
 
+    public virtual void FlushNow() => Flush();
+
     /// <summary>Replaces every value, as when a file has been read; not a change to flush.</summary>
     protected void Load(IEnumerable<KeyValuePair<string, PreferenceValue>> loaded)
     {
