@@ -15,7 +15,7 @@ public sealed class FilePreferencesKillTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public void AProcessKilledWhileSavingLosesNoFinishedSave()
+    public void A_process_killed_while_saving_loses_no_finished_save()
     {
         var random = new Random(20261222);
         var lastSaved = -1;

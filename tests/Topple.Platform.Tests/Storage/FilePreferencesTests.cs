@@ -23,7 +23,7 @@ public sealed class FilePreferencesTests : IDisposable
     };
 
     [Fact]
-    public void ValuesOfEveryTypeComeBackExactlyAfterAReopen()
+    public void Values_of_every_type_come_back_exactly_after_a_reopen()
     {
         int[] ints = [0, -1, 42, int.MinValue, int.MaxValue];
         float[] floats = [0.1f, -0f, 1f / 3f, float.Epsilon, float.MaxValue, float.MinValue, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
@@ -57,7 +57,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void TheFileNamesItsFormatAndEachFlushKeepsThePreviousFileAsTheBackup()
+    public void The_file_names_its_format_and_each_flush_keeps_the_previous_file_as_the_backup()
     {
         var preferences = Open();
         preferences.SetInt("Money", 1);
@@ -76,7 +76,7 @@ public sealed class FilePreferencesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedFileIsSetAsideAndTheLastGoodCopyIsLoaded(string damage, Func<byte[], byte[]> spoil)
+    public void A_damaged_file_is_set_aside_and_the_last_good_copy_is_loaded(string damage, Func<byte[], byte[]> spoil)
     {
         WriteMoneyTwice();
         var path = folder.File(FilePreferences.FileName);
@@ -98,7 +98,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFileFallsBackToTheLastGoodCopy()
+    public void A_missing_file_falls_back_to_the_last_good_copy()
     {
         WriteMoneyTwice();
         File.Delete(folder.File(FilePreferences.FileName));
@@ -108,7 +108,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void WhenBothCopiesAreDamagedBothAreKeptAndTheGameStartsFresh()
+    public void When_both_copies_are_damaged_both_are_kept_and_the_game_starts_fresh()
     {
         WriteMoneyTwice();
         File.WriteAllText(folder.File(FilePreferences.FileName), "{\"format\":1,");
@@ -125,7 +125,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AFileFromANewerVersionIsLeftUntouched()
+    public void A_file_from_a_newer_version_is_left_untouched()
     {
         var path = folder.File(FilePreferences.FileName);
         var newer = """{"format":2,"checksum":"abc","values":{"coins":{"Money":500}}}""";
@@ -141,7 +141,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AKeyReadAsAnotherTypeThanWrittenGivesTheDefaultAndSaysSo()
+    public void A_key_read_as_another_type_than_written_gives_the_default_and_says_so()
     {
         var preferences = Open();
         preferences.SetInt("Money", 5);
@@ -156,7 +156,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void LeftoversOfAnInterruptedWriteAreRemovedWhenOpening()
+    public void Leftovers_of_an_interrupted_write_are_removed_when_opening()
     {
         WriteMoneyTwice();
         File.WriteAllText(folder.File(FilePreferences.FileName + ".0123abcd.tmp"), "{\"format\":1,\"chec");
@@ -167,7 +167,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeCreatedLeavesTheValuesInMemory()
+    public void A_folder_that_cannot_be_created_leaves_the_values_in_memory()
     {
         var blocker = folder.File("not-a-folder");
         File.WriteAllText(blocker, "");

@@ -20,7 +20,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatRefusesWritesCostsOneErrorLineAndTheGameKeepsRunning()
+    public void A_folder_that_refuses_writes_costs_one_error_line_and_the_game_keeps_running()
     {
         var host = new HeadlessHost(preferences: preferences);
         using (new WriteBlock(folder))
@@ -43,7 +43,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void RetriesWaitLongerAfterEachFailure()
+    public void Retries_wait_longer_after_each_failure()
     {
         var block = new WriteBlock(folder);
         preferences.SetInt("Money", 2);
@@ -62,7 +62,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void PausingOrClosingWritesWithoutWaitingForTheRetry()
+    public void Pausing_or_closing_writes_without_waiting_for_the_retry()
     {
         var host = new HeadlessHost(preferences: preferences);
         var block = new WriteBlock(folder);
