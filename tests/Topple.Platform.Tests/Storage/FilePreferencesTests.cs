@@ -141,7 +141,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_key_read_as_another_type_than_written_gives_the_default_and_says_so()
+    public void A_key_read_as_another_type_than_written_gives_the_default_and_says_so_once()
     {
         var preferences = Open();
         preferences.SetInt("Money", 5);
@@ -150,6 +150,7 @@ public sealed class FilePreferencesTests : IDisposable
 
         var reopened = Open();
         Assert.Equal(7f, reopened.GetFloat("Money", 7f));
+        Assert.Equal(8f, reopened.GetFloat("Money", 8f));
         Assert.Equal(3, reopened.GetInt("Nick", 3));
         Assert.Equal(5, reopened.GetInt("Money", 0));
         Assert.Equal(2, log.Errors.Count(e => e.Contains("'Money'", StringComparison.Ordinal) || e.Contains("'Nick'", StringComparison.Ordinal)));
