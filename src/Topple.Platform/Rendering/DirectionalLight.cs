@@ -11,13 +11,13 @@ public sealed class DirectionalLight : Component
 {
     public Color color = new(1f, 0.96f, 0.9f);
 
-    public float intensity = 1f;
+    public float intensity = 0.85f;
 
     /// <summary>The shade's light from above.</summary>
-    public Color skyAmbient = new(0.62f, 0.7f, 0.85f);
+    public Color skyAmbient = new(0.55f, 0.6f, 0.72f);
 
     /// <summary>The shade's light from below, bounced off the ground.</summary>
-    public Color groundAmbient = new(0.42f, 0.38f, 0.36f);
+    public Color groundAmbient = new(0.4f, 0.36f, 0.34f);
 
     public bool castShadows = true;
 
