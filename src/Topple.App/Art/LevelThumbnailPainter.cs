@@ -1,0 +1,87 @@
+using System.Numerics;
+using Topple.Platform.Rendering;
+using Topple.Platform.Rendering.Painting;
+
+namespace Topple.App.Art;
+
+/// <summary>
+/// A level's card picture drawn from its own paths: a rounded tile with each row of dominoes as a string of
+/// dots in its own colour, the layout fitted to the tile. The level's y axis points up the picture.
+/// </summary>
+public static class LevelThumbnailPainter
+{
+    private static readonly Color[] RowColors = [Palette.Tangerine, Palette.Sky, Palette.Leaf, Palette.Grape, Palette.Coral, Palette.Mint];
+
+    public static Picture Paint(IReadOnlyList<IReadOnlyList<Vector2>> paths, int width = 256, int height = 256)
+    {
+        var canvas = new Canvas(width, height);
+        var scale = MathF.Min(width, height) / 256f;
+        var margin = 10f * scale;
+        var tile = RoundedBox.FromRect(margin, margin, width - (2 * margin), height - (2 * margin) - (4 * scale), ArtStyle.CornerRadius * scale);
+        canvas.Shadow(tile, ArtStyle.ShadowOffset * scale, ArtStyle.ShadowBlur * scale, Palette.Shadow);
+        canvas.Fill(tile, LinearGradient.Vertical(margin, height - margin, Palette.Cream, Palette.Sand));
+        canvas.Stroke(tile, 5f * scale, Palette.Darker(Palette.Sand, 0.18f));
+
+        var points = paths.SelectMany(p => p).ToList();
+        if (points.Count == 0)
+        {
+            return canvas.ToPicture();
+        }
+
+        var dot = 7f * scale;
+        var fit = Fit(Bounds.Of(points), tile.Bounds.Expand(-(margin + (2.5f * dot))));
+        for (var i = 0; i < paths.Count; i++)
+        {
+            var color = RowColors[i % RowColors.Length];
+            foreach (var p in Resample(paths[i].Select(fit).ToList(), dot * 2.7f))
+            {
+                canvas.Fill(new Circle(p + new Vector2(0, dot * 0.35f), dot), Palette.Shadow);
+                canvas.Fill(new Circle(p, dot), color);
+                canvas.Fill(new Circle(p - new Vector2(dot * 0.3f), dot * 0.35f), Palette.White.WithAlpha(0.55f));
+            }
+        }
+
+        return canvas.ToPicture();
+    }
+
+    /// <summary>Maps level coordinates into the box, uniformly scaled and centred, with y turned to point up.</summary>
+    private static Func<Vector2, Vector2> Fit(Bounds level, Bounds box)
+    {
+        var size = level.Size;
+        var longest = MathF.Max(size.X, size.Y);
+        var scale = longest > 1e-6f ? MathF.Min(box.Size.X / MathF.Max(size.X, 1e-6f), box.Size.Y / MathF.Max(size.Y, 1e-6f)) : 0f;
+        var from = level.Center;
+        var to = box.Center;
+        return p => to + (new Vector2(p.X - from.X, from.Y - p.Y) * scale);
+    }
+
+    /// <summary>Points along the polyline at an even spacing, both ends included.</summary>
+    private static IEnumerable<Vector2> Resample(IReadOnlyList<Vector2> line, float spacing)
+    {
+        if (line.Count == 0)
+        {
+            yield break;
+        }
+
+        yield return line[0];
+        var carried = 0f;
+        for (var i = 1; i < line.Count; i++)
+        {
+            var a = line[i - 1];
+            var segment = Vector2.Distance(a, line[i]);
+            var along = spacing - carried;
+            while (along <= segment)
+            {
+                yield return Vector2.Lerp(a, line[i], along / segment);
+                along += spacing;
+            }
+
+            carried = segment - (along - spacing);
+        }
+
+        if (carried > spacing * 0.5f)
+        {
+            yield return line[^1];
+        }
+    }
+}
