@@ -6,15 +6,16 @@ namespace Topple.App.Art;
 /// <summary>Shapes the art needs more than once that are built from the basic ones.</summary>
 internal static class ArtShapes
 {
-    /// <summary>A heart of the given width centred on a point: two round lobes over a turned square.</summary>
+    /// <summary>A heart of the given width centred on a point: two round lobes over a softened point.</summary>
     public static Shape Heart(Vector2 center, float width)
     {
         var r = width * 0.27f;
-        var left = new Circle(center + new Vector2(-r * 0.95f, -r * 0.45f), r);
-        var right = new Circle(center + new Vector2(r * 0.95f, -r * 0.45f), r);
-        var tipCenter = center + new Vector2(0, r * 0.75f);
-        var tip = new RoundedBox(tipCenter, new Vector2(r * 1.12f), r * 0.3f).Rotate(MathF.PI / 4, tipCenter);
-        return left.Union(right, tip);
+        var left = new Circle(center + new Vector2(-r * 0.9f, -r * 0.45f), r);
+        var right = new Circle(center + new Vector2(r * 0.9f, -r * 0.45f), r);
+        var point = Polygon.Rounded(
+            [center + new Vector2(-r * 1.72f, -r * 0.05f), center + new Vector2(r * 1.72f, -r * 0.05f), center + new Vector2(0, r * 1.95f)],
+            r * 0.2f);
+        return left.Union(right, point);
     }
 
     /// <summary>A sine wave stroked across a width, starting and ending at the same height so rows tile.</summary>

@@ -17,7 +17,14 @@ internal sealed class FaceFeatures(Canvas canvas)
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    public void Fill(Shape shape) => canvas.Fill(shape, Dark);
+    /// <summary>The features are laid out small and drawn enlarged, so they fill the face.</summary>
+    private const float Zoom = 1.35f;
+
+    private static readonly Vector2 Middle = new(FacePainter.Size / 2f);
+
+    public void Fill(Shape shape) => Paint(shape, Dark);
+
+    private void Paint(Shape shape, Color color) => canvas.Fill(shape.Scale(Zoom, Middle), color);
 
     public void RoundEyes(float scale = 1f, bool lookDown = false)
     {
@@ -29,8 +36,8 @@ internal sealed class FaceFeatures(Canvas canvas)
     {
         var eye = at + (lookDown ? V(0, 10) : Vector2.Zero);
         Fill(new Ellipse(eye, V(15, 20) * scale));
-        canvas.Fill(new Circle(eye + (V(-5, -7) * scale), 6f * scale), Shine);
-        canvas.Fill(new Circle(eye + (V(6, 8) * scale), 2.5f * scale), Shine);
+        Paint(new Circle(eye + (V(-5, -7) * scale), 6f * scale), Shine);
+        Paint(new Circle(eye + (V(6, 8) * scale), 2.5f * scale), Shine);
     }
 
     public void ClosedEyes(bool upwards)
@@ -56,14 +63,14 @@ internal sealed class FaceFeatures(Canvas canvas)
     {
         var mouth = new Circle(V(128, 146), 32f).Intersect(RoundedBox.FromRect(80, 148, 96, 60, 0)).Expand(2f);
         Fill(mouth);
-        canvas.Fill(new Ellipse(V(128, 172), V(16, 8)).Intersect(mouth.Expand(-5f)), Shine.WithAlpha(0.55f));
+        Paint(new Ellipse(V(128, 172), V(16, 8)).Intersect(mouth.Expand(-5f)), Shine.WithAlpha(0.55f));
     }
 
     public void Tongue(Vector2 at)
     {
         var tongue = new Capsule(at, at + V(0, 12), 22f).Intersect(RoundedBox.FromRect(at.X - 20, at.Y - 2, 40, 40, 0));
-        canvas.Fill(tongue.Expand(5f).Intersect(RoundedBox.FromRect(at.X - 30, at.Y - 6, 60, 50, 0)), Dark);
-        canvas.Fill(tongue, Shine);
+        Paint(tongue.Expand(5f).Intersect(RoundedBox.FromRect(at.X - 30, at.Y - 6, 60, 50, 0)), Dark);
+        Paint(tongue, Shine);
         Fill(new Capsule(at + V(0, 2), at + V(0, 12), 3.5f));
     }
 
@@ -72,7 +79,7 @@ internal sealed class FaceFeatures(Canvas canvas)
         foreach (var (eye, side) in new[] { (Left, -1f), (Right, 1f) })
         {
             var center = eye + V(0, -36 - lift);
-            var slope = V(17, 17 * tilt * side);
+            var slope = V(17, -17 * tilt * side);
             Fill(new Capsule(center - slope, center + slope, 9f));
         }
     }
@@ -82,7 +89,7 @@ internal sealed class FaceFeatures(Canvas canvas)
         var lens = RoundedBox.FromRect(54, 90, 66, 44, 18).Union(RoundedBox.FromRect(136, 90, 66, 44, 18));
         var bridge = new Capsule(V(116, 100), V(140, 100), 9f);
         Fill(lens.Union(bridge));
-        canvas.Fill(new Capsule(V(68, 102), V(84, 98), 7f).Union(new Capsule(V(150, 102), V(166, 98), 7f)), Shine.WithAlpha(0.85f));
+        Paint(new Capsule(V(68, 102), V(84, 98), 7f).Union(new Capsule(V(150, 102), V(166, 98), 7f)), Shine.WithAlpha(0.85f));
     }
 
     public void HeartEyes()
@@ -90,7 +97,7 @@ internal sealed class FaceFeatures(Canvas canvas)
         foreach (var eye in new[] { Left, Right })
         {
             Fill(ArtShapes.Heart(eye, 46f));
-            canvas.Fill(new Circle(eye + V(-9, -7), 5f), Shine);
+            Paint(new Circle(eye + V(-9, -7), 5f), Shine);
         }
     }
 
@@ -144,7 +151,7 @@ internal sealed class FaceFeatures(Canvas canvas)
 
     public void Snore()
     {
-        foreach (var (at, size) in new[] { (V(196, 54), 20f), (V(224, 28), 14f) })
+        foreach (var (at, size) in new[] { (V(174, 70), 16f), (V(196, 48), 11f) })
         {
             Fill(new Polyline([at, at + V(size, 0), at + V(0, size), at + V(size, size)], 5f));
         }

@@ -71,7 +71,7 @@ internal static class GameIcons
         var canvas = IconBrush.NewIcon();
         var center = V(64, 70);
         var crown = RoundedBox.FromRect(52, 6, 24, 16, 5).Union(RoundedBox.FromRect(59, 16, 10, 10, 0));
-        var button = RoundedBox.FromRect(94, 20, 14, 18, 4).Rotate(0.8f, center);
+        var button = RoundedBox.FromRect(57, 12, 14, 16, 4).Rotate(0.75f, center);
         var face = new Circle(center, 48f);
         IconBrush.ObjectShadow(canvas, face.Union(crown, button));
         IconBrush.Body(canvas, crown, Palette.Coral);

@@ -15,6 +15,11 @@ internal static class PanelPainter
 
     private const int FrameSize = 160;
 
+    /// <summary>Bars are pictures this tall: a 56-pixel pill with room below for its shading.</summary>
+    private const int BarHeight = 76;
+
+    private const float BarBorder = 36f;
+
     /// <summary>The unstretched border: the margin, the corner and a little more for the shading.</summary>
     private const float SliceBorder = Margin + ArtStyle.CornerRadius + 10f;
 
@@ -81,32 +86,32 @@ internal static class PanelPainter
 
     private static Sprite ProgressTrack()
     {
-        var canvas = new Canvas(100, 72);
+        var canvas = new Canvas(100, BarHeight);
         var bar = RoundedBox.FromRect(8, 8, 84, 56, ArtStyle.CornerRadius);
         canvas.Fill(bar, Palette.Ink.WithAlpha(0.45f));
         canvas.InnerHighlight(bar, 6f, Palette.Ink.WithAlpha(0.4f));
         canvas.Stroke(bar, 3f, Palette.White.WithAlpha(0.8f));
-        return Sprite.Sliced(PanelNames.ProgressTrack, canvas.ToPicture(), 36f);
+        return Sprite.Sliced(PanelNames.ProgressTrack, canvas.ToPicture(), BarBorder);
     }
 
     private static Sprite ProgressFill()
     {
-        var canvas = new Canvas(100, 72);
+        var canvas = new Canvas(100, BarHeight);
         var bar = RoundedBox.FromRect(12, 12, 76, 48, ArtStyle.CornerRadius - 4);
         canvas.Fill(bar, LinearGradient.Vertical(12, 60, Palette.Lighter(Palette.Leaf, 0.25f), Palette.Darker(Palette.Leaf, 0.1f)));
         canvas.Fill(RoundedBox.FromRect(22, 18, 56, 12, 6), Palette.White.WithAlpha(0.45f));
         canvas.InnerShade(bar, 5f, Palette.Darker(Palette.Leaf, 0.3f));
-        return Sprite.Sliced(PanelNames.ProgressFill, canvas.ToPicture(), 36f);
+        return Sprite.Sliced(PanelNames.ProgressFill, canvas.ToPicture(), BarBorder);
     }
 
     /// <summary>The dark rounded plate a counter (coins, timer) sits on.</summary>
     private static Sprite Pill()
     {
-        var canvas = new Canvas(100, 72);
+        var canvas = new Canvas(100, BarHeight);
         var bar = RoundedBox.FromRect(8, 8, 84, 56, ArtStyle.CornerRadius);
         canvas.Fill(bar, Palette.Ink.WithAlpha(0.35f));
         canvas.InnerHighlight(bar, 4f, Palette.Ink.WithAlpha(0.3f));
-        return Sprite.Sliced(PanelNames.Pill, canvas.ToPicture(), 36f);
+        return Sprite.Sliced(PanelNames.Pill, canvas.ToPicture(), BarBorder);
     }
 
     /// <summary>The strip across the top of the screen: square at the top edge, rounded and shadowed below.</summary>

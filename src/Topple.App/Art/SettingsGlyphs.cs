@@ -28,14 +28,14 @@ internal static class SettingsGlyphs
     private static Picture Gear()
     {
         var center = IconBrush.Center;
-        var parts = new List<Shape> { new Circle(center, 38f) };
+        var parts = new List<Shape> { new Circle(center, 40f) };
         for (var i = 0; i < 8; i++)
         {
-            var tooth = new RoundedBox(V(64, 18), V(11, 14), 5f);
+            var tooth = new RoundedBox(V(64, 22), V(14, 12), 5f);
             parts.Add(tooth.Rotate(i * MathF.PI / 4, center));
         }
 
-        return Paint(new UnionShape(parts).Subtract(new Circle(center, 16f)));
+        return Paint(new UnionShape(parts).Subtract(new Circle(center, 17f)));
     }
 
     private static Shape Speaker()

@@ -29,7 +29,7 @@ public sealed class Canvas
     public Vector2 Center => Size / 2;
 
     public void Fill(Shape shape, Paint paint, float opacity = 1f) =>
-        Cover(shape.Bounds.Expand(1f), paint, opacity, p => Math.Clamp(0.5f - shape.Distance(p), 0f, 1f));
+        Cover(shape, shape.Bounds.Expand(1f), paint, opacity, 0.5f, d => Math.Clamp(0.5f - d, 0f, 1f));
 
     /// <summary>A border of the given width inside the shape's edge.</summary>
     public void Stroke(Shape shape, float width, Paint paint, float opacity = 1f) => Fill(shape.Border(width), paint, opacity);
@@ -39,9 +39,9 @@ public sealed class Canvas
     {
         var softness = MathF.Max(blur, 0.5f);
         var moved = shape.Translate(offset);
-        Cover(moved.Bounds.Expand(softness + 1f), color, 1f, p =>
+        Cover(moved, moved.Bounds.Expand(softness + 1f), color, 1f, softness, d =>
         {
-            var t = Math.Clamp(0.5f - (moved.Distance(p) / (2f * softness)), 0f, 1f);
+            var t = Math.Clamp(0.5f - (d / (2f * softness)), 0f, 1f);
             return t * t * (3f - (2f * t));
         });
     }
@@ -100,7 +100,8 @@ public sealed class Canvas
         return picture;
     }
 
-    private void Cover(Bounds area, Paint paint, float opacity, Func<Vector2, float> coverage)
+    /// <param name="reach">How far outside the shape the coverage reaches; further out it is nothing.</param>
+    private void Cover(Shape shape, Bounds area, Paint paint, float opacity, float reach, Func<float, float> coverage)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(area.Min.X));
         var y0 = Math.Max(0, (int)MathF.Floor(area.Min.Y));
@@ -112,7 +113,16 @@ public sealed class Canvas
             for (var x = x0; x <= x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                var c = coverage(p) * opacity;
+                var d = shape.Distance(p);
+                if (d > reach + 2f)
+                {
+                    // No part of the shape is nearer than the distance, so the pixels up to it are empty too. Half
+                    // the gap is skipped, leaving room for shapes whose distance is only an estimate.
+                    x += (int)((d - reach) * 0.5f);
+                    continue;
+                }
+
+                var c = coverage(d) * opacity;
                 if (c > 0f)
                 {
                     Blend((y * Width) + x, solid ?? paint.At(p), c);

@@ -5,7 +5,11 @@ namespace Topple.Platform.Rendering.Painting;
 /// <summary>A stroke of the given width through a list of points, with round joins and ends.</summary>
 public sealed class Polyline : Shape
 {
+    /// <summary>Segments are grouped in runs this long, each with a circle round it, so far runs are skipped whole.</summary>
+    private const int RunLength = 8;
+
     private readonly Vector2[] points;
+    private readonly (Vector2 Center, float Radius)[] runs;
     private readonly float width;
 
     public Polyline(IEnumerable<Vector2> points, float width)
@@ -18,6 +22,19 @@ public sealed class Polyline : Shape
 
         this.width = width;
         Bounds = Bounds.Of(this.points).Expand(width / 2);
+        runs = new (Vector2, float)[((this.points.Length - 2) / RunLength) + 1];
+        for (var r = 0; r < runs.Length; r++)
+        {
+            var run = this.points.AsSpan(r * RunLength, Math.Min(RunLength + 1, this.points.Length - (r * RunLength)));
+            var center = Bounds.Of(run.ToArray()).Center;
+            var radius = 0f;
+            foreach (var p in run)
+            {
+                radius = MathF.Max(radius, Vector2.Distance(p, center));
+            }
+
+            runs[r] = (center, radius);
+        }
     }
 
     public override Bounds Bounds { get; }
@@ -25,9 +42,18 @@ public sealed class Polyline : Shape
     public override float Distance(Vector2 point)
     {
         var best = Vector2.Distance(point, points[0]);
-        for (var i = 1; i < points.Length; i++)
+        for (var r = 0; r < runs.Length; r++)
         {
-            best = MathF.Min(best, Capsule.DistanceToSegment(point, points[i - 1], points[i]));
+            if (Vector2.Distance(point, runs[r].Center) - runs[r].Radius >= best)
+            {
+                continue;
+            }
+
+            var end = Math.Min(points.Length, ((r + 1) * RunLength) + 1);
+            for (var i = (r * RunLength) + 1; i < end; i++)
+            {
+                best = MathF.Min(best, Capsule.DistanceToSegment(point, points[i - 1], points[i]));
+            }
         }
 
         return best - (width / 2);

@@ -30,6 +30,9 @@ public abstract class Shape
 
     public Shape Translate(float x, float y) => new TranslatedShape(this, new Vector2(x, y));
 
+    /// <summary>Enlarges the shape evenly about a pivot by a factor above 0.</summary>
+    public Shape Scale(float factor, Vector2 pivot) => new ScaledShape(this, factor, pivot);
+
     /// <summary>Turns the shape by an angle in radians (clockwise on the picture, whose y runs down).</summary>
     public Shape Rotate(float radians, Vector2 pivot) => new RotatedShape(this, radians, pivot);
 }
