@@ -30,11 +30,16 @@ public static class ContactSheet
         return canvas.ToPicture();
     }
 
-    /// <summary>Writes the sheet of every picture the game paints, and a level thumbnail, as a PNG file.</summary>
-    public static void Export(GameArt art, string path, Picture? extra = null)
+    /// <summary>Writes the sheet of the pictures as a PNG file, making its folder if need be.</summary>
+    public static void Export(IEnumerable<Picture> pictures, string path)
     {
-        var pictures = art.All().Select(p => p.Picture);
-        PngEncoder.Save(Compose(extra is null ? pictures : pictures.Append(extra)), path);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        PngEncoder.Save(Compose(pictures), path);
     }
 
     /// <summary>Blows a small picture up by whole pixels, so small frames stay readable on the sheet.</summary>

@@ -30,6 +30,12 @@ public static class LevelThumbnailPainter
 
         var dot = 7f * scale;
         var fit = Fit(Bounds.Of(points), tile.Bounds.Expand(-(margin + (2.5f * dot))));
+        var track = Palette.Darker(Palette.Sand, 0.25f).WithAlpha(0.5f);
+        foreach (var path in paths.Where(p => p.Count > 1))
+        {
+            canvas.Fill(new Polyline(path.Select(fit), dot * 0.9f), track);
+        }
+
         for (var i = 0; i < paths.Count; i++)
         {
             var color = RowColors[i % RowColors.Length];
@@ -55,7 +61,10 @@ public static class LevelThumbnailPainter
         return p => to + (new Vector2(p.X - from.X, from.Y - p.Y) * scale);
     }
 
-    /// <summary>Points along the polyline at an even spacing, both ends included.</summary>
+    /// <summary>
+    /// Points along the polyline from end to end at the spacing nearest to the one asked for that divides its
+    /// length evenly, so no two dots crowd together at the end of a row.
+    /// </summary>
     private static IEnumerable<Vector2> Resample(IReadOnlyList<Vector2> line, float spacing)
     {
         if (line.Count == 0)
@@ -63,25 +72,28 @@ public static class LevelThumbnailPainter
             yield break;
         }
 
-        yield return line[0];
-        var carried = 0f;
+        var length = 0f;
         for (var i = 1; i < line.Count; i++)
         {
-            var a = line[i - 1];
-            var segment = Vector2.Distance(a, line[i]);
-            var along = spacing - carried;
-            while (along <= segment)
-            {
-                yield return Vector2.Lerp(a, line[i], along / segment);
-                along += spacing;
-            }
-
-            carried = segment - (along - spacing);
+            length += Vector2.Distance(line[i - 1], line[i]);
         }
 
-        if (carried > spacing * 0.5f)
+        var gaps = Math.Max(1, (int)MathF.Round(length / spacing));
+        var step = length / gaps;
+        yield return line[0];
+        var placed = 1;
+        var travelled = 0f;
+        for (var i = 1; i < line.Count && placed <= gaps; i++)
         {
-            yield return line[^1];
+            var segment = Vector2.Distance(line[i - 1], line[i]);
+            while (placed <= gaps && (placed * step) <= travelled + segment + 1e-3f)
+            {
+                var t = segment > 0 ? Math.Clamp(((placed * step) - travelled) / segment, 0f, 1f) : 1f;
+                yield return Vector2.Lerp(line[i - 1], line[i], t);
+                placed++;
+            }
+
+            travelled += segment;
         }
     }
 }

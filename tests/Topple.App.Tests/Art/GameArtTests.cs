@@ -1,6 +1,6 @@
+using System.Buffers.Binary;
 using Topple.App.Art;
 using Topple.Platform.Rendering;
-using Topple.Platform.Rendering.Painting;
 
 namespace Topple.App.Tests.Art;
 
@@ -95,14 +95,22 @@ public class GameArtTests(PaintedArt painted) : IClassFixture<PaintedArt>
         Assert.Contains(IconNames.Coin, error.Message);
     }
 
+    /// <summary>
+    /// Lays every picture and a sample level card on one sheet and leaves it next to the test binaries
+    /// (art/contact-sheet.png), where the artist reviews the set after each change.
+    /// </summary>
     [Fact]
-    public void A_contact_sheet_holds_every_picture()
+    public void The_contact_sheet_holds_every_picture()
     {
-        var pictures = art.All().Select(p => p.Picture).ToList();
-        var sheet = ContactSheet.Compose(pictures, cell: 272, columns: 8);
+        IReadOnlyList<IReadOnlyList<Vector2>> level = [[new(0, 0), new(1, 1), new(2, 0), new(3, 1)], [new(0, 2), new(3, 2)]];
+        var pictures = art.All().Select(p => p.Picture).Append(GameArt.LevelThumbnail(level)).ToList();
+        var path = Path.Combine(AppContext.BaseDirectory, "art", "contact-sheet.png");
 
-        Assert.Equal((8 * 272, (pictures.Count + 7) / 8 * 272), (sheet.Width, sheet.Height));
-        Assert.Equal(PngEncoder.Encode(sheet)[..4], new byte[] { 0x89, 0x50, 0x4E, 0x47 });
+        ContactSheet.Export(pictures, path);
+
+        var header = File.ReadAllBytes(path)[16..24];
+        Assert.Equal(8 * 272, BinaryPrimitives.ReadInt32BigEndian(header));
+        Assert.Equal((pictures.Count + 7) / 8 * 272, BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4)));
     }
 
     private static IEnumerable<string> Names(Type holder) =>
