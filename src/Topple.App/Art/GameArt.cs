@@ -14,6 +14,7 @@ public sealed class GameArt
     private readonly IReadOnlyDictionary<string, Sprite> panels;
     private readonly IReadOnlyDictionary<string, Picture> patterns;
     private readonly IReadOnlyDictionary<string, Picture> faces;
+    private readonly LevelThumbnailPainter levelCards = new();
 
     private GameArt(
         IReadOnlyDictionary<string, Sprite> icons,
@@ -66,9 +67,8 @@ public sealed class GameArt
             .Concat(patterns.Select(p => ("pattern " + p.Key, p.Value)))
             .Concat(faces.Select(p => ("face " + p.Key, p.Value)));
 
-    /// <summary>A level's card picture from its sampled paths.</summary>
-    public static Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths, int width = 256, int height = 256) =>
-        LevelThumbnailPainter.Paint(paths, width, height);
+    /// <summary>A level's 256-pixel card picture from its sampled paths; other sizes have their own painter.</summary>
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths) => levelCards.Paint(paths);
 
     private static Dictionary<string, T> PaintAll<T>(IReadOnlyDictionary<string, Func<T>> painters)
     {

@@ -8,38 +8,51 @@ namespace Topple.App.Art;
 /// A level's card picture drawn from its own paths: a rounded tile with each row of dominoes as a string of
 /// dots in its own colour, the layout fitted to the tile. The level's y axis points up the picture.
 /// </summary>
-public static class LevelThumbnailPainter
+public sealed class LevelThumbnailPainter
 {
     private static readonly Color[] RowColors = [Palette.Tangerine, Palette.Sky, Palette.Leaf, Palette.Grape, Palette.Coral, Palette.Mint];
 
-    public static Picture Paint(IReadOnlyList<IReadOnlyList<Vector2>> paths, int width = 256, int height = 256)
+    private readonly Canvas tile;
+    private readonly Bounds layoutArea;
+    private readonly float dot;
+
+    /// <summary>Paints the empty tile once; every card of this size starts from a copy of it.</summary>
+    public LevelThumbnailPainter(int width = 256, int height = 256)
     {
-        var canvas = new Canvas(width, height);
+        tile = new Canvas(width, height);
         var scale = MathF.Min(width, height) / 256f;
         var margin = 10f * scale;
-        var tile = RoundedBox.FromRect(margin, margin, width - (2 * margin), height - (2 * margin) - (4 * scale), ArtStyle.CornerRadius * scale);
-        canvas.Shadow(tile, ArtStyle.ShadowOffset * scale, ArtStyle.ShadowBlur * scale, Palette.Shadow);
-        canvas.Fill(tile, LinearGradient.Vertical(margin, height - margin, Palette.Cream, Palette.Sand));
-        canvas.Stroke(tile, 5f * scale, Palette.Darker(Palette.Sand, 0.18f));
+        var box = RoundedBox.FromRect(margin, margin, width - (2 * margin), height - (2 * margin) - (4 * scale), ArtStyle.CornerRadius * scale);
+        tile.Shadow(box, ArtStyle.ShadowOffset * scale, ArtStyle.ShadowBlur * scale, Palette.Shadow);
+        tile.Fill(box, LinearGradient.Vertical(margin, height - margin, Palette.Cream, Palette.Sand));
+        tile.Stroke(box, 5f * scale, Palette.Darker(Palette.Sand, 0.18f));
+        dot = 7f * scale;
+        layoutArea = box.Bounds.Expand(-(margin + (2.5f * dot)));
+    }
 
+    public Picture Paint(IReadOnlyList<IReadOnlyList<Vector2>> paths)
+    {
+        var canvas = tile.Copy();
         var points = paths.SelectMany(p => p).ToList();
         if (points.Count == 0)
         {
             return canvas.ToPicture();
         }
 
-        var dot = 7f * scale;
-        var fit = Fit(Bounds.Of(points), tile.Bounds.Expand(-(margin + (2.5f * dot))));
+        var fit = Fit(Bounds.Of(points), layoutArea);
+        var rows = paths.Select(path => Resample(path.Select(fit).ToList(), dot * 2.7f).ToList()).ToList();
+
+        // The faint track runs through the dots themselves, so its cost does not grow with the path's sampling.
         var track = Palette.Darker(Palette.Sand, 0.25f).WithAlpha(0.5f);
-        foreach (var path in paths.Where(p => p.Count > 1))
+        foreach (var row in rows.Where(r => r.Count > 1))
         {
-            canvas.Fill(new Polyline(path.Select(fit), dot * 0.9f), track);
+            canvas.Fill(new Polyline(row, dot * 0.9f), track);
         }
 
-        for (var i = 0; i < paths.Count; i++)
+        for (var i = 0; i < rows.Count; i++)
         {
             var color = RowColors[i % RowColors.Length];
-            foreach (var p in Resample(paths[i].Select(fit).ToList(), dot * 2.7f))
+            foreach (var p in rows[i])
             {
                 canvas.Fill(new Circle(p + new Vector2(0, dot * 0.35f), dot), Palette.Shadow);
                 canvas.Fill(new Circle(p, dot), color);

@@ -34,7 +34,7 @@ public class LevelThumbnailTests
     {
         IReadOnlyList<IReadOnlyList<Vector2>> paths = [[new(x0, y0), new(x1, y1)]];
 
-        var picture = LevelThumbnailPainter.Paint(paths, 200, 200);
+        var picture = new LevelThumbnailPainter(200, 200).Paint(paths);
 
         var (minX, minY, maxX, maxY) = RowArea(picture);
         Assert.True(minX >= 10 && minY >= 10 && maxX < 190 && maxY < 190, $"row spills out: {minX},{minY}..{maxX},{maxY}");
@@ -46,7 +46,7 @@ public class LevelThumbnailTests
     {
         IReadOnlyList<IReadOnlyList<Vector2>> paths = [[new(0, 0), new(0, 1)], [new(0, 5)]];
 
-        var picture = LevelThumbnailPainter.Paint(paths);
+        var picture = new LevelThumbnailPainter().Paint(paths);
 
         Assert.True(RowArea(picture).MinY > picture.Height / 2, "the low row is not at the bottom");
     }
@@ -54,7 +54,7 @@ public class LevelThumbnailTests
     [Fact]
     public void A_level_without_points_still_gets_its_tile()
     {
-        var picture = LevelThumbnailPainter.Paint([[], []], 128, 96);
+        var picture = new LevelThumbnailPainter(128, 96).Paint([[], []]);
 
         Assert.Equal((128, 96), (picture.Width, picture.Height));
         Assert.Equal(1f, picture.GetPixel(64, 48).A, 2);

@@ -20,6 +20,13 @@ public sealed class Canvas
         premultiplied = new float[width * height * 4];
     }
 
+    private Canvas(Canvas original)
+    {
+        Width = original.Width;
+        Height = original.Height;
+        premultiplied = (float[])original.premultiplied.Clone();
+    }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -72,6 +79,9 @@ public sealed class Canvas
         }
     }
 
+    /// <summary>A canvas that starts as this one is now: a background painted once and drawn on many times.</summary>
+    public Canvas Copy() => new(this);
+
     public Color GetPixel(int x, int y)
     {
         var i = ((y * Width) + x) * 4;
@@ -100,7 +110,12 @@ public sealed class Canvas
         return picture;
     }
 
-    /// <param name="reach">How far outside the shape the coverage reaches; further out it is nothing.</param>
+    /// <param name="reach">
+    /// How far the soft edge reaches to either side of the shape's edge: further out the coverage is nothing,
+    /// further in it is full. Distances never overstate how far the edge is, so whole runs of pixels on either
+    /// side are settled by one distance; only half the run is taken, leaving room for shapes whose distance is
+    /// an estimate.
+    /// </param>
     private void Cover(Shape shape, Bounds area, Paint paint, float opacity, float reach, Func<float, float> coverage)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(area.Min.X));
@@ -116,9 +131,19 @@ public sealed class Canvas
                 var d = shape.Distance(p);
                 if (d > reach + 2f)
                 {
-                    // No part of the shape is nearer than the distance, so the pixels up to it are empty too. Half
-                    // the gap is skipped, leaving room for shapes whose distance is only an estimate.
                     x += (int)((d - reach) * 0.5f);
+                    continue;
+                }
+
+                if (d < -reach - 2f)
+                {
+                    var last = Math.Min(x1, x + (int)((-reach - d) * 0.5f));
+                    for (; x <= last; x++)
+                    {
+                        Blend((y * Width) + x, solid ?? paint.At(new Vector2(x + 0.5f, y + 0.5f)), opacity);
+                    }
+
+                    x--;
                     continue;
                 }
 

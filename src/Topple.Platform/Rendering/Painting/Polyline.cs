@@ -41,10 +41,20 @@ public sealed class Polyline : Shape
 
     public override float Distance(Vector2 point)
     {
-        var best = Vector2.Distance(point, points[0]);
+        // Every segment of a run lies inside its circle, so the nearest circle's far side bounds the answer and
+        // only runs whose near side comes closer need their segments measured.
+        Span<float> toCenter = runs.Length <= 256 ? stackalloc float[runs.Length] : new float[runs.Length];
+        var best = float.MaxValue;
         for (var r = 0; r < runs.Length; r++)
         {
-            if (Vector2.Distance(point, runs[r].Center) - runs[r].Radius >= best)
+            toCenter[r] = Vector2.Distance(point, runs[r].Center);
+            best = MathF.Min(best, toCenter[r] + runs[r].Radius);
+        }
+
+        best = MathF.Min(best, Vector2.Distance(point, points[0]));
+        for (var r = 0; r < runs.Length; r++)
+        {
+            if (toCenter[r] - runs[r].Radius >= best)
             {
                 continue;
             }
