@@ -151,7 +151,7 @@ internal sealed class FaceFeatures(Canvas canvas)
 
     public void Snore()
     {
-        foreach (var (at, size) in new[] { (V(174, 70), 16f), (V(196, 48), 11f) })
+        foreach (var (at, size) in new[] { (V(168, 76), 15f), (V(188, 56), 10f) })
         {
             Fill(new Polyline([at, at + V(size, 0), at + V(0, size), at + V(size, size)], 5f));
         }

@@ -67,6 +67,10 @@ public sealed class GameArt
             .Concat(patterns.Select(p => ("pattern " + p.Key, p.Value)))
             .Concat(faces.Select(p => ("face " + p.Key, p.Value)));
 
+    /// <summary>The icon of a skin: a domino in its colour with one of the patterns or faces on it, or plain.</summary>
+    public Picture SkinIcon(Color color, string? pattern = null, string? face = null) =>
+        SkinIconPainter.Paint(color, pattern is null ? null : Pattern(pattern), face is null ? null : Face(face));
+
     /// <summary>A level's 256-pixel card picture from its sampled paths; other sizes have their own painter.</summary>
     public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths) => levelCards.Paint(paths);
 

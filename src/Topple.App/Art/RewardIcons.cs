@@ -102,8 +102,8 @@ internal static class RewardIcons
     {
         var canvas = IconBrush.NewIcon();
         var bowl = new Circle(V(64, 26), 42f).Intersect(RoundedBox.FromRect(0, 18, 128, 60, 0));
-        var leftHandle = new Ring(V(30, 40), 14f, 8f);
-        var rightHandle = new Ring(V(98, 40), 14f, 8f);
+        var leftHandle = new Arc(V(30, 42), 15f, MathF.PI / 2, MathF.PI, 9f);
+        var rightHandle = new Arc(V(98, 42), 15f, -MathF.PI / 2, MathF.PI, 9f);
         var stem = RoundedBox.FromRect(56, 64, 16, 26, 3);
         var foot = RoundedBox.FromRect(34, 90, 60, 20, 7);
         IconBrush.ObjectShadow(canvas, bowl.Union(leftHandle, rightHandle, stem, foot));

@@ -87,6 +87,20 @@ public class GameArtTests(PaintedArt painted) : IClassFixture<PaintedArt>
     }
 
     [Fact]
+    public void A_skin_icon_shows_its_colour_and_its_pattern_or_face()
+    {
+        var plain = art.SkinIcon(Palette.Leaf);
+        var middle = plain.GetPixel(64, 64);
+        Assert.True(middle.G > middle.R && middle.G > middle.B, "the skin's colour does not show");
+
+        foreach (var other in new[] { art.SkinIcon(Palette.Leaf, pattern: PatternNames.Dots), art.SkinIcon(Palette.Leaf, face: FaceNames.Happy) })
+        {
+            var changed = Enumerable.Range(0, plain.Pixels.Length).Count(i => Math.Abs(plain.Pixels[i] - other.Pixels[i]) > 40);
+            Assert.True(changed > 500, "the pattern or face does not show on the skin icon");
+        }
+    }
+
+    [Fact]
     public void An_unknown_name_is_reported_with_the_names_there_are()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => art.Icon("coins"));

@@ -120,4 +120,20 @@ public class CanvasTests
         Assert.True(arc.Distance(new Vector2(32, 52)) > 10);
         Assert.Equal(-2f, arc.Distance(new Vector2(12, 32)), 3);
     }
+
+    [Fact]
+    public void A_picture_paint_repeats_or_stays_clear_and_never_darkens_edges()
+    {
+        // A white texel beside a transparent one: halfway between them is half-covered white, not grey.
+        var picture = new Picture(2, 1);
+        picture.SetPixel(0, 0, Color.White);
+        var repeated = new PicturePaint(picture, Vector2.Zero, 10f);
+        var single = new PicturePaint(picture, Vector2.Zero, 10f, repeat: false);
+
+        var between = repeated.At(new Vector2(10, 5));
+        Assert.Equal(0.5f, between.A, 2);
+        Assert.Equal(1f, between.R, 2);
+        Assert.Equal(1f, repeated.At(new Vector2(45, 5)).A, 2);
+        Assert.Equal(0f, single.At(new Vector2(45, 5)).A, 2);
+    }
 }
