@@ -20,8 +20,6 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
         return new Bounds(min, max);
     }
 
-    public bool IsEmpty => Max.X < Min.X || Max.Y < Min.Y;
-
     public Vector2 Size => Max - Min;
 
     public Vector2 Center => (Min + Max) * 0.5f;

@@ -31,10 +31,6 @@ public sealed class Canvas
 
     public int Height { get; }
 
-    public Vector2 Size => new(Width, Height);
-
-    public Vector2 Center => Size / 2;
-
     public void Fill(Shape shape, Paint paint, float opacity = 1f) =>
         Cover(shape, shape.Bounds.Expand(1f), paint, opacity, 0.5f, d => Math.Clamp(0.5f - d, 0f, 1f));
 
