@@ -67,28 +67,29 @@ public static class TranslationTable
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i] ?? throw new TranslationTableException($"{fileName}: texts[{i}] is null; expected a text");
-            var key = Required(entry.Key, "key", i, fileName);
+            var key = Required(entry.Key, "key", i, fileName, "");
             if (!seen.TryAdd(key, i))
             {
                 throw new TranslationTableException($"{fileName}: texts[{i}].key \"{key}\" is already used by texts[{seen[key]}]");
             }
 
-            elements.Add(new LocalizationBase.LocElement(key, Required(entry.Ru, "ru", i, fileName), Required(entry.En, "en", i, fileName)));
+            var ofKey = $" for the key \"{key}\"";
+            elements.Add(new LocalizationBase.LocElement(key, Required(entry.Ru, "ru", i, fileName, ofKey), Required(entry.En, "en", i, fileName, ofKey)));
         }
 
         return elements;
     }
 
-    private static string Required(string? value, string field, int index, string fileName)
+    private static string Required(string? value, string field, int index, string fileName, string ofKey)
     {
         if (value is null)
         {
-            throw new TranslationTableException($"{fileName}: texts[{index}].{field} is missing; expected a text");
+            throw new TranslationTableException($"{fileName}: texts[{index}].{field} is missing{ofKey}; expected a text");
         }
 
         if (string.IsNullOrWhiteSpace(value))
         {
-            throw new TranslationTableException($"{fileName}: texts[{index}].{field} is blank; expected a text");
+            throw new TranslationTableException($"{fileName}: texts[{index}].{field} is blank{ofKey}; expected a text");
         }
 
         return value;
