@@ -1,0 +1,170 @@
+using Topple.Platform.Input;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.UI;
+
+/// <summary>
+/// A one-line text input. A press on it focuses it; typed keys then edit its text at the caret (arrows, Home,
+/// End, Backspace, Delete, Shift to select, Ctrl+A/C/X/V); Enter, a press elsewhere or losing the object ends
+/// the edit, Escape ends it and restores the text it started with. The shown text is never read as mark-up.
+/// </summary>
+public sealed class InputField : Component, IPointerDownHandler
+{
+    /// <summary>The label that shows the text; its mark-up switch is turned off.</summary>
+    public Text? textComponent;
+
+    /// <summary>Shown instead while the text is empty.</summary>
+    public GameObject? placeholder;
+    public int characterLimit;
+    public bool interactable = true;
+    public Color caretColor = new(0.2f, 0.2f, 0.2f);
+    public Color selectionColor = new(0.66f, 0.8f, 1f, 0.6f);
+    public UiEvent<string> onValueChanged = new();
+    public UiEvent<string> onEndEdit = new();
+
+    private readonly TextEditBuffer buffer = new();
+    private string textAtFocus = "";
+
+    public string Text
+    {
+        get => buffer.Text;
+        set
+        {
+            var before = buffer.Text;
+            buffer.CharacterLimit = characterLimit;
+            buffer.SetText(value);
+            Show();
+            if (buffer.Text != before)
+            {
+                onValueChanged.Invoke(buffer.Text);
+            }
+        }
+    }
+
+    public bool IsFocused => Engine.PointerRouter is UiPointerRouter router && router.Focused == this;
+
+    public int CaretPosition => buffer.Caret;
+
+    public int SelectionStart => buffer.SelectionStart;
+
+    public int SelectionEnd => buffer.SelectionEnd;
+
+    /// <summary>Gives the input the keyboard, as a press on it would.</summary>
+    public void Focus()
+    {
+        if (interactable && IsActiveAndEnabled)
+        {
+            UiPointerRouter.Install(Engine).Focus(this);
+        }
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData e) => Focus();
+
+    internal void BeginEdit()
+    {
+        textAtFocus = buffer.Text;
+        buffer.MoveEnd(select: false);
+    }
+
+    internal void EndEdit() => onEndEdit.Invoke(buffer.Text);
+
+    /// <summary>Edits the text for one key or typed character; true when the input used the event.</summary>
+    internal bool HandleKey(in InputEvent e)
+    {
+        buffer.CharacterLimit = characterLimit;
+        var before = buffer.Text;
+        if (e.Kind == InputEventKind.Text)
+        {
+            buffer.Insert(e.Character.ToString());
+        }
+        else if (!ApplyKey(e))
+        {
+            return true;
+        }
+
+        Show();
+        if (buffer.Text != before)
+        {
+            onValueChanged.Invoke(buffer.Text);
+        }
+
+        return true;
+    }
+
+    protected internal override void Awake()
+    {
+        if (textComponent is not null)
+        {
+            textComponent.richText = false;
+            buffer.CharacterLimit = characterLimit;
+            buffer.SetText(textComponent.text);
+        }
+
+        Show();
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (Engine.PointerRouter is UiPointerRouter router && router.Focused == this)
+        {
+            router.Unfocus();
+        }
+    }
+
+    /// <summary>False when the key ended the edit, so nothing else is to be done.</summary>
+    private bool ApplyKey(in InputEvent e)
+    {
+        switch (e.Key)
+        {
+            case Key.Backspace: buffer.Backspace(); break;
+            case Key.Delete: buffer.Delete(); break;
+            case Key.Left: buffer.MoveLeft(e.Shift); break;
+            case Key.Right: buffer.MoveRight(e.Shift); break;
+            case Key.Home: buffer.MoveHome(e.Shift); break;
+            case Key.End: buffer.MoveEnd(e.Shift); break;
+            case Key.A when e.Control: buffer.SelectAll(); break;
+            case Key.C when e.Control && buffer.HasSelection: Engine.Input.WriteClipboard?.Invoke(buffer.SelectedText); break;
+            case Key.X when e.Control && buffer.HasSelection:
+                Engine.Input.WriteClipboard?.Invoke(buffer.SelectedText);
+                buffer.Insert("");
+                break;
+            case Key.V when e.Control: buffer.Insert(ReadClipboard()); break;
+            case Key.Enter:
+                UiPointerRouter.Install(Engine).Unfocus();
+                return false;
+            case Key.Escape:
+                buffer.SetText(textAtFocus);
+                Show();
+                UiPointerRouter.Install(Engine).Unfocus();
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The clipboard's text, or nothing when the desktop has none or refuses to give it.</summary>
+    private string ReadClipboard()
+    {
+        try
+        {
+            return Engine.Input.ReadClipboard?.Invoke() ?? "";
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Engine.Log.Error($"Paste failed: the clipboard could not be read ({ex.Message}).");
+            return "";
+        }
+    }
+
+    private void Show()
+    {
+        if (textComponent is not null)
+        {
+            textComponent.richText = false;
+            textComponent.text = buffer.Text;
+        }
+
+        placeholder?.SetActive(buffer.Text.Length == 0);
+    }
+}
