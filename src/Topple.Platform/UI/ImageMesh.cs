@@ -100,7 +100,10 @@ internal static class ImageMesh
         }
     }
 
-    /// <summary>A fan from the centre to the rectangle's edge, sweeping from straight up; corners are kept exact.</summary>
+    /// <summary>
+    /// A fan from the centre to the rectangle's edge, sweeping from straight up. The angle is measured as if the
+    /// rectangle were square, so an eighth of a fill always reaches a corner, as a clock face on any panel does.
+    /// </summary>
     private static void Radial(UiRect rect, float amount, bool clockwise, List<UiVertex> into)
     {
         if (amount <= 0 || rect.Width <= 0 || rect.Height <= 0)
@@ -109,7 +112,7 @@ internal static class ImageMesh
         }
 
         var sweep = amount * MathF.Tau;
-        var corner = MathF.Atan2(rect.Width / 2, rect.Height / 2);
+        const float corner = MathF.PI / 4;
         var angles = new List<float> { 0 };
         foreach (var c in new[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })
         {
@@ -131,14 +134,12 @@ internal static class ImageMesh
         }
     }
 
-    /// <summary>Where a ray from the centre, at an angle from straight up, leaves the rectangle.</summary>
+    /// <summary>Where a ray from the centre, at an angle from straight up on the squared rectangle, meets its edge.</summary>
     private static Vector2 EdgePoint(UiRect rect, float angle, bool clockwise)
     {
         var d = new Vector2(MathF.Sin(angle) * (clockwise ? 1 : -1), MathF.Cos(angle));
-        var hw = rect.Width / 2;
-        var hh = rect.Height / 2;
-        var t = MathF.Min(MathF.Abs(d.X) < 1e-6f ? float.MaxValue : hw / MathF.Abs(d.X), MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : hh / MathF.Abs(d.Y));
-        return rect.Center + (d * t);
+        var onSquare = d / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+        return rect.Center + (onSquare * rect.Size / 2);
     }
 
     private static Vector2 UvOf(UiRect rect, Vector2 p) => new((p.X - rect.X) / rect.Width, 1 - ((p.Y - rect.Y) / rect.Height));
