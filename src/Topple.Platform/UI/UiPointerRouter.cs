@@ -18,7 +18,7 @@ public sealed class UiPointerRouter : IPointerRouter
 
     private readonly Engine engine;
     private readonly List<UiNode> nodes = [];
-    private readonly List<GameObject> hoverChain = [];
+    private readonly UiDispatch dispatch;
     private bool pressActive;
     private bool pressTaken;
     private bool dragging;
@@ -29,11 +29,11 @@ public sealed class UiPointerRouter : IPointerRouter
     private Vector2 lastDragPosition;
     private PointerEventData data = new();
     private long collectedFrame = -1;
-    private bool layoutMayHaveChanged = true;
 
     private UiPointerRouter(Engine engine)
     {
         this.engine = engine;
+        dispatch = new UiDispatch(engine);
     }
 
     /// <summary>The text input that receives typed keys, if any.</summary>
@@ -60,11 +60,11 @@ public sealed class UiPointerRouter : IPointerRouter
     {
         // Many pointer moves arrive per frame; the layout is walked again only in a new frame or after a
         // listener ran, since a listener may have opened or moved something.
-        if (layoutMayHaveChanged || collectedFrame != engine.Time.FrameCount)
+        if (dispatch.ListenerRan || collectedFrame != engine.Time.FrameCount)
         {
             UiTree.Collect(engine, nodes);
             collectedFrame = engine.Time.FrameCount;
-            layoutMayHaveChanged = false;
+            dispatch.ListenerRan = false;
         }
 
         for (var i = nodes.Count - 1; i >= 0; i--)
@@ -115,7 +115,7 @@ public sealed class UiPointerRouter : IPointerRouter
         ResetPress();
         pressActive = true;
         var hit = Raycast(position);
-        UpdateHover(hit, position);
+        dispatch.UpdateHover(hit, position);
         if (hit is null)
         {
             Unfocus();
@@ -125,21 +125,21 @@ public sealed class UiPointerRouter : IPointerRouter
         pressTaken = true;
         eligibleForClick = true;
         data = new PointerEventData { Position = position, PressPosition = position, Hit = hit };
-        if (Focused is { } field && !IsInside(hit, field.GameObject))
+        if (Focused is { } field && !UiDispatch.IsInside(hit, field.GameObject))
         {
             Unfocus();
         }
 
-        pressObject = Send<IPointerDownHandler>(hit, h => h.OnPointerDown(data));
-        clickObject = FindListener<IPointerClickHandler>(hit);
+        pressObject = dispatch.Send<IPointerDownHandler>(hit, h => h.OnPointerDown(data));
+        clickObject = UiDispatch.FindListener<IPointerClickHandler>(hit);
         pressObject ??= clickObject;
-        dragObject = FindListener<IDragHandler>(hit);
+        dragObject = UiDispatch.FindListener<IDragHandler>(hit);
         return true;
     }
 
     private bool Move(Vector2 position)
     {
-        UpdateHover(Raycast(position), position);
+        dispatch.UpdateHover(Raycast(position), position);
         if (!pressActive || !pressTaken)
         {
             return false;
@@ -150,12 +150,12 @@ public sealed class UiPointerRouter : IPointerRouter
         {
             dragging = true;
             lastDragPosition = data.PressPosition;
-            SendTo<IBeginDragHandler>(dragObject, h => h.OnBeginDrag(data));
+            dispatch.SendTo<IBeginDragHandler>(dragObject, h => h.OnBeginDrag(data));
             if (pressObject != dragObject)
             {
                 if (pressObject is not null)
                 {
-                    SendTo<IPointerUpHandler>(pressObject, h => h.OnPointerUp(data));
+                    dispatch.SendTo<IPointerUpHandler>(pressObject, h => h.OnPointerUp(data));
                 }
 
                 eligibleForClick = false;
@@ -167,7 +167,7 @@ public sealed class UiPointerRouter : IPointerRouter
         {
             data.Delta = position - lastDragPosition;
             lastDragPosition = position;
-            SendTo<IDragHandler>(dragObject, h => h.OnDrag(data));
+            dispatch.SendTo<IDragHandler>(dragObject, h => h.OnDrag(data));
         }
 
         return true;
@@ -186,17 +186,17 @@ public sealed class UiPointerRouter : IPointerRouter
             data.Position = position;
             if (pressObject is not null)
             {
-                SendTo<IPointerUpHandler>(pressObject, h => h.OnPointerUp(data));
+                dispatch.SendTo<IPointerUpHandler>(pressObject, h => h.OnPointerUp(data));
             }
 
-            if (eligibleForClick && clickObject is not null && FindListener<IPointerClickHandler>(Raycast(position)) == clickObject)
+            if (eligibleForClick && clickObject is not null && UiDispatch.FindListener<IPointerClickHandler>(Raycast(position)) == clickObject)
             {
-                SendTo<IPointerClickHandler>(clickObject, h => h.OnPointerClick(data));
+                dispatch.SendTo<IPointerClickHandler>(clickObject, h => h.OnPointerClick(data));
             }
 
             if (dragging && dragObject is not null)
             {
-                SendTo<IEndDragHandler>(dragObject, h => h.OnEndDrag(data));
+                dispatch.SendTo<IEndDragHandler>(dragObject, h => h.OnEndDrag(data));
             }
         }
 
@@ -212,7 +212,7 @@ public sealed class UiPointerRouter : IPointerRouter
             return false;
         }
 
-        if (FindListener<IDragHandler>(hit) is { } target)
+        if (UiDispatch.FindListener<IDragHandler>(hit) is { } target)
         {
             var step = engine.ScreenSize.X * WheelStepShare;
             var wheel = new PointerEventData
@@ -223,9 +223,9 @@ public sealed class UiPointerRouter : IPointerRouter
                 IsWheel = true,
                 Delta = new Vector2(notches.X + notches.Y, notches.Y) * step,
             };
-            SendTo<IBeginDragHandler>(target, h => h.OnBeginDrag(wheel));
-            SendTo<IDragHandler>(target, h => h.OnDrag(wheel));
-            SendTo<IEndDragHandler>(target, h => h.OnEndDrag(wheel));
+            dispatch.SendTo<IBeginDragHandler>(target, h => h.OnBeginDrag(wheel));
+            dispatch.SendTo<IDragHandler>(target, h => h.OnDrag(wheel));
+            dispatch.SendTo<IEndDragHandler>(target, h => h.OnEndDrag(wheel));
         }
 
         return true;
@@ -242,30 +242,6 @@ public sealed class UiPointerRouter : IPointerRouter
         dragObject = null;
     }
 
-    /// <summary>Tells objects the pointer left and entered, comparing the chains from the hit up to its canvas.</summary>
-    private void UpdateHover(GameObject? hit, Vector2 position)
-    {
-        var chain = new List<GameObject>();
-        for (var go = hit; go is not null; go = go.Parent)
-        {
-            chain.Add(go);
-        }
-
-        var e = new PointerEventData { Position = position, PressPosition = position, Hit = hit };
-        foreach (var left in hoverChain.Where(g => !chain.Contains(g)).ToArray())
-        {
-            SendTo<IPointerExitHandler>(left, h => h.OnPointerExit(e));
-        }
-
-        foreach (var entered in chain.Where(g => !hoverChain.Contains(g)).Reverse().ToArray())
-        {
-            SendTo<IPointerEnterHandler>(entered, h => h.OnPointerEnter(e));
-        }
-
-        hoverChain.Clear();
-        hoverChain.AddRange(chain);
-    }
-
     private static bool CatchesTouches(GameObject go)
     {
         foreach (var c in go.Components)
@@ -277,59 +253,5 @@ public sealed class UiPointerRouter : IPointerRouter
         }
 
         return false;
-    }
-
-    private static bool IsInside(GameObject go, GameObject ancestor)
-    {
-        for (var g = go; g is not null; g = g.Parent)
-        {
-            if (g == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>The nearest object, from the given one up, with a live component listening to T.</summary>
-    private static GameObject? FindListener<T>(GameObject? from)
-        where T : class
-    {
-        for (var go = from; go is not null; go = go.Parent)
-        {
-            if (go.Components.Any(c => c is T && c.IsActiveAndEnabled))
-            {
-                return go;
-            }
-        }
-
-        return null;
-    }
-
-    private GameObject? Send<T>(GameObject from, Action<T> call)
-        where T : class
-    {
-        var target = FindListener<T>(from);
-        if (target is not null)
-        {
-            SendTo(target, call);
-        }
-
-        return target;
-    }
-
-    /// <summary>Calls every live listener of T on the object; a failing listener is logged like any component call.</summary>
-    private void SendTo<T>(GameObject target, Action<T> call)
-        where T : class
-    {
-        foreach (var c in target.Components.ToArray())
-        {
-            if (c is T listener && c.IsActiveAndEnabled)
-            {
-                layoutMayHaveChanged = true;
-                engine.Guard(c, typeof(T).Name, () => call(listener));
-            }
-        }
     }
 }
