@@ -59,7 +59,29 @@ public sealed class InputField : Component, IPointerDownHandler
         }
     }
 
-    void IPointerDownHandler.OnPointerDown(PointerEventData e) => Focus();
+    /// <summary>Focuses the input and puts the caret at the character nearest the press.</summary>
+    void IPointerDownHandler.OnPointerDown(PointerEventData e)
+    {
+        Focus();
+        if (IsFocused && textComponent?.RectTransform is { } rt && rt.ScreenToLocal(e.Position, out var local))
+        {
+            buffer.MoveTo(textComponent.GetLayout().IndexAt(local.X + ScrollFor(textComponent.GetLayout(), rt.Rect)), select: false);
+        }
+    }
+
+    /// <summary>
+    /// How far the shown text is moved left so the caret stays inside the box while it is edited; the drawer
+    /// shifts the text by this much and clips it to the box.
+    /// </summary>
+    public float TextScroll()
+    {
+        if (!IsFocused || textComponent?.RectTransform is not { } rt)
+        {
+            return 0;
+        }
+
+        return ScrollFor(textComponent.GetLayout(), rt.Rect);
+    }
 
     internal void BeginEdit()
     {
@@ -111,6 +133,8 @@ public sealed class InputField : Component, IPointerDownHandler
             router.Unfocus();
         }
     }
+
+    private float ScrollFor(TextLayout layout, UiRect box) => IsFocused ? MathF.Max(0, layout.CaretX(buffer.Caret) - (box.X + box.Width)) : 0;
 
     /// <summary>False when the key ended the edit, so nothing else is to be done.</summary>
     private bool ApplyKey(in InputEvent e)

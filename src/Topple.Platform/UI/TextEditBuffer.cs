@@ -106,9 +106,15 @@ public sealed class TextEditBuffer
         Caret = text.Length;
     }
 
-    private void MoveTo(int index, bool select)
+    /// <summary>Puts the caret at an index (moved off the middle of a surrogate pair), extending the selection when asked.</summary>
+    public void MoveTo(int index, bool select)
     {
         Caret = Math.Clamp(index, 0, text.Length);
+        if (Caret > 0 && Caret < text.Length && char.IsLowSurrogate(text[Caret]) && char.IsHighSurrogate(text[Caret - 1]))
+        {
+            Caret--;
+        }
+
         if (!select)
         {
             Anchor = Caret;

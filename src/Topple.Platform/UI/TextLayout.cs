@@ -55,6 +55,32 @@ public sealed class TextLayout
         return Lines.Count > 0 ? Lines[^1].X + Lines[^1].Width : 0;
     }
 
+    /// <summary>The caret index nearest to an x on the first line.</summary>
+    public int IndexAt(float x)
+    {
+        if (Lines.Count == 0)
+        {
+            return 0;
+        }
+
+        var line = Lines[0];
+        var best = line.Start;
+        var bestDistance = MathF.Abs(x - line.X);
+        var pen = line.X;
+        for (var i = line.Start; i < line.Start + line.Length; i++)
+        {
+            pen += advances[i];
+            var distance = MathF.Abs(x - pen);
+            if (distance < bestDistance)
+            {
+                best = i + 1;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
     public static TextLayout Build(string text, UiRect rect, TextSettings settings, ITextMeasurer measurer)
     {
         var spans = settings.RichText ? RichText.Parse(text, settings.FontSize) : [new TextSpan(text, settings.FontSize)];

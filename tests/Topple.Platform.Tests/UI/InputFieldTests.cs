@@ -81,6 +81,17 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_press_puts_the_caret_at_the_nearest_character()
+    {
+        field.Text = "Player27";
+
+        // The text starts 24 units inside the 600-unit box; "Pl" is 48 units wide in the test metrics.
+        ui.Tap(ui.Screen(-276 + 48 + 5, 0));
+
+        Assert.Equal(2, field.CaretPosition);
+    }
+
+    [Fact]
     public void Text_set_from_code_is_cut_to_the_limit_and_shown_without_markup()
     {
         field.Text = "<size=300>huge</size>";

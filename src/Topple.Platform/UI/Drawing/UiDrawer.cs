@@ -70,15 +70,43 @@ public sealed class UiDrawer : IDisposable
                     break;
                 case Text { IsActiveAndEnabled: true } text:
                     var layout = text.GetLayout(node.Rect);
-                    if (node.GameObject.Parent?.GetComponent<InputField>() is { IsFocused: true } field && field.textComponent == text)
+                    if (node.GameObject.Parent?.GetComponent<InputField>() is { } field && field.textComponent == text)
                     {
-                        DrawEditing(field, layout, node);
+                        DrawFieldText(field, text, layout, node);
+                    }
+                    else
+                    {
+                        DrawRuns(layout, text.font, text.DrawColor, node.Alpha, node.ToScreen);
                     }
 
-                    DrawRuns(layout, text.font, text.DrawColor, node.Alpha, node.ToScreen);
                     break;
             }
         }
+    }
+
+    /// <summary>A text input's text, clipped to its box and moved left so the caret stays in view.</summary>
+    private void DrawFieldText(InputField field, Text text, TextLayout layout, UiNode node)
+    {
+        var box = ScreenBounds(node);
+        Raylib.BeginScissorMode((int)MathF.Floor(box.X), (int)MathF.Floor(box.Y), (int)MathF.Ceiling(box.Width) + 1, (int)MathF.Ceiling(box.Height) + 1);
+        var scrolled = node with { ToScreen = Matrix3x2.CreateTranslation(-field.TextScroll(), 0) * node.ToScreen };
+        if (field.IsFocused)
+        {
+            DrawEditing(field, layout, scrolled);
+        }
+
+        DrawRuns(layout, text.font, text.DrawColor, node.Alpha, scrolled.ToScreen);
+        Raylib.EndScissorMode();
+    }
+
+    private static UiRect ScreenBounds(UiNode node)
+    {
+        var r = node.Rect;
+        Vector2[] corners = [r.Min, r.Max, new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y)];
+        var screen = corners.Select(c => Vector2.Transform(c, node.ToScreen)).ToArray();
+        var min = screen.Aggregate(Vector2.Min);
+        var max = screen.Aggregate(Vector2.Max);
+        return UiRect.FromMinMax(min, max);
     }
 
     /// <summary>The selection behind the text and a blinking caret.</summary>
