@@ -25,6 +25,7 @@ public sealed class InputField : Component, IPointerDownHandler
 
     private readonly TextEditBuffer buffer = new();
     private string textAtFocus = "";
+    private char pendingHighSurrogate;
 
     public string Text
     {
@@ -98,7 +99,15 @@ public sealed class InputField : Component, IPointerDownHandler
         var before = buffer.Text;
         if (e.Kind == InputEventKind.Text)
         {
-            buffer.Insert(e.Character.ToString());
+            // A character beyond the basic plane arrives as two events, one per half of its surrogate pair.
+            if (char.IsHighSurrogate(e.Character))
+            {
+                pendingHighSurrogate = e.Character;
+                return true;
+            }
+
+            buffer.Insert(char.IsLowSurrogate(e.Character) && pendingHighSurrogate != '\0' ? $"{pendingHighSurrogate}{e.Character}" : e.Character.ToString());
+            pendingHighSurrogate = '\0';
         }
         else if (!ApplyKey(e))
         {

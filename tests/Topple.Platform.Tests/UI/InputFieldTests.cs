@@ -43,16 +43,16 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Typing_and_pasting_stop_at_the_limit_and_drop_line_breaks_and_control_characters()
+    public void Typing_and_pasting_stop_at_the_limit_keep_typed_surrogate_pairs_and_drop_line_breaks_and_control_characters()
     {
         ui.Host.Engine.Input.ReadClipboard = () => "Bob\r\nby\tthe sea";
         ui.Tap(ui.Screen(0, 0));
-        Type("Al");
+        Type("A\U0001F600");
         Key(Input.Key.V, control: true);
         Type("xyz");
 
-        Assert.Equal("AlBobbyt", field.Text);
-        Assert.Equal("AlBobbyt", changes[^1]);
+        Assert.Equal("A\U0001F600Bobby", field.Text);
+        Assert.Equal("A\U0001F600Bobby", changes[^1]);
     }
 
     [Fact]
