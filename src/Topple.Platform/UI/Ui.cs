@@ -91,6 +91,36 @@ public static class Ui
         return field;
     }
 
+    /// <summary>
+    /// A clipped, scrolling viewport with a content box that stacks its children (vertical) or is sized by the
+    /// caller (horizontal). Put entries under <c>scroll.content</c>.
+    /// </summary>
+    public static ScrollView ScrollView(GameObject parent, string name, bool vertical = true, float spacing = 0)
+    {
+        var viewport = Image(parent, name, Rendering.Color.Clear);
+        viewport.GameObject.AddComponent(new RectMask());
+        var content = Box(viewport.GameObject, "Content");
+        if (vertical)
+        {
+            content.anchorMin = new Vector2(0, 1);
+            content.anchorMax = new Vector2(1, 1);
+            content.pivot = new Vector2(0.5f, 1);
+            content.sizeDelta = new Vector2(0, 0);
+            content.GameObject.AddComponent(new VerticalLayout { spacing = spacing });
+        }
+        else
+        {
+            content.anchorMin = new Vector2(0, 0);
+            content.anchorMax = new Vector2(0, 1);
+            content.pivot = new Vector2(0, 0.5f);
+            content.sizeDelta = new Vector2(0, 0);
+        }
+
+        var scroll = new ScrollView { content = content, vertical = vertical, horizontal = !vertical };
+        viewport.GameObject.AddComponent(scroll);
+        return scroll;
+    }
+
     /// <summary>Adds a canvas group to the control's object (or returns the one it has).</summary>
     public static CanvasGroup Group(GameObject go, float alpha = 1f)
     {

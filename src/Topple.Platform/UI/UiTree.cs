@@ -24,15 +24,17 @@ public static class UiTree
             var go = canvas.GameObject;
             var rect = RectTransform.CanvasRect(canvas, screen);
             var state = ApplyGroup(go, new GroupState(1f, true, true));
-            into.Add(new UiNode(go, rect, canvas.CanvasToScreen(screen), state.Alpha, state.Interactable, state.Blocks));
+            var node = new UiNode(go, rect, canvas.CanvasToScreen(screen), state.Alpha, state.Interactable, state.Blocks, null);
+            into.Add(node);
+            var clip = ClipBelow(node);
             foreach (var child in go.Children)
             {
-                Visit(child, rect, canvas.CanvasToScreen(screen), state, into);
+                Visit(child, rect, node.ToScreen, state, clip, into);
             }
         }
     }
 
-    private static void Visit(GameObject go, UiRect parentRect, Matrix3x2 parentToScreen, GroupState parentState, List<UiNode> into)
+    private static void Visit(GameObject go, UiRect parentRect, Matrix3x2 parentToScreen, GroupState parentState, UiRect? clip, List<UiNode> into)
     {
         if (!go.ActiveInHierarchy || go.IsDestroyPending || go.GetComponent<Canvas>() is not null)
         {
@@ -48,11 +50,25 @@ public static class UiTree
         }
 
         var state = ApplyGroup(go, parentState);
-        into.Add(new UiNode(go, rect, toScreen, state.Alpha, state.Interactable, state.Blocks));
+        var node = new UiNode(go, rect, toScreen, state.Alpha, state.Interactable, state.Blocks, clip);
+        into.Add(node);
+        var childClip = ClipBelow(node);
         foreach (var child in go.Children)
         {
-            Visit(child, rect, toScreen, state, into);
+            Visit(child, rect, toScreen, state, childClip, into);
         }
+    }
+
+    /// <summary>The clip for the node's children: its own outline when it masks, within any clip above it.</summary>
+    private static UiRect? ClipBelow(UiNode node)
+    {
+        if (node.GameObject.GetComponent<RectMask>() is not { IsActiveAndEnabled: true })
+        {
+            return node.Clip;
+        }
+
+        var own = node.ScreenBounds();
+        return node.Clip is { } outer ? outer.Intersect(own) : own;
     }
 
     private static GroupState ApplyGroup(GameObject go, GroupState parent)

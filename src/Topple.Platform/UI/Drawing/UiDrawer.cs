@@ -19,6 +19,7 @@ public sealed class UiDrawer : IDisposable
     private readonly UiTextureCache textures = new();
     private readonly List<UiNode> nodes = [];
     private readonly List<UiVertex> mesh = [];
+    private UiRect? scissor;
 
     public UiDrawer(Engine engine)
     {
@@ -36,9 +37,12 @@ public sealed class UiDrawer : IDisposable
         {
             if (node.Alpha > 0)
             {
+                ClipTo(node.Clip);
                 DrawNode(node);
             }
         }
+
+        ClipTo(null);
 
         DrawOverlay();
         Rlgl.DrawRenderBatchActive();
@@ -87,8 +91,8 @@ public sealed class UiDrawer : IDisposable
     /// <summary>A text input's text, clipped to its box and moved left so the caret stays in view.</summary>
     private void DrawFieldText(InputField field, Text text, TextLayout layout, UiNode node)
     {
-        var box = ScreenBounds(node);
-        Raylib.BeginScissorMode((int)MathF.Floor(box.X), (int)MathF.Floor(box.Y), (int)MathF.Ceiling(box.Width) + 1, (int)MathF.Ceiling(box.Height) + 1);
+        var box = node.ScreenBounds();
+        ClipTo(node.Clip is { } outer ? outer.Intersect(box) : box);
         var scrolled = node with { ToScreen = Matrix3x2.CreateTranslation(-field.TextScroll(), 0) * node.ToScreen };
         if (field.IsFocused)
         {
@@ -96,17 +100,29 @@ public sealed class UiDrawer : IDisposable
         }
 
         DrawRuns(layout, text.font, text.DrawColor, node.Alpha, scrolled.ToScreen);
-        Raylib.EndScissorMode();
+        ClipTo(node.Clip);
     }
 
-    private static UiRect ScreenBounds(UiNode node)
+    /// <summary>Confines drawing to a window-pixel rectangle (null: the whole window), changing the scissor only when it differs.</summary>
+    private void ClipTo(UiRect? clip)
     {
-        var r = node.Rect;
-        Vector2[] corners = [r.Min, r.Max, new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y)];
-        var screen = corners.Select(c => Vector2.Transform(c, node.ToScreen)).ToArray();
-        var min = screen.Aggregate(Vector2.Min);
-        var max = screen.Aggregate(Vector2.Max);
-        return UiRect.FromMinMax(min, max);
+        if (clip == scissor)
+        {
+            return;
+        }
+
+        if (scissor is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        scissor = clip;
+        if (clip is { } c)
+        {
+            var x = (int)MathF.Floor(c.X);
+            var y = (int)MathF.Floor(c.Y);
+            Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(c.X + c.Width) - x), Math.Max(0, (int)MathF.Ceiling(c.Y + c.Height) - y));
+        }
     }
 
     /// <summary>The selection behind the text and a blinking caret.</summary>
