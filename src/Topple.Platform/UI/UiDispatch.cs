@@ -11,6 +11,9 @@ internal sealed class UiDispatch(Engine engine)
 {
     private readonly List<GameObject> hoverChain = [];
 
+    /// <summary>The object the pointer is over, if it is over the interface.</summary>
+    public GameObject? Hovered => hoverChain.Count > 0 ? hoverChain[0] : null;
+
     /// <summary>Set whenever a listener ran, since a listener may have opened, closed or moved something.</summary>
     public bool ListenerRan { get; set; }
 

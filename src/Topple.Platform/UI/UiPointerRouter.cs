@@ -39,6 +39,9 @@ public sealed class UiPointerRouter : IPointerRouter
     /// <summary>The text input that receives typed keys, if any.</summary>
     public InputField? Focused { get; private set; }
 
+    /// <summary>The topmost touchable object under the pointer, as of its last move.</summary>
+    public GameObject? Hovered => dispatch.Hovered;
+
     /// <summary>How far, in window pixels, a held pointer must move before it drags: 1% of the window's height, at least 6.</summary>
     public float DragThreshold => MathF.Max(6f, engine.ScreenSize.Y * 0.01f);
 
