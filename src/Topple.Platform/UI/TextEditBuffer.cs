@@ -1,13 +1,14 @@
 using System.Text;
+using Topple.Platform.Scenes;
 
 namespace Topple.Platform.UI;
 
 /// <summary>
 /// The editing state of a one-line text input: the text, the caret and the selection (from the anchor to the
 /// caret). Typed and pasted text loses line breaks and control characters and is cut to the character limit;
-/// the caret never splits a surrogate pair.
+/// the caret never splits a surrogate pair. A copied input field gets its own buffer.
 /// </summary>
-public sealed class TextEditBuffer
+public sealed class TextEditBuffer : IInstanceCopy
 {
     private string text = "";
 
@@ -27,6 +28,13 @@ public sealed class TextEditBuffer
     public int SelectionEnd => Math.Max(Caret, Anchor);
 
     public string SelectedText => text[SelectionStart..SelectionEnd];
+
+    public object CopyForInstance()
+    {
+        var copy = new TextEditBuffer { CharacterLimit = CharacterLimit };
+        copy.SetText(text);
+        return copy;
+    }
 
     /// <summary>Replaces the whole text (cut to the limit) and puts the caret at its end.</summary>
     public void SetText(string value)

@@ -37,6 +37,16 @@ public static class Ui
         return image;
     }
 
+    /// <summary>A picture at its own proportions inside a square box of the given size; it lets touches through.</summary>
+    public static Image Icon(GameObject parent, string name, Sprite? sprite, float size = 100, Color? tint = null)
+    {
+        var image = Image(parent, name, tint ?? Rendering.Color.White, sprite);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        image.Rect().sizeDelta = new Vector2(size, size);
+        return image;
+    }
+
     /// <summary>A full-size panel over the whole parent.</summary>
     public static Image Panel(GameObject parent, string name, Color color, Sprite? sprite = null)
     {

@@ -101,6 +101,22 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_copy_of_an_input_edits_its_own_text()
+    {
+        field.Text = "Anna";
+        var copy = GameObject.Instantiate(field.GameObject, ui.Root).GetComponent<InputField>()!;
+        copy.Rect().Place(0, 400, 600, 120);
+        ui.Host.Step();
+
+        ui.Tap(ui.Screen(0, 400));
+        Type("bel");
+
+        Assert.Equal("Annabel", copy.Text);
+        Assert.Equal("Anna", field.Text);
+        Assert.Equal("Anna", field.textComponent!.text);
+    }
+
+    [Fact]
     public void A_clipboard_that_fails_is_logged_and_pastes_nothing()
     {
         ui.Host.Engine.Input.ReadClipboard = () => throw new InvalidOperationException("no display");
