@@ -57,7 +57,27 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>From local units to window pixels; identity when the object is under no canvas.</summary>
-    public Matrix3x2 LocalToScreen()
+    public Matrix3x2 LocalToScreen() => ToScreen(includeSelf: true);
+
+    /// <summary>
+    /// Where the pivot is on the window, in pixels from the top left. Setting it moves the anchored position so
+    /// the pivot lands on that pixel (a flying coin, say, that follows another rectangle across panels).
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get => Vector2.Transform(Vector2.Zero, LocalToScreen());
+        set
+        {
+            if (Matrix3x2.Invert(ToScreen(includeSelf: false), out var screenToParent))
+            {
+                var wanted = Vector2.Transform(value, screenToParent);
+                var now = Vector2.Transform(Vector2.Zero, LocalToParent());
+                anchoredPosition += wanted - now;
+            }
+        }
+    }
+
+    private Matrix3x2 ToScreen(bool includeSelf)
     {
         var (chain, canvas) = ChainToCanvas(GameObject);
         if (canvas is null)
@@ -68,12 +88,11 @@ public sealed class RectTransform : Component
         var screen = canvas.Engine.ScreenSize;
         var matrix = canvas.CanvasToScreen(screen);
         var rect = CanvasRect(canvas, screen);
-        for (var i = chain.Count - 1; i >= 0; i--)
+        for (var i = chain.Count - 1; i >= (includeSelf ? 0 : 1); i--)
         {
             if (chain[i].GetComponent<RectTransform>() is { } rt)
             {
-                var local = rt.LocalToParent(rect);
-                matrix = local * matrix;
+                matrix = rt.LocalToParent(rect) * matrix;
                 rect = rt.RectWithin(rect);
             }
         }

@@ -71,6 +71,21 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_rectangle_moved_to_a_window_pixel_puts_its_pivot_there_whatever_its_parents_do()
+    {
+        var ui = new UiFixture();
+        var target = Ui.Box(ui.Root, "Counter").Place(UiAnchor.TopRight, new Vector2(-60, -60), new Vector2(100, 100), UiAnchor.Center);
+        var panel = Ui.Box(ui.Root, "Panel").Place(-200, -300, 400, 400).Scaled(0.5f);
+        var coin = Ui.Box(panel.GameObject, "Coin").Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(40, 40));
+
+        coin.ScreenPosition = target.ScreenPosition;
+
+        Assert.Equal(new Vector2(540 - 30, 30), target.ScreenPosition);
+        Assert.Equal(target.ScreenPosition.X, coin.ScreenPosition.X, 3);
+        Assert.Equal(target.ScreenPosition.Y, coin.ScreenPosition.Y, 3);
+    }
+
+    [Fact]
     public void Touches_hit_the_turned_rectangle_not_its_upright_outline()
     {
         var ui = new UiFixture();
