@@ -3,6 +3,7 @@ using Topple.Platform.Diagnostics;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
 using Topple.Platform.Timing;
+using Topple.Platform.UI.Drawing;
 using Topple.Platform.Window;
 
 namespace Topple.App;
@@ -44,6 +45,8 @@ public static class GameRoot
         {
             return 1;
         }
+
+        using var interfaceDrawer = new UiDrawer(engine);
 
         engine.LoadScene(scene);
         var report = options.FrameReportPath is null ? null : new FrameReport();

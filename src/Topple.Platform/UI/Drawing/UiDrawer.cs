@@ -1,17 +1,18 @@
 using System.Numerics;
 using Raylib_cs;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
 namespace Topple.Platform.UI.Drawing;
 
 /// <summary>
 /// Draws an engine's live canvases and overlay labels onto the window with raylib, in the order touches are
-/// routed: canvases by sort order, parents under children. Call <see cref="Draw"/> once per frame after the 3D
-/// pass, inside the window's drawing (screen space, origin top left); when the interface is drawn into a render
-/// texture instead, that texture comes out upside down and must be flipped when shown. Make it after the window
-/// opens (it loads fonts) and dispose it before the window closes.
+/// routed: canvases by sort order, parents under children. It joins the engine's <see cref="Overlays"/> when
+/// made, so the window draws it after the 3D pass (screen space, origin top left); when the interface is drawn
+/// into a render texture instead, that texture comes out upside down and must be flipped when shown. Make it
+/// after the window opens (it loads fonts) and dispose it before the window closes.
 /// </summary>
-public sealed class UiDrawer : IDisposable
+public sealed class UiDrawer : IOverlayDrawer, IDisposable
 {
     private readonly Engine engine;
     private readonly FontLibrary fonts;
@@ -28,7 +29,13 @@ public sealed class UiDrawer : IDisposable
         fonts = new FontLibrary(engine.Log);
         text = new TextPainter(fonts);
         UiEnvironment.Of(engine).TextMeasurer = fonts;
+        Overlays.Of(engine).Add(this);
     }
+
+    /// <summary>Over everything else drawn flat: the interface is the top layer.</summary>
+    public int OverlayOrder => 1000;
+
+    public void DrawOverlay(Vector2 screenSize) => Draw();
 
     public void Draw()
     {
@@ -57,6 +64,7 @@ public sealed class UiDrawer : IDisposable
 
     public void Dispose()
     {
+        Overlays.Of(engine).Remove(this);
         if (UiEnvironment.Of(engine).TextMeasurer == fonts)
         {
             UiEnvironment.Of(engine).TextMeasurer = ApproximateTextMeasurer.Instance;
