@@ -1,5 +1,6 @@
 using Topple.App.Showcase;
 using Topple.Platform.Diagnostics;
+using Topple.Platform.Display;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
 using Topple.Platform.Timing;
@@ -47,6 +48,10 @@ public static class GameRoot
         }
 
         using var interfaceDrawer = new UiDrawer(engine);
+        if (OperatingSystem.IsLinux())
+        {
+            ScreenSleep.Of(engine).Control = new XdgScreenSaverControl(log);
+        }
 
         engine.LoadScene(scene);
         var report = options.FrameReportPath is null ? null : new FrameReport();
