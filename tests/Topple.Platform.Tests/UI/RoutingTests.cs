@@ -128,4 +128,47 @@ public class RoutingTests
         Assert.Equal(["down 1", "down 2", "up", "click"], heard);
         Assert.Equal(4, copy.GetComponent<EventTrigger>()!.triggers.Count);
     }
+
+    [Fact]
+    public void The_mouse_over_a_button_lights_it_and_enter_and_exit_are_heard_once_each()
+    {
+        var button = ui.Button("Shop", 0, 0, clicks);
+        var heard = new List<string>();
+        var trigger = button.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(PointerEventType.PointerEnter, _ => heard.Add("enter"));
+        trigger.Add(PointerEventType.PointerExit, _ => heard.Add("exit"));
+        ui.Host.Step();
+        var image = button.GameObject.GetComponent<Image>()!;
+
+        Move(ui.Screen(0, 0));
+        Move(ui.Screen(10, 0));
+        Assert.Equal(button.highlightedColor, image.DrawColor);
+        Move(ui.Screen(0, 500));
+
+        Assert.Equal(["enter", "exit"], heard);
+        Assert.Equal(button.normalColor, image.DrawColor);
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_down_the_tree_unless_a_group_ignores_its_parents()
+    {
+        var outer = Ui.Box(ui.Root, "Outer");
+        Ui.Group(outer.GameObject, 0.5f);
+        var inner = Ui.Box(outer.GameObject, "Inner");
+        Ui.Group(inner.GameObject, 0.5f);
+        var apart = Ui.Box(outer.GameObject, "Apart");
+        Ui.Group(apart.GameObject, 0.8f).ignoreParentGroups = true;
+        var nodes = new List<UiNode>();
+
+        UiTree.Collect(ui.Host.Engine, nodes);
+
+        Assert.Equal(0.25f, nodes.Single(n => n.GameObject == inner.GameObject).Alpha);
+        Assert.Equal(0.8f, nodes.Single(n => n.GameObject == apart.GameObject).Alpha);
+    }
+
+    private void Move(Vector2 to)
+    {
+        ui.Host.Engine.Input.Push(new Input.InputEvent(Input.InputEventKind.PointerMove, to));
+        ui.Host.Step();
+    }
 }
