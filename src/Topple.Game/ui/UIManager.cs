@@ -1,6 +1,7 @@
 using Topple.Game.Foundation;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI;
 
 namespace Topple.Game.UI;
 
@@ -21,11 +22,14 @@ public sealed class UIManager : Singleton<UIManager>
     private readonly Stack<GameObject> windows = new();
 
     public GameObject? mainScreen;
-    public GameObject? background;
+    public Image? background;
     public Sprite? spriteBackgroundNormal;
     public Sprite? spriteBackgroundFinish;
     public GameObject? blackoutWindows;
-    public GameObject? buttonBackWindow;
+    /// <summary>The window layer's back button; a click closes the top window.</summary>
+    public Button? buttonBackWindow;
+
+    /// <summary>The notification panel; the label of its first child carries the text.</summary>
     public GameObject? notification;
 
     /// <summary>Seconds a notification stays up.</summary>
@@ -73,7 +77,7 @@ public sealed class UIManager : Singleton<UIManager>
     public void ShowWindow(GameObject window, bool isShowButtonBack)
     {
         blackoutWindows?.SetActive(true);
-        buttonBackWindow?.SetActive(isShowButtonBack);
+        buttonBackWindow?.GameObject.SetActive(isShowButtonBack);
         if (windows.TryPeek(out var top))
         {
             top.SetActive(false);
@@ -113,6 +117,15 @@ public sealed class UIManager : Singleton<UIManager>
             return;
         }
 
+        if (notification.Children.Count > 0 && notification.Children[0].GetComponent<Text>() is { } label)
+        {
+            label.text = text;
+        }
+        else
+        {
+            Engine.Log.Error($"The notification panel has no label to show \"{text}\"");
+        }
+
         notification.SetActive(true);
         Instruments.Invoke(HideNotification, timeNotification);
     }
@@ -126,7 +139,11 @@ public sealed class UIManager : Singleton<UIManager>
         ShowMainScreen();
     }
 
-    protected override void Start() => ShowMainScreen();
+    protected override void Start()
+    {
+        ShowMainScreen();
+        buttonBackWindow?.onClick.AddListener(HideWindow);
+    }
 
     private void ShowMainScreen()
     {
@@ -139,8 +156,23 @@ public sealed class UIManager : Singleton<UIManager>
         ShowScreen(mainScreen, EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
     }
 
+    /// <summary>Hiding the background keeps its picture; the next shown background sets one again.</summary>
     private void ShowBackground(EnTypeBackground typeBackground)
     {
-        background?.SetActive(typeBackground != EnTypeBackground.NONE);
+        if (background is null)
+        {
+            return;
+        }
+
+        background.GameObject.SetActive(typeBackground != EnTypeBackground.NONE);
+        switch (typeBackground)
+        {
+            case EnTypeBackground.NORMAL:
+                background.sprite = spriteBackgroundNormal;
+                break;
+            case EnTypeBackground.FINISH:
+                background.sprite = spriteBackgroundFinish;
+                break;
+        }
     }
 }

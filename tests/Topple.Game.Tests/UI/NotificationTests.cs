@@ -13,6 +13,7 @@ public class NotificationTests
 
         f.Manager.ShowNotification("Your turn!");
         Assert.True(f.Notification.ActiveSelf);
+        Assert.Equal("Your turn!", f.Label.text);
 
         f.Host.Step(9);
         Assert.True(f.Notification.ActiveSelf);
@@ -28,6 +29,7 @@ public class NotificationTests
         f.Host.Step(5);
 
         f.Manager.ShowNotification("Your turn!");
+        Assert.Equal("Your turn!", f.Label.text);
         f.Host.Step(6);
         Assert.False(f.Notification.ActiveSelf);
     }

@@ -1,4 +1,6 @@
 using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.UI;
 
 namespace Topple.Game.Tests.UI;
 
@@ -11,21 +13,23 @@ internal sealed class ScreenFixture
         Host.Load(scene =>
         {
             var canvas = scene.CreateObject("Canvas");
-            Background = Hidden(scene.CreateObject("Background", canvas));
+            Background = Hidden(scene.CreateObject("Background", canvas)).AddComponent<Image>();
             Main = Screen(scene, canvas, "MainScreen");
             Shop = Screen(scene, canvas, "SkinsShop");
             Hud = Screen(scene, canvas, "SingleplayerHud");
             Blackout = Hidden(scene.CreateObject("BlackoutWindows", canvas));
-            BackButton = Hidden(scene.CreateObject("ButtonBackWindow", Blackout));
+            BackButton = Hidden(scene.CreateObject("ButtonBackWindow", Blackout)).AddComponent<Button>();
             Settings = Screen(scene, canvas, "SettingsWindow");
             Nick = Screen(scene, canvas, "EnterNickWindow");
             Rate = Screen(scene, canvas, "RateWindow");
             Notification = Hidden(scene.CreateObject("Notification", canvas));
-            scene.CreateObject("Label", Notification);
+            Label = scene.CreateObject("Label", Notification).AddComponent<Text>();
 
             Manager = scene.CreateObject("UIManager").AddComponent<UIManager>();
             Manager.mainScreen = Main;
             Manager.background = Background;
+            Manager.spriteBackgroundNormal = NormalPicture;
+            Manager.spriteBackgroundFinish = FinishPicture;
             Manager.blackoutWindows = Blackout;
             Manager.buttonBackWindow = BackButton;
             Manager.notification = Notification;
@@ -40,7 +44,11 @@ internal sealed class ScreenFixture
 
     public UIManager Manager { get; private set; } = null!;
 
-    public GameObject Background { get; private set; } = null!;
+    public static Sprite NormalPicture { get; } = new("background", new Picture(1, 1, new byte[4]));
+
+    public static Sprite FinishPicture { get; } = new("finish", new Picture(1, 1, new byte[4]));
+
+    public Image Background { get; private set; } = null!;
 
     public GameObject Main { get; private set; } = null!;
 
@@ -50,7 +58,7 @@ internal sealed class ScreenFixture
 
     public GameObject Blackout { get; private set; } = null!;
 
-    public GameObject BackButton { get; private set; } = null!;
+    public Button BackButton { get; private set; } = null!;
 
     public GameObject Settings { get; private set; } = null!;
 
@@ -59,6 +67,8 @@ internal sealed class ScreenFixture
     public GameObject Rate { get; private set; } = null!;
 
     public GameObject Notification { get; private set; } = null!;
+
+    public Text Label { get; private set; } = null!;
 
     /// <summary>The screen-change events in the order they were heard.</summary>
     public List<string> Events { get; } = [];

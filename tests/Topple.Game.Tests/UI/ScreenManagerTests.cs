@@ -14,7 +14,7 @@ public class ScreenManagerTests
 
         Assert.Same(f.Main, f.Manager.CurrentScreen);
         Assert.True(f.Main.ActiveSelf);
-        Assert.True(f.Background.ActiveSelf);
+        Assert.True(f.Background.GameObject.ActiveSelf);
         Assert.Equal(["back LIST", "main True", "settings True", "money SHOW_AND_TAP"], f.Events);
     }
 
@@ -27,7 +27,7 @@ public class ScreenManagerTests
         f.Manager.ShowScreen(f.Hud, EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.SHOW_SKIP_BUTTON, false);
 
         Assert.Same(f.Hud, f.Manager.CurrentScreen);
-        Assert.Equal((false, true, false), (f.Main.ActiveSelf, f.Hud.ActiveSelf, f.Background.ActiveSelf));
+        Assert.Equal((false, true, false), (f.Main.ActiveSelf, f.Hud.ActiveSelf, f.Background.GameObject.ActiveSelf));
         Assert.Equal(["back HOME", "main False", "settings False", "money SHOW_SKIP_BUTTON"], f.Events);
     }
 
@@ -51,11 +51,11 @@ public class ScreenManagerTests
 
         f.Manager.ShowWindow(f.Settings, true);
         f.Manager.ShowWindow(f.Nick, false);
-        Assert.Equal((false, true, true, false), (f.Settings.ActiveSelf, f.Nick.ActiveSelf, f.Blackout.ActiveSelf, f.BackButton.ActiveSelf));
+        Assert.Equal((false, true, true, false), (f.Settings.ActiveSelf, f.Nick.ActiveSelf, f.Blackout.ActiveSelf, f.BackButton.GameObject.ActiveSelf));
 
         f.Manager.HideWindow();
         Assert.Equal((true, false, true), (f.Settings.ActiveSelf, f.Nick.ActiveSelf, f.Blackout.ActiveSelf));
-        Assert.False(f.BackButton.ActiveSelf);
+        Assert.False(f.BackButton.GameObject.ActiveSelf);
 
         f.Manager.HideWindow();
         Assert.Equal((false, false), (f.Settings.ActiveSelf, f.Blackout.ActiveSelf));
@@ -149,7 +149,38 @@ public class ScreenManagerTests
 
         Assert.Same(f.Main, f.Manager.CurrentScreen);
         Assert.Equal((true, false, false, false), (f.Main.ActiveSelf, f.Hud.ActiveSelf, f.Settings.ActiveSelf, f.Notification.ActiveSelf));
-        Assert.True(f.Background.ActiveSelf);
+        Assert.True(f.Background.GameObject.ActiveSelf);
         Assert.Equal(["back LIST", "main True", "settings True", "money SHOW_AND_TAP"], f.Events);
+    }
+
+    [Fact]
+    public void The_background_shows_the_picture_of_the_screen_and_keeps_it_while_hidden()
+    {
+        f.Host.Step();
+        Assert.Same(ScreenFixture.NormalPicture, f.Background.sprite);
+
+        f.Manager.ShowScreen(f.Shop, EnTypeViewBack.NONE, EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+        Assert.Same(ScreenFixture.FinishPicture, f.Background.sprite);
+
+        f.Manager.ShowScreen(f.Hud, EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true);
+        Assert.False(f.Background.GameObject.ActiveSelf);
+        Assert.Same(ScreenFixture.FinishPicture, f.Background.sprite);
+
+        f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        Assert.True(f.Background.GameObject.ActiveSelf);
+        Assert.Same(ScreenFixture.NormalPicture, f.Background.sprite);
+    }
+
+    [Fact]
+    public void The_window_layers_back_button_closes_the_top_window()
+    {
+        f.Host.Step();
+        f.Manager.ShowWindow(f.Settings, true);
+        f.Manager.ShowWindow(f.Rate, true);
+
+        f.BackButton.Press();
+
+        Assert.Equal([f.Settings], f.Manager.Windows);
+        Assert.True(f.Settings.ActiveSelf);
     }
 }
