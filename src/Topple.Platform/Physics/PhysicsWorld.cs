@@ -13,8 +13,10 @@ namespace Topple.Platform.Physics;
 /// The rigid-body simulation of one engine, stepped at the engine's fixed rate. Game code speaks game units
 /// throughout; inside, the simulation runs <see cref="SimulationScale"/> times larger, because the solver's
 /// fixed contact tolerances (about 0.01 of its units) are a third of a domino's thickness at the game's own
-/// scale and let pieces sink visibly into the platform and each other. Solving is single-threaded and in a
-/// repeatable order, so the same scene and the same pushes give the same result every time.
+/// scale and let pieces sink visibly into the platform and each other (ten times larger, a piece sinks 0.001).
+/// One step per fixed step is enough: rows stand, topple and come to rest the same with more sub-steps, which
+/// only cost time. Solving runs in a repeatable order, so the same scene and the same pushes give the same
+/// result every time, with or without worker threads.
 /// </summary>
 public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 {
@@ -33,7 +35,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         this.engine = engine;
         contacts = new ContactQueue(engine);
         world.SolveMode = SolveMode.Deterministic;
-        world.SubstepCount = 2;
+        world.SubstepCount = 1;
         world.SolverIterations = (8, 4);
         Gravity = new Vector3(0f, -9.81f, 0f);
         world.PostSubStep += _ => LimitAngularSpeed();
@@ -53,7 +55,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>No dynamic body turns faster than this, in radians per second.</summary>
     public float MaxAngularSpeed { get; set; } = 7f;
 
-    /// <summary>Sub-steps per fixed step: more keep tall stacks of thin pieces steadier at a proportional cost.</summary>
+    /// <summary>Sub-steps per fixed step: more stiffen contacts at a proportional cost.</summary>
     public int SubSteps
     {
         get => world.SubstepCount;
@@ -68,7 +70,11 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     public TimeSpan SleepDelay { get; set; } = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>Spreads each step over worker threads; results stay repeatable, the cost of a step drops.</summary>
+    /// <summary>
+    /// Spreads each step over worker threads: a crowded field steps about three times faster, with results
+    /// identical to a single-threaded step. Off by default so that tests running side by side do not queue for
+    /// the process-wide worker pool.
+    /// </summary>
     public bool UseWorkerThreads { get; set; }
 
     public int BodyCount => order.Count;
