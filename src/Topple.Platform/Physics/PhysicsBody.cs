@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Topple.Platform.Scenes;
 using static Topple.Platform.Physics.JitterConversions;
 
@@ -15,17 +16,20 @@ namespace Topple.Platform.Physics;
 internal sealed class PhysicsBody
 {
     private readonly World world;
+    private readonly List<PhysicsBody> wakeRequests;
     private readonly List<Collider> colliders = [];
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = [];
 
     /// <summary>Where the centre of mass sits in the object's own axes, in game units (scale applied).</summary>
     private Vector3 centerOfMass;
     private Vector3 syncedPosition;
+    private bool wakePending;
     private Quaternion syncedRotation;
 
-    public PhysicsBody(World world, GameObject owner)
+    public PhysicsBody(World world, GameObject owner, List<PhysicsBody> wakeRequests)
     {
         this.world = world;
+        this.wakeRequests = wakeRequests;
         Owner = owner;
         Body = world.CreateRigidBody();
         Body.Tag = this;
@@ -77,11 +81,15 @@ internal sealed class PhysicsBody
         if (Body.MotionType != motion)
         {
             Body.MotionType = motion;
-            ApplyMass(rigidbody);
-            if (motion != MotionType.Static)
+            if (motion == MotionType.Kinematic)
             {
-                Body.SetActivationState(true);
+                // A kinematic body keeps the velocity it had; held in place is what the game means by it.
+                Body.Velocity = JVector.Zero;
+                Body.AngularVelocity = JVector.Zero;
             }
+
+            ApplyMass(rigidbody);
+            WakeUp();
         }
 
         var position = Owner.Position;
@@ -92,10 +100,7 @@ internal sealed class PhysicsBody
             Body.Orientation = ToJitter(rotation);
             syncedPosition = position;
             syncedRotation = rotation;
-            if (motion != MotionType.Static)
-            {
-                Body.SetActivationState(true);
-            }
+            WakeUp();
         }
     }
 
@@ -117,7 +122,7 @@ internal sealed class PhysicsBody
         if (IsDynamic)
         {
             Body.Velocity = ToSimulation(velocity);
-            Body.SetActivationState(true);
+            WakeUp();
         }
     }
 
@@ -126,7 +131,7 @@ internal sealed class PhysicsBody
         if (IsDynamic)
         {
             Body.AngularVelocity = ToJitter(ClampLength(angularVelocity, maxAngularSpeed));
-            Body.SetActivationState(true);
+            WakeUp();
         }
     }
 
@@ -136,9 +141,28 @@ internal sealed class PhysicsBody
         SetAngularVelocity(AngularVelocity + worldAxes, maxAngularSpeed);
     }
 
+    /// <summary>Keeps the body simulated for at least the sleep delay; static bodies never wake.</summary>
     public void WakeUp()
     {
         if (Body.MotionType != MotionType.Static)
+        {
+            Body.SetActivationState(true);
+            if (!wakePending)
+            {
+                wakePending = true;
+                wakeRequests.Add(this);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A body that was awake but still long enough to sleep is put to sleep by the step that was asked to wake
+    /// it (the request does not restart its rest timer), so such a body is woken once more from its sleep.
+    /// </summary>
+    public void ConfirmWake()
+    {
+        wakePending = false;
+        if (!IsRemoved && !Body.IsActive && Body.MotionType != MotionType.Static)
         {
             Body.SetActivationState(true);
         }
@@ -174,10 +198,7 @@ internal sealed class PhysicsBody
         var motion = DesiredMotion(out var rigidbody);
         Body.MotionType = motion;
         ApplyMass(rigidbody);
-        if (motion != MotionType.Static)
-        {
-            Body.SetActivationState(true);
-        }
+        WakeUp();
     }
 
     private void ApplyMass(Rigidbody? rigidbody)

@@ -27,6 +27,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly Engine engine;
     private readonly Dictionary<GameObject, PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> order = [];
+    private readonly List<PhysicsBody> wakeRequests = [];
     private readonly ContactQueue contacts;
     private Vector3 gravity;
 
@@ -81,6 +82,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     public int AwakeBodyCount => world.RigidBodies.ActiveCount;
 
+    /// <summary>Frees the simulation's native buffers at once rather than at the next collection; the world is unusable after.</summary>
+    public void Dispose() => world.Dispose();
+
     /// <summary>The world of the engine, made on first use.</summary>
     public static PhysicsWorld Of(Engine engine) => engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld(engine));
 
@@ -92,6 +96,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         }
 
         world.Step(seconds, UseWorkerThreads);
+        foreach (var body in wakeRequests)
+        {
+            body.ConfirmWake();
+        }
+
+        wakeRequests.Clear();
         foreach (var rigidBody in world.RigidBodies.Active)
         {
             if (rigidBody.Tag is PhysicsBody { IsDynamic: true } body)
@@ -131,8 +141,6 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     public bool Raycast(Camera camera, Vector2 screenPoint, float maxDistance, out RaycastHit hit) =>
         Raycast(camera.ScreenPointToRay(screenPoint), maxDistance, out hit);
 
-    public void Dispose() => world.Dispose();
-
     /// <summary>The body of an object with colliders, brought up to date with the object; null when it has none.</summary>
     internal PhysicsBody? BodyOf(GameObject go)
     {
@@ -150,7 +158,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         var owner = collider.GameObject;
         if (!bodies.TryGetValue(owner, out var body))
         {
-            body = new PhysicsBody(world, owner);
+            body = new PhysicsBody(world, owner, wakeRequests);
             body.Body.DeactivationThreshold = (SleepAngularSpeed, SleepLinearSpeed * SimulationScale);
             body.Body.DeactivationTime = SleepDelay;
             body.Body.BeginCollide += arbiter => contacts.Record(body, arbiter);
@@ -186,7 +194,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         }
     }
 
-    internal void RefreshMotion(GameObject go) => BodyOf(go);
+    internal void Refresh(GameObject go) => bodies.GetValueOrDefault(go)?.SyncFromScene();
 
     private void SyncAll()
     {
