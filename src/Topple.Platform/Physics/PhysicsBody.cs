@@ -61,8 +61,7 @@ internal sealed class PhysicsBody
 
     public void Remove(Collider collider)
     {
-        colliders.Remove(collider);
-        if (colliders.Count > 0)
+        if (colliders.Remove(collider) && colliders.Count > 0)
         {
             Rebuild();
         }

@@ -24,16 +24,18 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     public const float SimulationScale = 10f;
 
     private readonly World world = new();
-    private readonly Engine engine;
     private readonly Dictionary<GameObject, PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> order = [];
     private readonly List<PhysicsBody> wakeRequests = [];
     private readonly ContactQueue contacts;
     private Vector3 gravity;
+    private float maxAngularSpeed = 7f;
+    private float sleepLinearSpeed = 0.02f;
+    private float sleepAngularSpeed = 0.2f;
+    private TimeSpan sleepDelay = TimeSpan.FromSeconds(0.5);
 
     private PhysicsWorld(Engine engine)
     {
-        this.engine = engine;
         contacts = new ContactQueue(engine);
         world.SolveMode = SolveMode.Deterministic;
         world.SubstepCount = 1;
@@ -54,7 +56,13 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     /// <summary>No dynamic body turns faster than this, in radians per second.</summary>
-    public float MaxAngularSpeed { get; set; } = 7f;
+    public float MaxAngularSpeed
+    {
+        get => maxAngularSpeed;
+        set => maxAngularSpeed = value > 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The angular speed limit must be a positive number.");
+    }
 
     /// <summary>Sub-steps per fixed step: more stiffen contacts at a proportional cost.</summary>
     public int SubSteps
@@ -64,12 +72,29 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     /// <summary>A body slower than this (game units per second) for <see cref="SleepDelay"/> may fall asleep.</summary>
-    public float SleepLinearSpeed { get; set; } = 0.02f;
+    public float SleepLinearSpeed
+    {
+        get => sleepLinearSpeed;
+        set => SetSleep(ref sleepLinearSpeed, value);
+    }
 
     /// <summary>A body turning slower than this (radians per second) for <see cref="SleepDelay"/> may fall asleep.</summary>
-    public float SleepAngularSpeed { get; set; } = 0.2f;
+    public float SleepAngularSpeed
+    {
+        get => sleepAngularSpeed;
+        set => SetSleep(ref sleepAngularSpeed, value);
+    }
 
-    public TimeSpan SleepDelay { get; set; } = TimeSpan.FromSeconds(0.5);
+    /// <summary>How long a whole group of touching bodies must stay slow before it sleeps.</summary>
+    public TimeSpan SleepDelay
+    {
+        get => sleepDelay;
+        set
+        {
+            sleepDelay = value >= TimeSpan.Zero ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The sleep delay cannot be negative.");
+            order.ForEach(ApplySleepSettings);
+        }
+    }
 
     /// <summary>
     /// Spreads each step over worker threads: a crowded field steps about three times faster, with results
@@ -90,11 +115,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     public void FixedStep(float seconds)
     {
-        foreach (var body in order)
-        {
-            body.SyncFromScene();
-        }
-
+        SyncAll();
         world.Step(seconds, UseWorkerThreads);
         foreach (var body in wakeRequests)
         {
@@ -159,8 +180,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         if (!bodies.TryGetValue(owner, out var body))
         {
             body = new PhysicsBody(world, owner, wakeRequests);
-            body.Body.DeactivationThreshold = (SleepAngularSpeed, SleepLinearSpeed * SimulationScale);
-            body.Body.DeactivationTime = SleepDelay;
+            ApplySleepSettings(body);
             body.Body.BeginCollide += arbiter => contacts.Record(body, arbiter);
             bodies.Add(owner, body);
             order.Add(body);
@@ -196,6 +216,18 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     internal void Refresh(GameObject go) => bodies.GetValueOrDefault(go)?.SyncFromScene();
 
+    private void SetSleep(ref float threshold, float value)
+    {
+        threshold = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A sleep threshold must be zero or more.");
+        order.ForEach(ApplySleepSettings);
+    }
+
+    private void ApplySleepSettings(PhysicsBody body)
+    {
+        body.Body.DeactivationThreshold = (sleepAngularSpeed, sleepLinearSpeed * SimulationScale);
+        body.Body.DeactivationTime = sleepDelay;
+    }
+
     private void SyncAll()
     {
         foreach (var body in order)
@@ -206,7 +238,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     private void LimitAngularSpeed()
     {
-        var limit = MaxAngularSpeed;
+        var limit = maxAngularSpeed;
         foreach (ref var data in world.RawData.ActiveRigidBodies)
         {
             if (data.MotionType == MotionType.Dynamic && data.AngularVelocity.LengthSquared() > limit * limit)
