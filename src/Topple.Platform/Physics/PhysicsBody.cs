@@ -23,8 +23,8 @@ internal sealed class PhysicsBody
     /// <summary>Where the centre of mass sits in the object's own axes, in game units (scale applied).</summary>
     private Vector3 centerOfMass;
     private Vector3 syncedPosition;
-    private bool wakePending;
     private Quaternion syncedRotation;
+    private bool wakePending;
 
     public PhysicsBody(World world, GameObject owner, List<PhysicsBody> wakeRequests)
     {
@@ -167,7 +167,7 @@ internal sealed class PhysicsBody
         }
     }
 
-    public static Vector3 ClampLength(Vector3 v, float maxLength)
+    private static Vector3 ClampLength(Vector3 v, float maxLength)
     {
         var length = v.Length();
         return length > maxLength ? v * (maxLength / length) : v;
@@ -203,7 +203,13 @@ internal sealed class PhysicsBody
     private void ApplyMass(Rigidbody? rigidbody)
     {
         var mass = rigidbody?.mass ?? 1f;
-        Body.SetMassInertia(mass > 0f && float.IsFinite(mass) ? mass : 1f);
+        if (!(mass > 0f && float.IsFinite(mass)))
+        {
+            Owner.Scene?.Engine?.Log.Error($"Rigidbody on '{Owner.Name}' has mass {mass}; a mass must be a positive number, so 1 is used.");
+            mass = 1f;
+        }
+
+        Body.SetMassInertia(mass);
     }
 
     private MotionType DesiredMotion(out Rigidbody? rigidbody)

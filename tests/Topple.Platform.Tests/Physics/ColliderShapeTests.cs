@@ -61,4 +61,22 @@ public sealed class ColliderShapeTests
         Assert.Equal(0, PhysicsWorld.Of(host.Engine).BodyCount);
         Assert.Contains(host.Log.Errors, line => line.Contains("BoxCollider on 'Broken'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_body_with_a_mass_that_is_not_positive_is_reported_and_still_falls()
+    {
+        var host = new HeadlessHost();
+        GameObject piece = null!;
+        host.Load(scene =>
+        {
+            PhysicsScene.Platform(scene);
+            piece = PhysicsScene.Domino(scene, new Vector3(0f, 1f, 0f), "Weightless");
+            piece.GetComponent<Rigidbody>()!.mass = 0f;
+        });
+
+        host.StepSeconds(1f);
+
+        Assert.Equal(PhysicsScene.StandingHeight, piece.Position.Y, 2);
+        Assert.Contains(host.Log.Errors, line => line.Contains("Rigidbody on 'Weightless' has mass 0", StringComparison.Ordinal));
+    }
 }
