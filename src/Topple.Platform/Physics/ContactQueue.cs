@@ -5,8 +5,8 @@ namespace Topple.Platform.Physics;
 
 /// <summary>
 /// Collects the contacts that began during a step and hands them to the objects' components afterwards, so game
-/// code never runs inside the solver. Each object hears of a newly touching body once, whichever number of
-/// shapes touch.
+/// code never runs inside the solver. Each object hears of a newly touching body once, even when several of
+/// their shapes begin touching in the same step.
 /// </summary>
 internal sealed class ContactQueue(Engine engine)
 {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Topple.Platform.Scenes;
 using static Topple.Platform.Physics.JitterConversions;
 
@@ -15,6 +16,7 @@ namespace Topple.Platform.Physics;
 internal sealed class PhysicsBody
 {
     private readonly World world;
+    private readonly List<PhysicsBody> wakeRequests;
     private readonly List<Collider> colliders = [];
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = [];
 
@@ -22,10 +24,12 @@ internal sealed class PhysicsBody
     private Vector3 centerOfMass;
     private Vector3 syncedPosition;
     private Quaternion syncedRotation;
+    private bool wakePending;
 
-    public PhysicsBody(World world, GameObject owner)
+    public PhysicsBody(World world, GameObject owner, List<PhysicsBody> wakeRequests)
     {
         this.world = world;
+        this.wakeRequests = wakeRequests;
         Owner = owner;
         Body = world.CreateRigidBody();
         Body.Tag = this;
@@ -57,8 +61,7 @@ internal sealed class PhysicsBody
 
     public void Remove(Collider collider)
     {
-        colliders.Remove(collider);
-        if (colliders.Count > 0)
+        if (colliders.Remove(collider) && colliders.Count > 0)
         {
             Rebuild();
         }
@@ -77,11 +80,15 @@ internal sealed class PhysicsBody
         if (Body.MotionType != motion)
         {
             Body.MotionType = motion;
-            ApplyMass(rigidbody);
-            if (motion != MotionType.Static)
+            if (motion == MotionType.Kinematic)
             {
-                Body.SetActivationState(true);
+                // A kinematic body keeps the velocity it had; held in place is what the game means by it.
+                Body.Velocity = JVector.Zero;
+                Body.AngularVelocity = JVector.Zero;
             }
+
+            ApplyMass(rigidbody);
+            WakeUp();
         }
 
         var position = Owner.Position;
@@ -92,10 +99,7 @@ internal sealed class PhysicsBody
             Body.Orientation = ToJitter(rotation);
             syncedPosition = position;
             syncedRotation = rotation;
-            if (motion != MotionType.Static)
-            {
-                Body.SetActivationState(true);
-            }
+            WakeUp();
         }
     }
 
@@ -117,7 +121,7 @@ internal sealed class PhysicsBody
         if (IsDynamic)
         {
             Body.Velocity = ToSimulation(velocity);
-            Body.SetActivationState(true);
+            WakeUp();
         }
     }
 
@@ -126,7 +130,7 @@ internal sealed class PhysicsBody
         if (IsDynamic)
         {
             Body.AngularVelocity = ToJitter(ClampLength(angularVelocity, maxAngularSpeed));
-            Body.SetActivationState(true);
+            WakeUp();
         }
     }
 
@@ -136,15 +140,34 @@ internal sealed class PhysicsBody
         SetAngularVelocity(AngularVelocity + worldAxes, maxAngularSpeed);
     }
 
+    /// <summary>Keeps the body simulated for at least the sleep delay; static bodies never wake.</summary>
     public void WakeUp()
     {
         if (Body.MotionType != MotionType.Static)
         {
             Body.SetActivationState(true);
+            if (!wakePending)
+            {
+                wakePending = true;
+                wakeRequests.Add(this);
+            }
         }
     }
 
-    public static Vector3 ClampLength(Vector3 v, float maxLength)
+    /// <summary>
+    /// A body that was awake but still long enough to sleep is put to sleep by the step that was asked to wake
+    /// it (the request does not restart its rest timer), so such a body is woken once more from its sleep.
+    /// </summary>
+    public void ConfirmWake()
+    {
+        wakePending = false;
+        if (!IsRemoved && !Body.IsActive && Body.MotionType != MotionType.Static)
+        {
+            Body.SetActivationState(true);
+        }
+    }
+
+    private static Vector3 ClampLength(Vector3 v, float maxLength)
     {
         var length = v.Length();
         return length > maxLength ? v * (maxLength / length) : v;
@@ -174,16 +197,19 @@ internal sealed class PhysicsBody
         var motion = DesiredMotion(out var rigidbody);
         Body.MotionType = motion;
         ApplyMass(rigidbody);
-        if (motion != MotionType.Static)
-        {
-            Body.SetActivationState(true);
-        }
+        WakeUp();
     }
 
     private void ApplyMass(Rigidbody? rigidbody)
     {
         var mass = rigidbody?.mass ?? 1f;
-        Body.SetMassInertia(mass > 0f && float.IsFinite(mass) ? mass : 1f);
+        if (!(mass > 0f && float.IsFinite(mass)))
+        {
+            Owner.Scene?.Engine?.Log.Error($"Rigidbody on '{Owner.Name}' has mass {mass}; a mass must be a positive number, so 1 is used.");
+            mass = 1f;
+        }
+
+        Body.SetMassInertia(mass);
     }
 
     private MotionType DesiredMotion(out Rigidbody? rigidbody)

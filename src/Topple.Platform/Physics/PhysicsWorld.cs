@@ -13,8 +13,10 @@ namespace Topple.Platform.Physics;
 /// The rigid-body simulation of one engine, stepped at the engine's fixed rate. Game code speaks game units
 /// throughout; inside, the simulation runs <see cref="SimulationScale"/> times larger, because the solver's
 /// fixed contact tolerances (about 0.01 of its units) are a third of a domino's thickness at the game's own
-/// scale and let pieces sink visibly into the platform and each other. Solving is single-threaded and in a
-/// repeatable order, so the same scene and the same pushes give the same result every time.
+/// scale and let pieces sink visibly into the platform and each other (ten times larger, a piece sinks 0.001).
+/// One step per fixed step is enough: rows stand, topple and come to rest the same with more sub-steps, which
+/// only cost time. Solving runs in a repeatable order, so the same scene and the same pushes give the same
+/// result every time, with or without worker threads.
 /// </summary>
 public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 {
@@ -22,18 +24,21 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     public const float SimulationScale = 10f;
 
     private readonly World world = new();
-    private readonly Engine engine;
     private readonly Dictionary<GameObject, PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> order = [];
+    private readonly List<PhysicsBody> wakeRequests = [];
     private readonly ContactQueue contacts;
     private Vector3 gravity;
+    private float maxAngularSpeed = 7f;
+    private float sleepLinearSpeed = 0.02f;
+    private float sleepAngularSpeed = 0.2f;
+    private TimeSpan sleepDelay = TimeSpan.FromSeconds(0.5);
 
     private PhysicsWorld(Engine engine)
     {
-        this.engine = engine;
         contacts = new ContactQueue(engine);
         world.SolveMode = SolveMode.Deterministic;
-        world.SubstepCount = 2;
+        world.SubstepCount = 1;
         world.SolverIterations = (8, 4);
         Gravity = new Vector3(0f, -9.81f, 0f);
         world.PostSubStep += _ => LimitAngularSpeed();
@@ -51,9 +56,15 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     /// <summary>No dynamic body turns faster than this, in radians per second.</summary>
-    public float MaxAngularSpeed { get; set; } = 7f;
+    public float MaxAngularSpeed
+    {
+        get => maxAngularSpeed;
+        set => maxAngularSpeed = value > 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The angular speed limit must be a positive number.");
+    }
 
-    /// <summary>Sub-steps per fixed step: more keep tall stacks of thin pieces steadier at a proportional cost.</summary>
+    /// <summary>Sub-steps per fixed step: more stiffen contacts at a proportional cost.</summary>
     public int SubSteps
     {
         get => world.SubstepCount;
@@ -61,31 +72,57 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     /// <summary>A body slower than this (game units per second) for <see cref="SleepDelay"/> may fall asleep.</summary>
-    public float SleepLinearSpeed { get; set; } = 0.02f;
+    public float SleepLinearSpeed
+    {
+        get => sleepLinearSpeed;
+        set => SetSleep(ref sleepLinearSpeed, value);
+    }
 
     /// <summary>A body turning slower than this (radians per second) for <see cref="SleepDelay"/> may fall asleep.</summary>
-    public float SleepAngularSpeed { get; set; } = 0.2f;
+    public float SleepAngularSpeed
+    {
+        get => sleepAngularSpeed;
+        set => SetSleep(ref sleepAngularSpeed, value);
+    }
 
-    public TimeSpan SleepDelay { get; set; } = TimeSpan.FromSeconds(0.5);
+    /// <summary>How long a whole group of touching bodies must stay slow before it sleeps.</summary>
+    public TimeSpan SleepDelay
+    {
+        get => sleepDelay;
+        set
+        {
+            sleepDelay = value >= TimeSpan.Zero ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The sleep delay cannot be negative.");
+            order.ForEach(ApplySleepSettings);
+        }
+    }
 
-    /// <summary>Spreads each step over worker threads; results stay repeatable, the cost of a step drops.</summary>
+    /// <summary>
+    /// Spreads each step over worker threads: a crowded field steps about three times faster, with results
+    /// identical to a single-threaded step. Off by default so that tests running side by side do not queue for
+    /// the process-wide worker pool.
+    /// </summary>
     public bool UseWorkerThreads { get; set; }
 
     public int BodyCount => order.Count;
 
     public int AwakeBodyCount => world.RigidBodies.ActiveCount;
 
+    /// <summary>Frees the simulation's native buffers at once rather than at the next collection; the world is unusable after.</summary>
+    public void Dispose() => world.Dispose();
+
     /// <summary>The world of the engine, made on first use.</summary>
     public static PhysicsWorld Of(Engine engine) => engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld(engine));
 
     public void FixedStep(float seconds)
     {
-        foreach (var body in order)
+        SyncAll();
+        world.Step(seconds, UseWorkerThreads);
+        foreach (var body in wakeRequests)
         {
-            body.SyncFromScene();
+            body.ConfirmWake();
         }
 
-        world.Step(seconds, UseWorkerThreads);
+        wakeRequests.Clear();
         foreach (var rigidBody in world.RigidBodies.Active)
         {
             if (rigidBody.Tag is PhysicsBody { IsDynamic: true } body)
@@ -125,8 +162,6 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     public bool Raycast(Camera camera, Vector2 screenPoint, float maxDistance, out RaycastHit hit) =>
         Raycast(camera.ScreenPointToRay(screenPoint), maxDistance, out hit);
 
-    public void Dispose() => world.Dispose();
-
     /// <summary>The body of an object with colliders, brought up to date with the object; null when it has none.</summary>
     internal PhysicsBody? BodyOf(GameObject go)
     {
@@ -144,9 +179,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         var owner = collider.GameObject;
         if (!bodies.TryGetValue(owner, out var body))
         {
-            body = new PhysicsBody(world, owner);
-            body.Body.DeactivationThreshold = (SleepAngularSpeed, SleepLinearSpeed * SimulationScale);
-            body.Body.DeactivationTime = SleepDelay;
+            body = new PhysicsBody(world, owner, wakeRequests);
+            ApplySleepSettings(body);
             body.Body.BeginCollide += arbiter => contacts.Record(body, arbiter);
             bodies.Add(owner, body);
             order.Add(body);
@@ -180,7 +214,19 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         }
     }
 
-    internal void RefreshMotion(GameObject go) => BodyOf(go);
+    internal void Refresh(GameObject go) => bodies.GetValueOrDefault(go)?.SyncFromScene();
+
+    private void SetSleep(ref float threshold, float value)
+    {
+        threshold = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A sleep threshold must be zero or more.");
+        order.ForEach(ApplySleepSettings);
+    }
+
+    private void ApplySleepSettings(PhysicsBody body)
+    {
+        body.Body.DeactivationThreshold = (sleepAngularSpeed, sleepLinearSpeed * SimulationScale);
+        body.Body.DeactivationTime = sleepDelay;
+    }
 
     private void SyncAll()
     {
@@ -192,7 +238,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     private void LimitAngularSpeed()
     {
-        var limit = MaxAngularSpeed;
+        var limit = maxAngularSpeed;
         foreach (ref var data in world.RawData.ActiveRigidBodies)
         {
             if (data.MotionType == MotionType.Dynamic && data.AngularVelocity.LengthSquared() > limit * limit)

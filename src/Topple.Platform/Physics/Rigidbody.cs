@@ -13,7 +13,10 @@ public sealed class Rigidbody : Component
     /// <summary>Held in place unless the game moves the object; unaffected by gravity and contacts.</summary>
     public bool isKinematic;
 
-    /// <summary>In kilograms; only the ratio between touching bodies matters to how they push each other.</summary>
+    /// <summary>
+    /// In kilograms; only the ratio between touching bodies matters to how they push each other. Read when the
+    /// body is built and whenever it turns dynamic.
+    /// </summary>
     public float mass = 1f;
 
     /// <summary>Linear velocity in game units per second (zero without a collider).</summary>
@@ -49,7 +52,7 @@ public sealed class Rigidbody : Component
 
     public void WakeUp() => World.BodyOf(GameObject)?.WakeUp();
 
-    protected internal override void OnEnable() => PhysicsWorld.Of(Engine).RefreshMotion(GameObject);
+    protected internal override void OnEnable() => PhysicsWorld.Of(Engine).Refresh(GameObject);
 
-    protected internal override void OnDisable() => PhysicsWorld.Of(Engine).RefreshMotion(GameObject);
+    protected internal override void OnDisable() => PhysicsWorld.Of(Engine).Refresh(GameObject);
 }

@@ -59,4 +59,22 @@ public sealed class AngularVelocityTests
         Assert.Equal(Vector3.Zero, rigidbody.AngularVelocity);
         Assert.Equal(Quaternion.Identity, piece.Rotation);
     }
+
+    [Fact]
+    public void A_piece_copied_from_a_template_can_be_tipped_in_the_same_frame()
+    {
+        var host = new HeadlessHost();
+        host.Load(scene => PhysicsScene.Platform(scene));
+        var template = new GameObject("Template");
+        template.AddComponent<BoxCollider>().size = new Vector3(DominoPhysics.PieceWidth, DominoPhysics.PieceHeight, DominoPhysics.PieceThickness);
+        template.AddComponent<Rigidbody>().mass = DominoPhysics.Mass;
+
+        var piece = GameObject.Instantiate(template, new Vector3(0f, PhysicsScene.StandingHeight, 0f), Quaternion.Identity);
+        piece.GetComponent<Rigidbody>()!.AddAngularVelocityChange(new Vector3(-50f, 0f, 0f));
+        host.StepSeconds(1f);
+
+        Assert.True(PhysicsScene.Tilt(piece) > 80f, $"the copy leans only {PhysicsScene.Tilt(piece):F0}°");
+        Assert.True(piece.Position.Z < -0.05f, $"the copy fell towards {piece.Position}, not towards local -z");
+        Assert.Equal(2, PhysicsWorld.Of(host.Engine).BodyCount);
+    }
 }

@@ -8,7 +8,7 @@ public sealed class BodyLifecycleTests
     private static readonly Vector3 InTheAir = new(0f, 1f, 0f);
 
     [Fact]
-    public void A_kinematic_body_hangs_still_until_it_is_switched_to_dynamic()
+    public void Switching_kinematic_on_and_off_holds_a_body_and_lets_it_fall_again()
     {
         var (host, box) = OneBox(InTheAir);
         var rigidbody = box.GetComponent<Rigidbody>()!;
@@ -16,6 +16,16 @@ public sealed class BodyLifecycleTests
 
         host.StepSeconds(1f);
         Assert.Equal(InTheAir, box.Position);
+
+        rigidbody.isKinematic = false;
+        host.StepSeconds(0.2f);
+        var caught = box.Position;
+        Assert.True(caught.Y < InTheAir.Y - 0.1f, $"still at {caught}");
+
+        rigidbody.isKinematic = true;
+        host.StepSeconds(0.5f);
+        Assert.Equal(caught, box.Position);
+        Assert.Equal(Vector3.Zero, rigidbody.Velocity);
 
         rigidbody.isKinematic = false;
         host.StepSeconds(1f);

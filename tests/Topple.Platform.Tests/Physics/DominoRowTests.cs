@@ -22,11 +22,13 @@ public sealed class DominoRowTests
         Assert.Equal(0, PhysicsWorld.Of(host.Engine).AwakeBodyCount);
     }
 
-    [Fact]
-    public void The_same_push_gives_the_same_fall_every_time()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_same_push_gives_the_same_fall_every_time_with_or_without_worker_threads(bool workerThreads)
     {
         var (_, first) = ToppleRow();
-        var (_, second) = ToppleRow();
+        var (_, second) = ToppleRow(workerThreads);
 
         Assert.Equal(PhysicsScene.PoseHash(first), PhysicsScene.PoseHash(second));
     }
@@ -54,9 +56,10 @@ public sealed class DominoRowTests
         }
     }
 
-    private static (HeadlessHost Host, List<GameObject> Row) ToppleRow()
+    private static (HeadlessHost Host, List<GameObject> Row) ToppleRow(bool workerThreads = false)
     {
         var host = new HeadlessHost();
+        PhysicsWorld.Of(host.Engine).UseWorkerThreads = workerThreads;
         List<GameObject> row = [];
         host.Load(scene =>
         {

@@ -16,7 +16,7 @@ public sealed class RaycastTests
         Assert.True(row[index].GetComponent<Rigidbody>()!.IsSleeping);
         var screenPoint = camera.WorldToScreenPoint(row[index].Position, host.Engine.ScreenSize);
 
-        var found = PhysicsWorld.Of(host.Engine).Raycast(camera, new Vector2(screenPoint.X, screenPoint.Y), 100f, out var hit);
+        var found = PhysicsWorld.Of(host.Engine).Raycast(camera, new Vector2(screenPoint.X, screenPoint.Y), float.PositiveInfinity, out var hit);
         var ray = camera.ScreenPointToRay(new Vector2(screenPoint.X, screenPoint.Y));
 
         Assert.True(found);
