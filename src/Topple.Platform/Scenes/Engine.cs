@@ -22,7 +22,6 @@ public sealed class Engine
 
     private readonly List<IEngineSystem> systems = [];
     private readonly List<GameObject> destroyQueue = [];
-    private readonly Dictionary<Type, Component> singletonSlots = [];
     private readonly Dictionary<Type, object> globals = [];
     private float fixedAccumulator;
     private SceneLoadOperation? loading;
@@ -82,7 +81,6 @@ public sealed class Engine
 
     internal RoutineScheduler Routines { get; }
 
-    internal Dictionary<Type, Component> SingletonSlots => singletonSlots;
 
     public int RunningRoutineCount => Routines.Count;
 
@@ -192,7 +190,7 @@ public sealed class Engine
         ForEachLiveComponent(c => Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused)));
         if (paused)
         {
-            Preferences.Flush();
+            Preferences.FlushNow();
         }
     }
 
@@ -200,7 +198,7 @@ public sealed class Engine
     public void Quit()
     {
         ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
-        Preferences.Flush();
+        Preferences.FlushNow();
     }
 
     internal void QueueDestroy(GameObject go)
