@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Topple.Game.Gameplay;
+
+/// <summary>One bot of a single-player level.</summary>
+public sealed class BotData
+{
+    /// <summary>World positions; the domino nearest to each becomes one start domino of the bot.</summary>
+    public List<Vector3> startPoints = [];
+}

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Topple.Game.Gameplay.Content;
+
+/// <summary>Reads one content file into its written form, turning every read or syntax failure into a <see cref="ContentException"/>.</summary>
+internal static class ContentReader
+{
+    public static T Read<T>(string file, JsonTypeInfo<T> typeInfo)
+        where T : class
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, "", $"the file could not be read ({e.Message})", e);
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize(bytes, typeInfo)
+                ?? throw new ContentException(file, "", "expected a JSON object, found null");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, FieldOf(e.Path), Explain(e), e);
+        }
+    }
+
+    /// <summary>"$.paths[0].points[3]" → "paths[0].points[3]".</summary>
+    private static string FieldOf(string? jsonPath) =>
+        jsonPath is null or "$" ? "" : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath.TrimStart('$');
+
+    private static string Explain(JsonException e)
+    {
+        var at = e.LineNumber is { } line ? $" (line {line + 1})" : "";
+        var message = e.Message;
+        if (message.Contains("could not be mapped", StringComparison.Ordinal))
+        {
+            return "unknown field; check its spelling against content/README.md" + at;
+        }
+
+        if (message.Contains("could not be converted to", StringComparison.Ordinal))
+        {
+            return $"expected {Kind(message)}{at}";
+        }
+
+        // Syntax errors carry their own position in the message.
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return "not valid JSON: " + (cut > 0 ? message[..cut] : message) + at;
+    }
+
+    private static string Kind(string message) =>
+        message.Contains("List", StringComparison.Ordinal) || message.Contains("[]", StringComparison.Ordinal) ? "a list in [ ]" :
+        message.Contains("Int32", StringComparison.Ordinal) ? "a whole number" :
+        message.Contains("Single", StringComparison.Ordinal) ? "a number" :
+        message.Contains("Boolean", StringComparison.Ordinal) ? "true or false" :
+        message.Contains("String", StringComparison.Ordinal) ? "a text in double quotes" :
+        "an object in { }";
+}
