@@ -22,7 +22,6 @@ public sealed class Engine
 
     private readonly List<IEngineSystem> systems = [];
     private readonly List<GameObject> destroyQueue = [];
-    private readonly Dictionary<Type, Component> singletonSlots = [];
     private readonly Dictionary<Type, object> globals = [];
     private float fixedAccumulator;
     private SceneLoadOperation? loading;
@@ -82,7 +81,6 @@ public sealed class Engine
 
     internal RoutineScheduler Routines { get; }
 
-    internal Dictionary<Type, Component> SingletonSlots => singletonSlots;
 
     public int RunningRoutineCount => Routines.Count;
 

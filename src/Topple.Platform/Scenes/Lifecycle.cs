@@ -15,6 +15,8 @@ internal sealed class Lifecycle(Engine engine)
     private readonly FrameList lateUpdaters = new();
     private readonly FrameList worldTouchHandlers = new();
     private List<Component> pendingStart = [];
+    private Action<Component>? runUpdate;
+    private Action<Component>? runLateUpdate;
 
     public IEnumerable<Component> LiveWorldTouchHandlers => worldTouchHandlers.Live;
 
@@ -102,23 +104,47 @@ internal sealed class Lifecycle(Engine engine)
         }
     }
 
-    public void RunUpdates() => updaters.ForEach(c =>
-    {
-        if (c.HasStarted)
-        {
-            engine.Guard(c, "Update", c.Update);
-        }
-    });
+    public void RunUpdates() => updaters.ForEach(runUpdate ??= c => RunGuarded(c, late: false));
 
-    public void RunLateUpdates() => lateUpdaters.ForEach(c =>
-    {
-        if (c.HasStarted)
-        {
-            engine.Guard(c, "LateUpdate", c.LateUpdate);
-        }
-    });
+    public void RunLateUpdates() => lateUpdaters.ForEach(runLateUpdate ??= c => RunGuarded(c, late: true));
 
     public int UpdaterCount => updaters.Count;
+
+    /// <summary>Per-frame calls without a delegate per component, so a full scene allocates nothing each frame.</summary>
+    private void RunGuarded(Component c, bool late)
+    {
+        if (!c.HasStarted)
+        {
+            return;
+        }
+
+        if (engine.RethrowErrors)
+        {
+            CallFrame(c, late);
+            return;
+        }
+
+        try
+        {
+            CallFrame(c, late);
+        }
+        catch (Exception ex)
+        {
+            engine.Log.Error($"{c.GetType().Name} on '{c.Name}' failed in {(late ? "LateUpdate" : "Update")}: {ex}");
+        }
+    }
+
+    private static void CallFrame(Component c, bool late)
+    {
+        if (late)
+        {
+            c.LateUpdate();
+        }
+        else
+        {
+            c.Update();
+        }
+    }
 
     private static (bool, bool) FindOverrides(Type type)
     {

@@ -1,0 +1,88 @@
+using BenchmarkDotNet.Attributes;
+using Topple.Game.Gameplay;
+using Topple.Platform.Scenes;
+
+namespace Topple.Bench;
+
+/// <summary>
+/// The bot's neighbour strategy on a 2,000-domino field: the literal walk against the grid-indexed one. Setup
+/// first checks on many random fields that both choose the same domino with the same measure.
+/// </summary>
+public class BotNeighborBenchmark
+{
+    private const float Radius = 0.4f;
+    private HeadlessHost host = null!;
+    private List<BotAI.EmptyGroup> candidates = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        for (var seed = 0; seed < 1_000; seed++)
+        {
+            Fill(new HeadlessHost(seed: seed), seed, dominoes: 300);
+            CheckSameChoice();
+        }
+
+        host = new HeadlessHost();
+        Fill(host, seed: 42, dominoes: 2_000);
+        candidates = NeighborRegion.Candidates(LevelManager.Instance.Bones, LevelManager.Instance.StartBones, Radius);
+    }
+
+    [Benchmark(Baseline = true)]
+    public Domino? Plain()
+    {
+        var bones = LevelManager.Instance.Bones;
+        BotAI.EmptyGroup? best = null;
+        foreach (var group in candidates)
+        {
+            group.countEmpty = NeighborRegion.MeasurePlain(bones, group, Radius);
+            if (best is null || group.countEmpty > best.countEmpty)
+            {
+                best = group;
+            }
+        }
+
+        return best?.startPoint;
+    }
+
+    [Benchmark]
+    public Domino? Indexed() => new BotAI().FindEmptyNeighbor(botIndex: 3);
+
+    /// <summary>Rows of dominoes 0.1 apart, as levels stand them, with start dominoes of three players.</summary>
+    private static void Fill(HeadlessHost target, int seed, int dominoes)
+    {
+        target.Engine.MakeCurrent();
+        var random = new Random(seed);
+        var board = LevelManager.Instance;
+        var rows = Math.Max(1, dominoes / 100);
+        for (var i = 0; i < dominoes; i++)
+        {
+            var row = i % rows;
+            var along = i / rows;
+            var domino = target.Scene.CreateObject("domino").AddComponent<Domino>();
+            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 5f, 0.3f, (row * 0.35f) + (float)(random.NextDouble() * 0.05));
+            board.Bones.Add(domino);
+        }
+
+        for (var s = 0; s < 6; s++)
+        {
+            var start = board.Bones[random.Next(board.Bones.Count)];
+            start.IndexColor = s % 3;
+            board.StartBones.Add(start);
+        }
+    }
+
+    private static void CheckSameChoice()
+    {
+        var board = LevelManager.Instance;
+        var groups = NeighborRegion.Candidates(board.Bones, board.StartBones.Where(s => s.IndexColor != 3), Radius);
+        var index = new NeighborRegion(board.Bones, Radius);
+        foreach (var group in groups)
+        {
+            if (NeighborRegion.MeasurePlain(board.Bones, group, Radius) != index.Measure(group))
+            {
+                throw new InvalidOperationException("The indexed neighbour measure differs from the literal walk.");
+            }
+        }
+    }
+}

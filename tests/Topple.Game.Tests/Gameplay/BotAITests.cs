@@ -1,0 +1,110 @@
+using Topple.Game.Gameplay;
+
+namespace Topple.Game.Tests.Gameplay;
+
+public class BotAITests
+{
+    private readonly BoardFixture field = new();
+    private readonly BotAI bot = new();
+
+    [Fact]
+    public void The_neighbour_measure_counts_every_repeated_append()
+    {
+        Spawner.Instance.distanceForConnect = 0.35f;
+        field.AddStart(0, 0, color: 0);
+        var row = Enumerable.Range(1, 5).Select(i => field.Add(i * 0.1f, 0)).ToArray();
+
+        var candidates = NeighborRegion.Candidates(field.Board.Bones, field.Board.StartBones, 0.35f);
+        var counts = candidates.Select(g => NeighborRegion.MeasurePlain(field.Board.Bones, g, 0.35f)).ToArray();
+        var index = new NeighborRegion(field.Board.Bones, 0.35f);
+
+        Assert.Equal([row[0], row[1], row[2]], candidates.Select(g => g.startPoint));
+        Assert.Equal([12, 10, 10], counts);
+        Assert.Equal(counts, candidates.Select(index.Measure));
+        Assert.Same(row[0], bot.FindEmptyNeighbor(botIndex: 1));
+    }
+
+    [Fact]
+    public void Equal_measures_go_to_the_candidate_of_the_earlier_start_domino()
+    {
+        var first = field.AddStart(0, 0, color: 0);
+        field.AddStart(2, 0, color: 2);
+        var besideFirst = field.Add(0, 0.1f);
+        field.Add(2, 0.1f);
+
+        Assert.Same(besideFirst, bot.FindEmptyNeighbor(botIndex: 1));
+        Assert.Same(first, field.Board.StartBones[0]);
+    }
+
+    [Fact]
+    public void A_bot_never_grows_from_its_own_start_dominoes_and_never_takes_a_coloured_piece()
+    {
+        field.AddStart(0, 0, color: 1);
+        field.Add(0.1f, 0, color: 0);
+        field.Add(0.2f, 0);
+
+        Assert.Null(bot.FindEmptyNeighbor(botIndex: 1));
+    }
+
+    [Fact]
+    public void The_first_move_takes_an_open_junction_piece_that_is_not_a_row_end()
+    {
+        var end = field.Add(0, 0);
+        var junction = field.Add(1, 0);
+        var taken = field.Add(2, 0, color: 0);
+        field.Board.ExtremeBones.Add(end);
+        BoardFixture.Link(end, junction);
+        BoardFixture.Link(end, taken);
+
+        Assert.Same(junction, bot.GetBotPoint(1));
+        junction.IndexColor = 2;
+        Assert.Null(bot.FindEmptyIntersection());
+    }
+
+    [Fact]
+    public void Without_junctions_the_first_move_takes_a_random_free_piece()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            field.Add(i * 0.1f, 0, color: i % 2 == 0 ? 0 : -1);
+        }
+
+        for (var draw = 0; draw < 50; draw++)
+        {
+            Assert.Equal(-1, bot.GetBotPoint(1)!.IndexColor);
+        }
+    }
+
+    [Fact]
+    public void The_indexed_measure_matches_the_literal_walk_on_random_fields()
+    {
+        var random = new Random(7);
+        for (var round = 0; round < 60; round++)
+        {
+            var fixture = new BoardFixture(seed: round);
+            var radius = 0.2f + ((float)random.NextDouble() * 0.3f);
+            for (var i = 0; i < 80; i++)
+            {
+                var color = random.Next(6) == 0 ? random.Next(3) : -1;
+                var x = MathF.Round((float)random.NextDouble() * 2f, 1);
+                var z = MathF.Round((float)random.NextDouble() * 2f, 1);
+                if (i < 4)
+                {
+                    fixture.AddStart(x, z, random.Next(3));
+                }
+                else
+                {
+                    fixture.Add(x, z, color);
+                }
+            }
+
+            var board = fixture.Board;
+            var candidates = NeighborRegion.Candidates(board.Bones, board.StartBones, radius);
+            var index = new NeighborRegion(board.Bones, radius);
+            foreach (var group in candidates)
+            {
+                Assert.Equal(NeighborRegion.MeasurePlain(board.Bones, group, radius), index.Measure(group));
+            }
+        }
+    }
+}

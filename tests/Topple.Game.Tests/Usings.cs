@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Topple.Game.Foundation;
+global using Topple.Platform.Scenes;
