@@ -190,7 +190,7 @@ public sealed class Engine
         ForEachLiveComponent(c => Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused)));
         if (paused)
         {
-            Preferences.Flush();
+            Preferences.FlushNow();
         }
     }
 
@@ -198,7 +198,7 @@ public sealed class Engine
     public void Quit()
     {
         ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
-        Preferences.Flush();
+        Preferences.FlushNow();
     }
 
     internal void QueueDestroy(GameObject go)

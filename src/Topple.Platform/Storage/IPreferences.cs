@@ -25,6 +25,13 @@ public interface IPreferences
     /// <summary>Some key changed since the last flush.</summary>
     bool IsDirty { get; }
 
-    /// <summary>Makes the current values durable; failures are reported by the store and retried later.</summary>
+    /// <summary>
+    /// Makes the current values durable at the end of a frame. Failures are reported by the store and retried on
+    /// later flushes, spaced out so a broken disk does not cost every frame.
+    /// </summary>
     void Flush();
+
+    /// <summary>Makes the current values durable at once, also while a failed write is waiting to be retried: the
+    /// game is pausing or closing.</summary>
+    void FlushNow();
 }

@@ -4,11 +4,13 @@ namespace Topple.Platform.Storage;
 
 /// <summary>
 /// Preferences held in memory only; the base of the file-backed store and the store of headless tests.
-/// A key read as another type than it was written with yields the caller's default and an error line.
+/// A key read as another type than it was written with yields the caller's default and an error line, once per key:
+/// a screen that reads it every frame must not flood the log.
 /// </summary>
 public class MemoryPreferences(ILog log) : IPreferences
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> typeMismatchesReported = new(StringComparer.Ordinal);
 
     public bool IsDirty { get; protected set; }
 
@@ -40,6 +42,8 @@ public class MemoryPreferences(ILog log) : IPreferences
     }
 
     public virtual void Flush() => IsDirty = false;
+
+    public virtual void FlushNow() => Flush();
 
     /// <summary>Replaces every value, as when a file has been read; not a change to flush.</summary>
     protected void Load(IEnumerable<KeyValuePair<string, PreferenceValue>> loaded)
@@ -74,7 +78,11 @@ public class MemoryPreferences(ILog log) : IPreferences
             return true;
         }
 
-        log.Error($"The saved value '{key}' is a {value.Kind.ToString().ToLowerInvariant()}, not a {kind.ToString().ToLowerInvariant()}; using the default.");
+        if (typeMismatchesReported.Add(key))
+        {
+            log.Error($"The saved value '{key}' is a {value.Kind.ToString().ToLowerInvariant()}, not a {kind.ToString().ToLowerInvariant()}; using the default.");
+        }
+
         return false;
     }
 }

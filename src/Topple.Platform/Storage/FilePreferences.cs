@@ -1,0 +1,248 @@
+using System.Buffers;
+using Topple.Platform.Diagnostics;
+
+namespace Topple.Platform.Storage;
+
+/// <summary>
+/// The player's preferences, kept in one file in the data folder. Writes land in memory at once; a flush replaces the
+/// file atomically (a new file written and flushed to disk beside it, renamed over it, the folder flushed) and keeps
+/// the previous file as the last good copy. A damaged file is set aside, never deleted, and the last good copy is
+/// loaded. A disk that refuses writes costs one error line: the values stay in memory and saving is retried.
+/// </summary>
+public sealed class FilePreferences : MemoryPreferences
+{
+    public const string FileName = "preferences.json";
+    public const string BackupFileName = "preferences.backup.json";
+    private const string TempSuffix = ".tmp";
+
+    private readonly TimeProvider time;
+    private readonly WriteRetry retry;
+    private readonly ArrayBufferWriter<byte> payloadBuffer = new(16 * 1024);
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(16 * 1024);
+
+    // The file now on disk is one this store loaded or wrote, so it may become the last good copy. An unknown or
+    // damaged file is never made the backup: it would push out the good one.
+    private bool fileOnDiskIsKnown;
+
+    // A newer version of the game owns the file; writing in the old format would lose its data.
+    private bool writingRefused;
+
+    private FilePreferences(string folder, ILog log, TimeProvider time)
+        : base(log)
+    {
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        BackupPath = Path.Combine(folder, BackupFileName);
+        this.time = time;
+        retry = new WriteRetry(time);
+    }
+
+    public string Folder { get; }
+
+    public string FilePath { get; }
+
+    public string BackupPath { get; }
+
+    /// <summary>
+    /// Opens the preferences in the folder, creating it if needed. A folder that cannot be created gives preferences
+    /// in memory only, with an error line saying so.
+    /// </summary>
+    public static IPreferences Open(string folder, ILog log, TimeProvider? time = null)
+    {
+        string fullPath;
+        try
+        {
+            fullPath = Path.GetFullPath(folder);
+            Directory.CreateDirectory(fullPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"The data folder '{folder}' cannot be created ({ex.Message}); progress is kept in memory only and is lost when the game closes.");
+            return new MemoryPreferences(log);
+        }
+
+        var preferences = new FilePreferences(fullPath, log, time ?? TimeProvider.System);
+        preferences.LoadFromDisk();
+        return preferences;
+    }
+
+    /// <summary>Writes the changes unless a failed write is still waiting for its retry.</summary>
+    public override void Flush()
+    {
+        if (IsDirty && !retry.IsWaiting)
+        {
+            Write();
+        }
+    }
+
+    public override void FlushNow()
+    {
+        if (IsDirty)
+        {
+            Write();
+        }
+    }
+
+    private void LoadFromDisk()
+    {
+        RemoveLeftoverTempFiles();
+        var main = PreferencesFile.Load(FilePath);
+        if (main.State == PreferencesFileState.Good)
+        {
+            Load(main.Values);
+            fileOnDiskIsKnown = true;
+            Log.Info($"Preferences loaded from {FilePath}.");
+            return;
+        }
+
+        if (main.State == PreferencesFileState.Newer)
+        {
+            RefuseWriting(FilePath, main.Problem);
+            return;
+        }
+
+        var backup = PreferencesFile.Load(BackupPath);
+        if (main.State == PreferencesFileState.Missing && backup.State == PreferencesFileState.Missing)
+        {
+            Log.Info($"No saved preferences yet; they will be kept in {FilePath}.");
+            return;
+        }
+
+        var mainReport = main.State == PreferencesFileState.Missing
+            ? $"The saved preferences {FilePath} are missing"
+            : $"The saved preferences {FilePath} cannot be used: {main.Problem}; {SetAside(FilePath)}";
+        switch (backup.State)
+        {
+            case PreferencesFileState.Good:
+                Load(backup.Values);
+                Log.Error($"{mainReport}. The last good copy {BackupPath} was loaded instead.");
+                break;
+            case PreferencesFileState.Newer:
+                Log.Error($"{mainReport}.");
+                RefuseWriting(BackupPath, backup.Problem);
+                break;
+            case PreferencesFileState.Missing:
+                Log.Error($"{mainReport}, and there is no last good copy; starting with fresh preferences.");
+                break;
+            default:
+                Log.Error($"{mainReport}. The last good copy {BackupPath} cannot be used either: {backup.Problem}; {SetAside(BackupPath)}. Starting with fresh preferences.");
+                break;
+        }
+    }
+
+    private void RefuseWriting(string path, string problem)
+    {
+        writingRefused = true;
+        Log.Error($"The saved preferences {path} cannot be read: {problem}. They are left untouched and nothing is saved this session.");
+    }
+
+    private void Write()
+    {
+        if (writingRefused)
+        {
+            IsDirty = false;
+            return;
+        }
+
+        var temp = Path.Combine(Folder, $"{FileName}.{Guid.NewGuid():N}{TempSuffix}");
+        try
+        {
+            PreferencesFile.Write(Values, payloadBuffer, fileBuffer);
+            Directory.CreateDirectory(Folder);
+            WriteToDisk(temp, fileBuffer.WrittenSpan);
+            MoveIntoPlace(temp);
+            DirectorySync.Flush(Folder);
+            IsDirty = false;
+            if (retry.Succeeded())
+            {
+                Log.Info($"Preferences are saved again to {FilePath}.");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (retry.Failed())
+            {
+                Log.Error($"The preferences cannot be saved to {Folder} ({ex.Message}); they are kept in memory and saving is retried.");
+            }
+        }
+    }
+
+    private static void WriteToDisk(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private void MoveIntoPlace(string temp)
+    {
+        if (File.Exists(FilePath))
+        {
+            if (fileOnDiskIsKnown)
+            {
+                // Links the old file as the backup, then renames the new one over it: the file is never missing.
+                File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
+                return;
+            }
+
+            var report = SetAside(FilePath);
+            if (File.Exists(FilePath))
+            {
+                throw new IOException($"the unreadable {FilePath} must be set aside first, but {report}");
+            }
+        }
+
+        File.Move(temp, FilePath);
+        fileOnDiskIsKnown = true;
+    }
+
+    /// <summary>Renames a damaged file with the time it was found; says what became of it.</summary>
+    private string SetAside(string path)
+    {
+        var stamp = time.GetUtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{stamp}";
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{path}.damaged-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(path, aside);
+            return $"it was set aside as {Path.GetFileName(aside)}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be set aside ({ex.Message})";
+        }
+    }
+
+    // A temp file is a write that never finished: the game was killed or the power went in the middle of it.
+    private void RemoveLeftoverTempFiles()
+    {
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(Folder, $"{FileName}.*{TempSuffix}"))
+            {
+                TryDelete(leftover);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers that cannot be listed cost only disk space; they never stand in for the real file.
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A stray temp file is harmless: it is never read, and the next start removes it.
+        }
+    }
+}

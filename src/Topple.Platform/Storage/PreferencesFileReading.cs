@@ -1,0 +1,18 @@
+namespace Topple.Platform.Storage;
+
+/// <summary>What reading one preferences file gave: its values when good, otherwise what is wrong with it.</summary>
+internal sealed record PreferencesFileReading(
+    PreferencesFileState State,
+    IReadOnlyList<KeyValuePair<string, PreferenceValue>> Values,
+    string Problem)
+{
+    public static readonly PreferencesFileReading Missing = new(PreferencesFileState.Missing, [], "it does not exist");
+
+    public static PreferencesFileReading Good(IReadOnlyList<KeyValuePair<string, PreferenceValue>> values) =>
+        new(PreferencesFileState.Good, values, string.Empty);
+
+    public static PreferencesFileReading Damaged(string problem) => new(PreferencesFileState.Damaged, [], problem);
+
+    public static PreferencesFileReading Newer(int format) =>
+        new(PreferencesFileState.Newer, [], $"it was written by a newer version of the game (format {format})");
+}

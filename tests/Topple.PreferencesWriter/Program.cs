@@ -1,0 +1,29 @@
+using Topple.Platform.Diagnostics;
+using Topple.Platform.Storage;
+
+// Saves preferences as a game does, one flush per frame, forever, until the test kills it. Each frame adds keys
+// of all three types and overwrites a few strings; after a flush has returned, the frame number goes to standard
+// output, so the test knows which frames must survive the kill. Log lines go to standard error.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("error: usage: Topple.PreferencesWriter <data folder>");
+    return 2;
+}
+
+var preferences = FilePreferences.Open(args[0], new StandardErrorLog());
+for (var frame = preferences.GetInt("frame", -1) + 1; ; frame++)
+{
+    preferences.SetInt("frame", frame);
+    preferences.SetInt($"int{frame}", frame);
+    preferences.SetFloat($"float{frame}", frame / 7f);
+    preferences.SetString($"string{frame % 100}", $"frame {frame}");
+    preferences.Flush();
+    if (preferences.IsDirty)
+    {
+        Console.Error.WriteLine($"error: frame {frame} was not saved");
+        return 1;
+    }
+
+    Console.Out.WriteLine(frame);
+    Console.Out.Flush();
+}
