@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Topple.Game.Sound;
 using Topple.Platform.Audio;
 
 namespace Topple.App.Sound;
@@ -42,6 +43,14 @@ public sealed class SoundLibrary
             .Select(g => (g.Key, (IReadOnlyList<AudioClip>)g.Clips.Select(r => clips[r.Key]).ToArray()))
             .ToArray();
         return new SoundLibrary(singles, groups, watch.Elapsed);
+    }
+
+    /// <summary>Fills the sound manager's authored tables with these clips.</summary>
+    public void AuthorInto(SoundManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        manager.sounds = Singles.Select(clip => new Atributes { key = clip.Name, clip = clip }).ToList();
+        manager.groups = Groups.Select(g => new SoundsGroup { key = g.Key, clips = g.Clips.ToList() }).ToList();
     }
 
     private static AudioClip Make(SoundRecipe recipe)
