@@ -27,6 +27,7 @@ internal static class Sweep
         var frames = SignalBuffer.ToFrames(seconds);
         var noise = new Noise(seed);
         var filter = Biquad.BandPass(fromHz, 1.6);
+        var soften = Biquad.LowPass(Math.Max(fromHz, toHz) * 2);
         for (var f = 0; f < frames; f++)
         {
             var progress = (double)f / frames;
@@ -36,7 +37,7 @@ internal static class Sweep
             }
 
             var env = (float)Math.Sin(Math.PI * Math.Pow(progress, 0.7));
-            target.Add(start + f, filter.Process(noise.Next()) * env * env * gain, (float)((progress * 0.6) - 0.3));
+            target.Add(start + f, soften.Process(filter.Process(noise.Next())) * env * env * gain, (float)((progress * 0.6) - 0.3));
         }
     }
 }
