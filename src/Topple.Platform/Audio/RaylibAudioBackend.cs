@@ -12,10 +12,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Sound> loadedSounds = [];
     private readonly HashSet<IRaylibVoice> voices = [];
+    private readonly HashSet<AudioClip> refusedClips = [];
+    private readonly ILog log;
     private bool disposed;
 
-    private RaylibAudioBackend()
+    private RaylibAudioBackend(ILog log)
     {
+        this.log = log;
     }
 
     public string Name => "raylib";
@@ -26,7 +29,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         ArgumentNullException.ThrowIfNull(log);
         if (RaylibAudioDevice.TryOpen(out var reason))
         {
-            return new RaylibAudioBackend();
+            return new RaylibAudioBackend(log);
         }
 
         log.Info($"Warning: no sound device could be opened ({reason}); the game runs silently.");
@@ -37,9 +40,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         ArgumentNullException.ThrowIfNull(clip);
         ObjectDisposedException.ThrowIf(disposed, this);
-        IRaylibVoice voice = loop ? new RaylibStreamVoice(this, clip, loop) : new RaylibSoundVoice(this, SoundFor(clip), loop);
-        voices.Add(voice);
-        return voice;
+        if (loop)
+        {
+            var stream = RaylibStreamVoice.TryCreate(this, clip);
+            return stream is null ? Refuse(clip) : Track(stream);
+        }
+
+        return SoundFor(clip) is { } sound ? Track(new RaylibSoundVoice(this, sound)) : Refuse(clip);
     }
 
     public void Update()
@@ -73,7 +80,24 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     internal void Forget(IRaylibVoice voice) => voices.Remove(voice);
 
-    private unsafe Sound SoundFor(AudioClip clip)
+    private IRaylibVoice Track(IRaylibVoice voice)
+    {
+        voices.Add(voice);
+        return voice;
+    }
+
+    /// <summary>A clip the device would not take plays silently, on time like any other; the log says so once.</summary>
+    private IAudioVoice Refuse(AudioClip clip)
+    {
+        if (refusedClips.Add(clip))
+        {
+            log.Error($"The sound device could not load the clip {clip}; it plays silently.");
+        }
+
+        return NullAudioVoice.Instance;
+    }
+
+    private unsafe Sound? SoundFor(AudioClip clip)
     {
         if (loadedSounds.TryGetValue(clip, out var sound))
         {
@@ -92,6 +116,11 @@ public sealed class RaylibAudioBackend : IAudioBackend
                 Data = data,
             };
             sound = Raylib.LoadSoundFromWave(wave);
+        }
+
+        if (!Raylib.IsSoundValid(sound))
+        {
+            return null;
         }
 
         loadedSounds[clip] = sound;

@@ -12,10 +12,9 @@ internal sealed class RaylibSoundVoice : IRaylibVoice
     private bool paused;
     private bool disposed;
 
-    public RaylibSoundVoice(RaylibAudioBackend owner, Sound sound, bool loop)
+    public RaylibSoundVoice(RaylibAudioBackend owner, Sound sound)
     {
         this.owner = owner;
-        this.loop = loop;
         alias = Raylib.LoadSoundAlias(sound);
     }
 

@@ -21,15 +21,22 @@ internal sealed class RaylibStreamVoice : IRaylibVoice
     private bool paused;
     private bool disposed;
 
-    public RaylibStreamVoice(RaylibAudioBackend owner, AudioClip clip, bool loop)
+    private RaylibStreamVoice(RaylibAudioBackend owner, AudioClip clip, AudioStream stream)
     {
         this.owner = owner;
         this.clip = clip;
-        this.loop = loop;
+        this.stream = stream;
+        loop = true;
         chunk = new float[ChunkFrames * clip.Channels];
+    }
+
+    /// <summary>A looping voice for the clip, or null when the device refuses another stream.</summary>
+    public static RaylibStreamVoice? TryCreate(RaylibAudioBackend owner, AudioClip clip)
+    {
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
-        stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+        var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
         Raylib.SetAudioStreamBufferSizeDefault(0);
+        return Raylib.IsAudioStreamValid(stream) ? new RaylibStreamVoice(owner, clip, stream) : null;
     }
 
     public void Start()
