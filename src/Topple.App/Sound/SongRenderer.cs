@@ -132,7 +132,8 @@ internal static class SongRenderer
         var part = new SignalBuffer(2, frames, loops: true);
         foreach (var note in NoteText.Parse(song.Melody))
         {
-            song.Lead.Play(part, song.Seconds(note.Beat), note.Midi, note.Beats * song.SecondsPerBeat * 0.9, note.Velocity * 0.9f, 0.1f);
+            var accent = Accent(note.Beat);
+            song.Lead.Play(part, song.Seconds(note.Beat), note.Midi, note.Beats * song.SecondsPerBeat * 0.9, note.Velocity * accent, 0.1f);
         }
 
         return part;
@@ -171,6 +172,18 @@ internal static class SongRenderer
         }
 
         return part;
+    }
+
+    /// <summary>A player leans on the first beat of the bar and touches the off-beats lightly; an even tune sounds mechanical.</summary>
+    private static float Accent(double beat)
+    {
+        var inBar = beat % SongDefinition.BeatsPerBar;
+        if (inBar < 1e-6)
+        {
+            return 1f;
+        }
+
+        return Math.Abs(inBar - Math.Round(inBar)) < 1e-6 ? 0.88f : 0.76f;
     }
 
     private static float Velocity(char step) => step switch { 'x' => 1f, 'o' => 0.55f, _ => 0f };
