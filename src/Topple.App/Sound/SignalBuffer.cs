@@ -99,6 +99,19 @@ internal sealed class SignalBuffer
         }
     }
 
+    /// <summary>Takes out the sub-audible offset a decaying strike leaves behind, which would only waste headroom.</summary>
+    public void RemoveOffset()
+    {
+        for (var c = 0; c < Channels; c++)
+        {
+            var filter = Biquad.HighPass(20);
+            for (var f = 0; f < Frames; f++)
+            {
+                Data[(f * Channels) + c] = filter.Process(Data[(f * Channels) + c]);
+            }
+        }
+    }
+
     public void Scale(float gain)
     {
         for (var i = 0; i < Data.Length; i++)

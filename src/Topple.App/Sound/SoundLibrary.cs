@@ -58,6 +58,7 @@ public sealed class SoundLibrary
         var buffer = recipe.Render();
         if (recipe.Kind == SoundKind.Effect)
         {
+            buffer.RemoveOffset();
             buffer.TrimSilentEnd();
             Loudness.NormaliseEffect(buffer, recipe.TargetDb);
         }
