@@ -12,7 +12,7 @@ internal static class Songs
         Chords: "C G Am F C G F G",
         Melody: "E5:1 G5:0.5 E5:0.5 D5:1 C5:1  D5:1.5 B4:0.5 G4:2  C5:1 E5:0.5 C5:0.5 A4:1 C5:1  A4:1.5 G4:0.5 F4:1 r:1 "
             + "E5:1 G5:0.5 A5:0.5 G5:1 E5:1  D5:0.5 E5:0.5 D5:0.5 B4:0.5 G4:2  A4:0.5 C5:0.5 F5:1 E5:0.5 D5:0.5 C5:1  D5:1 B4:1 G4:1 r:1",
-        Lead: new Bell(decay: 1.1f, ratio: 3.5f, index: 1.3f),
+        Lead: new Bell(decay: 1.1f, ratio: 3f, index: 1.3f),
         Accompaniment: Accompaniment.Sustained,
         Kick: "x.......x.o.....",
         Snare: "....o.......o...",
