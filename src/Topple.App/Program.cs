@@ -1,8 +1,10 @@
 using Topple.App.Sound;
 
-if (args is ["--export-sounds", ..])
-{
-    return SoundExporter.Run(args.Length > 1 ? args[1] : null, Console.Out, Console.Error);
-}
+namespace Topple.App;
 
-return 0;
+public static class Program
+{
+    public static int Main(string[] args) => args is ["--export-sounds", ..]
+        ? SoundExporter.Run(args.Length > 1 ? args[1] : null, Console.Out, Console.Error)
+        : GameRoot.Run(args, Console.Out, Console.Error);
+}

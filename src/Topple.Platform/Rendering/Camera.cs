@@ -22,6 +22,9 @@ public sealed class Camera : Component
     /// <summary>The colour the frame is cleared to behind everything.</summary>
     public Color backgroundColor = new(0.55f, 0.75f, 0.95f, 1f);
 
+    /// <summary>When set, the background fades from <see cref="backgroundColor"/> at the bottom to this at the top.</summary>
+    public Color? backgroundTopColor;
+
     /// <summary>The camera tagged "MainCamera", or else the first active camera of the scene.</summary>
     public static Camera? Main
     {
@@ -33,15 +36,16 @@ public sealed class Camera : Component
                 return null;
             }
 
-            foreach (var go in engine.ActiveScene.FindWithTag(MainCameraTag))
+            var cameras = engine.Global<RenderRegistry>().Cameras;
+            foreach (var camera in cameras)
             {
-                if (go.GetComponent<Camera>() is { IsActiveAndEnabled: true } tagged)
+                if (camera.GameObject.Tag == MainCameraTag)
                 {
-                    return tagged;
+                    return camera;
                 }
             }
 
-            return engine.FindFirst<Camera>();
+            return cameras.Count > 0 ? cameras[0] : null;
         }
     }
 
@@ -56,6 +60,10 @@ public sealed class Camera : Component
             return Matrix4x4.CreateLookAt(position, position + forward, up);
         }
     }
+
+    protected internal override void OnEnable() => Engine.Global<RenderRegistry>().Cameras.Add(this);
+
+    protected internal override void OnDisable() => Engine.Global<RenderRegistry>().Cameras.Remove(this);
 
     public Matrix4x4 ProjectionMatrix(Vector2 screenSize) =>
         Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * Rotations.DegToRad, screenSize.X / MathF.Max(1f, screenSize.Y), nearClip, farClip);

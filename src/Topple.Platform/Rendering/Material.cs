@@ -22,6 +22,9 @@ public sealed class Material
     /// <summary>A picture multiplied over the colour, mapped once over each face of the mesh.</summary>
     public Picture? Texture { get; set; }
 
+    /// <summary>How many times the texture repeats across a face, for patterns; (1, 1) lays it once.</summary>
+    public System.Numerics.Vector2 TextureTiling { get; set; } = System.Numerics.Vector2.One;
+
     /// <summary>0 for a matte surface up to 1 for a glossy one.</summary>
     public float Glossiness { get; set; } = 0.3f;
 

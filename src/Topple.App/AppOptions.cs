@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Topple.App;
+
+/// <summary>The command line for players, authors and tests. Parsing never throws: a bad line gives a reason.</summary>
+public sealed record AppOptions
+{
+    public const string Usage = """
+        Usage: Topple [options]
+          --data-dir DIR        keep preferences and logs in DIR instead of the user's data folder
+          --lang ru|en          play in Russian or English instead of the system language
+          --seed N              seed the random generator (repeatable runs)
+          --scene NAME          open an author or test scene instead of the game (showcase)
+          --dominoes N          pieces on the showcase field (default 1000)
+          --frames N            run N frames, then exit
+          --screenshot FILE     with --frames: save the last frame as a PNG
+          --screenshot-scale F  scale the screenshot by F (default 1)
+          --frame-report FILE   write every frame's time and phases as JSON on exit
+          --help                show this text
+        """;
+
+    public string? DataDir { get; init; }
+
+    public string? Language { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Dominoes { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public float ScreenshotScale { get; init; } = 1f;
+
+    public string? FrameReportPath { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Runs that measure or take pictures need the exact window size and uncapped frames.</summary>
+    public bool IsMeasuredRun => FrameReportPath is not null || ScreenshotPath is not null;
+
+    public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (!name.StartsWith("--", StringComparison.Ordinal) && name != "-h")
+            {
+                return Fail($"'{args[i]}' is not an option.");
+            }
+
+            if (!seen.Add(name))
+            {
+                return Fail($"{name} is given twice.");
+            }
+
+            if (name is "--help" or "-h")
+            {
+                options = options with { ShowHelp = true };
+                continue;
+            }
+
+            string? value = inlineValue;
+            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                return IsKnown(name) ? Fail($"{name} needs a value.") : Fail($"Unknown option {name}.");
+            }
+
+            var (next, error) = Apply(options, name, value);
+            if (error is not null)
+            {
+                return Fail(error);
+            }
+
+            options = next!;
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            return Fail("--screenshot needs --frames N: the picture is taken after the last frame.");
+        }
+
+        return (options, null);
+    }
+
+    private static (AppOptions? Options, string? Error) Apply(AppOptions o, string name, string value) => name switch
+    {
+        "--data-dir" => (o with { DataDir = value }, null),
+        "--lang" => value is "ru" or "en" ? (o with { Language = value }, null) : (null, $"--lang takes ru or en, not '{value}'."),
+        "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not '{value}'."),
+        "--scene" => (o with { Scene = value }, null),
+        "--dominoes" => Positive(value, name, out var count) is { } e1 ? (null, e1) : (o with { Dominoes = count }, null),
+        "--frames" => Positive(value, name, out var frames) is { } e2 ? (null, e2) : (o with { Frames = frames }, null),
+        "--screenshot" => (o with { ScreenshotPath = value }, null),
+        "--screenshot-scale" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is > 0f and <= 8f
+            ? (o with { ScreenshotScale = scale }, null) : (null, $"--screenshot-scale takes a factor above 0 and up to 8, not '{value}'."),
+        "--frame-report" => (o with { FrameReportPath = value }, null),
+        _ => (null, $"Unknown option {name}."),
+    };
+
+    private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--seed" or "--scene" or "--dominoes"
+        or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report";
+
+    private static string? Positive(string value, string name, out int result) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out result) && result > 0
+            ? null : $"{name} takes a whole number above 0, not '{value}'.";
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static (AppOptions? Options, string? Error) Fail(string error) => (null, error);
+}

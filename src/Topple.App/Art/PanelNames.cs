@@ -1,0 +1,19 @@
+namespace Topple.App.Art;
+
+/// <summary>The names of the painted panels and bars, for <see cref="GameArt.Panel"/>; most are nine-sliced.</summary>
+public static class PanelNames
+{
+    public const string Panel = "panel";
+    public const string Card = "card";
+    public const string ButtonPrimary = "button_primary";
+    public const string ButtonSecondary = "button_secondary";
+    public const string ButtonGreen = "button_green";
+    public const string ButtonRed = "button_red";
+    public const string ButtonGrey = "button_grey";
+    public const string ButtonRound = "button_round";
+    public const string ProgressTrack = "progress_track";
+    public const string ProgressFill = "progress_fill";
+    public const string Pill = "pill";
+    public const string TopBar = "top_bar";
+    public const string Dimmer = "dimmer";
+}

@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Topple.Platform.Window;
+
+namespace Topple.App;
+
+/// <summary>
+/// Every frame's time and phases, written as JSON with the median and 99th percentile of each. The first
+/// frames (shader compiling, first uploads) are listed but left out of the summary.
+/// </summary>
+public sealed class FrameReport
+{
+    public const int WarmUpFrames = 30;
+
+    private readonly List<FrameSample> samples = [];
+
+    public int Count => samples.Count;
+
+    public void Add(FrameSample sample) => samples.Add(sample);
+
+    /// <summary>The value below which the given share of the sorted values lie (nearest rank).</summary>
+    public static double Percentile(IReadOnlyList<double> sorted, double share)
+    {
+        if (sorted.Count == 0)
+        {
+            return 0;
+        }
+
+        var rank = (int)Math.Ceiling(share * sorted.Count) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
+    }
+
+    public void Write(Stream stream, IReadOnlyDictionary<string, string> facts)
+    {
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        foreach (var (key, value) in facts)
+        {
+            json.WriteString(key, value);
+        }
+
+        json.WriteNumber("warmUpFrames", Math.Min(WarmUpFrames, samples.Count));
+        json.WriteStartObject("summary");
+        var measured = samples.Count > WarmUpFrames ? samples.Skip(WarmUpFrames).ToList() : samples;
+        WriteSummary(json, "totalMs", measured.Select(s => s.TotalMs));
+        WriteSummary(json, "physicsMs", measured.Select(s => s.Phases.Physics));
+        WriteSummary(json, "updateMs", measured.Select(s => s.Phases.Update + s.Phases.Late));
+        WriteSummary(json, "drawMs", measured.Select(s => s.Phases.Draw));
+        json.WriteEndObject();
+        json.WriteStartArray("frames");
+        foreach (var s in samples)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frame", s.Frame);
+            json.WriteNumber("totalMs", Math.Round(s.TotalMs, 3));
+            json.WriteNumber("physicsMs", Math.Round(s.Phases.Physics, 3));
+            json.WriteNumber("updateMs", Math.Round(s.Phases.Update + s.Phases.Late, 3));
+            json.WriteNumber("drawMs", Math.Round(s.Phases.Draw, 3));
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static void WriteSummary(Utf8JsonWriter json, string name, IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        json.WriteStartObject(name);
+        json.WriteNumber("median", Math.Round(Percentile(sorted, 0.5), 3));
+        json.WriteNumber("p99", Math.Round(Percentile(sorted, 0.99), 3));
+        json.WriteNumber("max", Math.Round(sorted.Count > 0 ? sorted[^1] : 0, 3));
+        json.WriteEndObject();
+    }
+}
