@@ -39,7 +39,7 @@ public sealed partial class LevelManager
         Instruments.Invoke(
             () =>
             {
-                SoundManager.Instance.SwapMusic(CurrentNameMusic, "Fon", SoundManager.EnTypePlay.SPECIFIC);
+                SoundManager.SwapMusic(CurrentNameMusic, "Fon", SoundManager.EnTypePlay.SPECIFIC);
                 CurrentNameMusic = "Fon";
             },
             1f);
@@ -90,17 +90,17 @@ public sealed partial class LevelManager
         if (CurrentMode == EnGameMode.MULTIPLAYER)
         {
             ui.ShowScreen(multiplayerResultScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
-            SoundManager.Instance.Play("Win");
+            SoundManager.Play("Win");
         }
         else if (CheckWinPlayer())
         {
             ui.ShowScreen(singleplayerWinScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
-            SoundManager.Instance.Play("Win");
+            SoundManager.Play("Win");
         }
         else
         {
             ui.ShowScreen(singleplayerLoseScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
-            SoundManager.Instance.Play("Lose");
+            SoundManager.Play("Lose");
         }
     }
 

@@ -25,7 +25,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public List<Skin> allSkins = [];
 
     /// <summary>The camera rig's animations, with the triggers "move" and "reset".</summary>
-    public CameraRig? cameraEffect;
+    public CameraRigAnimator? cameraEffect;
 
     public CameraRotate? camRotate;
     public PlayerInput? input;
@@ -123,8 +123,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         IndexCurrentLevel = index;
         PlatformsManager.Instance.ChangePlatform();
         CreateLevel(GetLevel(index, mode));
-        var music = SoundManager.Instance.SwapMusic("Fon", "musicGame", SoundManager.EnTypePlay.RANDOM);
-        CurrentNameMusic = music?.clip?.name ?? "";
+        var music = SoundManager.SwapMusic("Fon", "musicGame", SoundManager.EnTypePlay.RANDOM);
+        CurrentNameMusic = music.Clip?.Name ?? "";
     }
 
     public void CreateLevel(LevelData level)
@@ -264,7 +264,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     protected override void Start()
     {
         ChangeColorBones.AddListener(CheckFinish);
-        SoundManager.Instance.PlayLoop("Fon");
+        SoundManager.PlayLoop("Fon");
         CurrentNameMusic = "Fon";
     }
 

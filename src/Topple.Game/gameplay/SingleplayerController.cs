@@ -41,7 +41,7 @@ public sealed class SingleplayerController : Component, IGameMode
     {
         domino.SetColor(0);
         Board.StartBones.Add(domino);
-        SoundManager.Instance.Play("Click");
+        SoundManager.Play("Click");
         currentStartPoints++;
         Board.PlayerAddPoint.Invoke(currentStartPoints);
         if (currentStartPoints == Board.GetCurrentLevel().countStartPoints)

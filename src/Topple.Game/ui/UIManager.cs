@@ -1,4 +1,6 @@
 using Topple.Game.Foundation;
+using Topple.Game.Gameplay;
+using Topple.Game.Sound;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI;
@@ -55,8 +57,14 @@ public sealed class UIManager : Singleton<UIManager>
     /// Replaces the current screen. An open window is closed first (only the top one: a window below it shows again
     /// over the new screen). Showing the current screen again runs its activation once more.
     /// </summary>
-    public void ShowScreen(GameObject screen, EnTypeViewBack iconBack, EnTypeBackground typeBackground, EnTypeViewMoney viewMoney, bool viewSettings)
+    public void ShowScreen(GameObject? screen, EnTypeViewBack iconBack, EnTypeBackground typeBackground, EnTypeViewMoney viewMoney, bool viewSettings)
     {
+        if (screen is null)
+        {
+            Engine.Log.Error("A screen that the scene does not have was asked for; the current screen stays.");
+            return;
+        }
+
         if (windows.Count > 0)
         {
             HideWindow();
@@ -74,8 +82,14 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Opens a window over the screen and any open window, which stays on the stack beneath it.</summary>
-    public void ShowWindow(GameObject window, bool isShowButtonBack)
+    public void ShowWindow(GameObject? window, bool isShowButtonBack)
     {
+        if (window is null)
+        {
+            Engine.Log.Error("A window that the scene does not have was asked for; nothing opens.");
+            return;
+        }
+
         blackoutWindows?.SetActive(true);
         buttonBackWindow?.GameObject.SetActive(isShowButtonBack);
         if (windows.TryPeek(out var top))
@@ -85,6 +99,7 @@ public sealed class UIManager : Singleton<UIManager>
 
         window.SetActive(true);
         windows.Push(window);
+        SoundManager.Play("OpenWindow");
     }
 
     /// <summary>Closes the top window and shows the one beneath it; nothing happens when no window is open.</summary>
@@ -104,6 +119,8 @@ public sealed class UIManager : Singleton<UIManager>
         {
             blackoutWindows?.SetActive(false);
         }
+
+        SoundManager.Play("Tap");
     }
 
     /// <summary>
@@ -135,6 +152,15 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Leaves whatever is running and returns to the main screen.</summary>
     public void ButtonBack()
     {
+        var level = LevelManager.Instance;
+        level.DeleteLevel(true);
+        if (!string.IsNullOrEmpty(level.CurrentNameMusic) && level.CurrentNameMusic != "Fon")
+        {
+            SoundManager.DeleteMusic(level.CurrentNameMusic);
+            SoundManager.PlayLoop("Fon");
+            level.CurrentNameMusic = "Fon";
+        }
+
         HideNotification();
         ShowMainScreen();
     }
