@@ -56,7 +56,8 @@ public static class ShowcaseScene
 
     private static void AddDominoes(Scene scene, ShowcaseLayout layout)
     {
-        var mesh = MeshShapes.RoundedBox(DominoSize, 0.009f, 1, "Domino");
+        var mesh = MeshShapes.BevelledBox(DominoSize, 0.008f, "Domino");
+        mesh.ShadowStandIn = MeshShapes.Box(DominoSize);
         var field = scene.CreateObject("Field");
         var half = new Vector2(layout.Width, layout.Depth) / 2f;
         var index = 0;

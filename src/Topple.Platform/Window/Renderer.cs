@@ -25,6 +25,7 @@ public sealed class Renderer : IDisposable
     private readonly ShaderProgram depth;
     private readonly ShadowMap shadowMap;
     private readonly LitUniforms uniforms;
+    private readonly ShadowCasterHistory casters = new();
     private Vector3 castersMin;
     private Vector3 castersMax;
 
@@ -45,6 +46,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Instanced draw calls of the last frame, both passes.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the last frame had to redraw the shadow map (a caster or the sun moved).</summary>
+    public bool ShadowMapRedrawn { get; private set; }
+
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
@@ -62,9 +66,16 @@ public sealed class Renderer : IDisposable
         var registry = engine.Global<RenderRegistry>();
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && hasCasters;
-        if (shadows)
+        ShadowMapRedrawn = false;
+        if (shadows && casters.EndFrame(light!.Direction))
         {
-            DrawShadowPass(light!.Direction);
+            DrawShadowPass(light.Direction);
+            casters.MarkDrawn();
+            ShadowMapRedrawn = true;
+        }
+        else if (!shadows)
+        {
+            casters.Invalidate();
         }
 
         DrawSky(camera, screenSize);
@@ -101,6 +112,7 @@ public sealed class Renderer : IDisposable
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var instances = 0;
+        casters.BeginFrame();
         foreach (var renderer in engine.Global<RenderRegistry>().Renderers)
         {
             if (renderer.mesh is not { } mesh || renderer.material is not { } material)
@@ -120,6 +132,7 @@ public sealed class Renderer : IDisposable
             instances++;
             if (renderer.castShadows)
             {
+                casters.Record(target.Transforms[target.Count - 1], mesh);
                 var centre = world.Translation;
                 var reach = new Vector3(mesh.BoundingRadius * MaxScale(world));
                 min = Vector3.Min(min, centre - reach);
@@ -147,6 +160,9 @@ public sealed class Renderer : IDisposable
             batches.Remove(key);
         }
 
+        // Crowded batches (the pieces) first, so the big surfaces under them fail the depth test early.
+        drawList.Sort(static (a, b) => b.Count.CompareTo(a.Count));
+
         Instances = instances;
         castersMin = min;
         castersMax = max;
@@ -166,7 +182,7 @@ public sealed class Renderer : IDisposable
         {
             if (batch.CastShadows)
             {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), depth.Material, batch.Transforms, batch.Count);
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.ShadowStandIn ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
                 DrawCalls++;
             }
         }

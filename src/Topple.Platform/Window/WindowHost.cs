@@ -28,10 +28,11 @@ public sealed class WindowHost : IDisposable
     {
         this.engine = engine;
         Options = options;
-        Renderer = new Renderer(engine, options.ShadowMapSize);
+        Renderer = new Renderer(engine, options.ShadowMapSize ?? 2048);
         draw = DrawFrame;
     }
 
+    /// <summary>The options in force, with the driver-dependent choices made.</summary>
     public WindowOptions Options { get; }
 
     public Renderer Renderer { get; }
@@ -51,8 +52,21 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var software = false;
+        if (options.Antialiasing is null || options.ShadowMapSize is null)
+        {
+            var renderer = GraphicsProbe.RendererName();
+            software = GraphicsProbe.IsSoftware(renderer);
+            engine.Log.Info($"Graphics: {renderer ?? "unknown driver"}{(software ? ", drawn in software: no multisampling, a smaller shadow map" : string.Empty)}.");
+        }
+
+        options = options with
+        {
+            Antialiasing = options.Antialiasing ?? !software,
+            ShadowMapSize = options.ShadowMapSize ?? (software ? 1024 : 2048),
+        };
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Antialiasing)
+        if (options.Antialiasing == true)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
