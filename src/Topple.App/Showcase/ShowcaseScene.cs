@@ -57,7 +57,7 @@ public static class ShowcaseScene
     private static void AddDominoes(Scene scene, ShowcaseLayout layout)
     {
         var mesh = MeshShapes.BevelledBox(DominoSize, 0.008f, "Domino");
-        mesh.ShadowStandIn = MeshShapes.Box(DominoSize);
+        mesh.LowDetail = MeshShapes.Box(DominoSize);
         var field = scene.CreateObject("Field");
         var half = new Vector2(layout.Width, layout.Depth) / 2f;
         var index = 0;
@@ -70,6 +70,8 @@ public static class ShowcaseScene
             renderer.mesh = mesh;
             renderer.material = ColourAt(new Vector2(position.X, position.Z) / half);
         }
+
+        field.AddComponent<ShowcaseShareBar>();
     }
 
     private static Material ColourAt(Vector2 where)

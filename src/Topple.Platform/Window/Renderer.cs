@@ -15,6 +15,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Batches that drew nothing for this many frames give their memory back.</summary>
     private const int IdleFramesBeforeDrop = 120;
 
+    /// <summary>A mesh whose bounding sphere is narrower than this many pixels on screen draws its low-detail form.</summary>
+    private const float LowDetailPixels = 9f;
+
     private readonly Engine engine;
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
@@ -62,7 +65,7 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        var hasCasters = CollectBatches();
+        var hasCasters = CollectBatches(camera, screenSize);
         var registry = engine.Global<RenderRegistry>();
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && hasCasters;
@@ -102,8 +105,11 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Sorts this frame's renderers into batches; true when any casts a shadow.</summary>
-    private bool CollectBatches()
+    private bool CollectBatches(Camera camera, Vector2 screenSize)
     {
+        var eye = camera.GameObject.Position;
+        var pixelsPerUnit = screenSize.Y / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+        var detailLimit = LowDetailPixels * LowDetailPixels / (pixelsPerUnit * pixelsPerUnit);
         foreach (var batch in batches.Values)
         {
             batch.Clear();
@@ -120,21 +126,23 @@ public sealed class Renderer : IDisposable
                 continue;
             }
 
-            var key = new BatchKey(mesh, material, renderer.castShadows, renderer.receiveShadows);
+            var world = renderer.GameObject.WorldMatrix;
+            var radius = mesh.BoundingRadius * MaxScale(world);
+            var shown = mesh.LowDetail is { } simple && radius * radius < detailLimit * Vector3.DistanceSquared(eye, world.Translation) ? simple : mesh;
+            var key = new BatchKey(shown, material, renderer.castShadows, renderer.receiveShadows);
             if (!batches.TryGetValue(key, out var target))
             {
-                target = new InstanceBatch(mesh, material, key.CastShadows, key.ReceiveShadows);
+                target = new InstanceBatch(shown, material, key.CastShadows, key.ReceiveShadows);
                 batches[key] = target;
             }
 
-            var world = renderer.GameObject.WorldMatrix;
             target.Add(RaylibConvert.ToRaylib(world));
             instances++;
             if (renderer.castShadows)
             {
                 casters.Record(target.Transforms[target.Count - 1], mesh);
                 var centre = world.Translation;
-                var reach = new Vector3(mesh.BoundingRadius * MaxScale(world));
+                var reach = new Vector3(radius);
                 min = Vector3.Min(min, centre - reach);
                 max = Vector3.Max(max, centre + reach);
             }
@@ -182,7 +190,7 @@ public sealed class Renderer : IDisposable
         {
             if (batch.CastShadows)
             {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.ShadowStandIn ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.LowDetail ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
                 DrawCalls++;
             }
         }
