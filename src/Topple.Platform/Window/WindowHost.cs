@@ -79,6 +79,12 @@ public sealed class WindowHost : IDisposable
             return null;
         }
 
+        // raylib adds configuration flags up across windows, so the probe's "hidden" would stay on.
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         // ESC belongs to the game (it closes dialogs), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
@@ -151,13 +157,12 @@ public sealed class WindowHost : IDisposable
 
         // A virtual display without a window manager never gives focus; only losing focus once held pauses.
         engine.SetPaused(everFocused && !focused);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.Pump(engine.Input))
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
         engine.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.Pump(engine.Input);
     }
 
     private void DrawFrame()
