@@ -20,7 +20,7 @@ public sealed class Renderer : IDisposable
 
     private readonly Engine engine;
     private readonly GpuMeshCache meshes = new();
-    private readonly GpuTextureCache textures = new();
+    private readonly GpuTextureCache textures;
     private readonly Dictionary<BatchKey, InstanceBatch> batches = [];
     private readonly List<InstanceBatch> drawList = [];
     private readonly List<BatchKey> dropped = [];
@@ -35,6 +35,7 @@ public sealed class Renderer : IDisposable
     internal Renderer(Engine engine, int shadowMapSize)
     {
         this.engine = engine;
+        textures = GpuTextureCache.Of(engine);
         lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
         depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         lit.BindSampler(MaterialMapIndex.Metalness, "shadowMap");

@@ -37,6 +37,9 @@ public sealed class WindowHost : IDisposable
 
     public Renderer Renderer { get; }
 
+    /// <summary>The flat drawers painted over the 3D scene each frame (the user interface registers here).</summary>
+    public Overlays Overlays => Overlays.Of(engine);
+
     /// <summary>Raised after every frame has been shown.</summary>
     public event Action<FrameSample>? FrameFinished;
 
@@ -169,7 +172,7 @@ public sealed class WindowHost : IDisposable
     {
         var size = engine.ScreenSize;
         Renderer.Render(size);
-        var overlays = Overlays.Of(engine).Drawers;
+        var overlays = Overlays.Drawers;
         for (var i = 0; i < overlays.Count; i++)
         {
             overlays[i].DrawOverlay(size);
