@@ -55,6 +55,7 @@ public static class GameRoot
 
         engine.LoadScene(scene);
         var report = options.FrameReportPath is null ? null : new FrameReport();
+        var screenshotSaved = true;
         host.FrameFinished += sample =>
         {
             report?.Add(sample);
@@ -62,7 +63,7 @@ public static class GameRoot
             {
                 if (sample.Frame == frames - 1 && options.ScreenshotPath is { } path)
                 {
-                    host.RequestScreenshot(path, options.ScreenshotScale);
+                    host.RequestScreenshot(path, options.ScreenshotScale, saved => screenshotSaved = saved);
                 }
 
                 if (sample.Frame >= frames)
@@ -72,7 +73,8 @@ public static class GameRoot
             }
         };
         host.Run();
-        return report is null || WriteReport(report, options, log) ? 0 : 1;
+        var reported = report is null || WriteReport(report, options, log);
+        return reported && screenshotSaved ? 0 : 1;
     }
 
     private static WindowOptions WindowOptionsFor(AppOptions options) => options.IsMeasuredRun
@@ -90,7 +92,7 @@ public static class GameRoot
                 ["scene"] = options.Scene ?? ShowcaseScene.Name,
                 ["dominoes"] = (options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture),
             });
-            log.Info($"Frame report of {report.Count} frames written to {Path.GetFullPath(path)}.");
+            log.Info($"Frame report written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

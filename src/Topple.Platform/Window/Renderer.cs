@@ -15,9 +15,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Batches that drew nothing for this many frames give their memory back.</summary>
     private const int IdleFramesBeforeDrop = 120;
 
+    /// <summary>A mesh whose bounding sphere is narrower than this many pixels on screen draws its low-detail form.</summary>
+    private const float LowDetailPixels = 9f;
+
     private readonly Engine engine;
     private readonly GpuMeshCache meshes = new();
-    private readonly GpuTextureCache textures = new();
+    private readonly GpuTextureCache textures;
     private readonly Dictionary<BatchKey, InstanceBatch> batches = [];
     private readonly List<InstanceBatch> drawList = [];
     private readonly List<BatchKey> dropped = [];
@@ -25,12 +28,14 @@ public sealed class Renderer : IDisposable
     private readonly ShaderProgram depth;
     private readonly ShadowMap shadowMap;
     private readonly LitUniforms uniforms;
+    private readonly ShadowCasterHistory casters = new();
     private Vector3 castersMin;
     private Vector3 castersMax;
 
     internal Renderer(Engine engine, int shadowMapSize)
     {
         this.engine = engine;
+        textures = GpuTextureCache.Of(engine);
         lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
         depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         lit.BindSampler(MaterialMapIndex.Metalness, "shadowMap");
@@ -45,6 +50,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Instanced draw calls of the last frame, both passes.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the last frame had to redraw the shadow map (a caster or the sun moved).</summary>
+    public bool ShadowMapRedrawn { get; private set; }
+
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
@@ -58,13 +66,20 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        var hasCasters = CollectBatches();
+        var hasCasters = CollectBatches(camera, screenSize);
         var registry = engine.Global<RenderRegistry>();
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && hasCasters;
-        if (shadows)
+        ShadowMapRedrawn = false;
+        if (shadows && casters.EndFrame(light!.Direction))
         {
-            DrawShadowPass(light!.Direction);
+            DrawShadowPass(light.Direction);
+            casters.MarkDrawn();
+            ShadowMapRedrawn = true;
+        }
+        else if (!shadows)
+        {
+            casters.Invalidate();
         }
 
         DrawSky(camera, screenSize);
@@ -91,8 +106,11 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Sorts this frame's renderers into batches; true when any casts a shadow.</summary>
-    private bool CollectBatches()
+    private bool CollectBatches(Camera camera, Vector2 screenSize)
     {
+        var eye = camera.GameObject.Position;
+        var pixelsPerUnit = screenSize.Y / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+        var detailLimit = LowDetailPixels * LowDetailPixels / (pixelsPerUnit * pixelsPerUnit);
         foreach (var batch in batches.Values)
         {
             batch.Clear();
@@ -101,6 +119,7 @@ public sealed class Renderer : IDisposable
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var instances = 0;
+        casters.BeginFrame();
         foreach (var renderer in engine.Global<RenderRegistry>().Renderers)
         {
             if (renderer.mesh is not { } mesh || renderer.material is not { } material)
@@ -108,20 +127,23 @@ public sealed class Renderer : IDisposable
                 continue;
             }
 
-            var key = new BatchKey(mesh, material, renderer.castShadows, renderer.receiveShadows);
+            var world = renderer.GameObject.WorldMatrix;
+            var radius = mesh.BoundingRadius * MaxScale(world);
+            var shown = mesh.LowDetail is { } simple && radius * radius < detailLimit * Vector3.DistanceSquared(eye, world.Translation) ? simple : mesh;
+            var key = new BatchKey(shown, material, renderer.castShadows, renderer.receiveShadows);
             if (!batches.TryGetValue(key, out var target))
             {
-                target = new InstanceBatch(mesh, material, key.CastShadows, key.ReceiveShadows);
+                target = new InstanceBatch(shown, material, key.CastShadows, key.ReceiveShadows);
                 batches[key] = target;
             }
 
-            var world = renderer.GameObject.WorldMatrix;
             target.Add(RaylibConvert.ToRaylib(world));
             instances++;
             if (renderer.castShadows)
             {
+                casters.Record(target.Transforms[target.Count - 1], mesh);
                 var centre = world.Translation;
-                var reach = new Vector3(mesh.BoundingRadius * MaxScale(world));
+                var reach = new Vector3(radius);
                 min = Vector3.Min(min, centre - reach);
                 max = Vector3.Max(max, centre + reach);
             }
@@ -147,6 +169,9 @@ public sealed class Renderer : IDisposable
             batches.Remove(key);
         }
 
+        // Crowded batches (the pieces) first, so the big surfaces under them fail the depth test early.
+        drawList.Sort(static (a, b) => b.Count.CompareTo(a.Count));
+
         Instances = instances;
         castersMin = min;
         castersMax = max;
@@ -166,7 +191,7 @@ public sealed class Renderer : IDisposable
         {
             if (batch.CastShadows)
             {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), depth.Material, batch.Transforms, batch.Count);
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.LowDetail ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
                 DrawCalls++;
             }
         }

@@ -1,0 +1,53 @@
+using System.Collections;
+using Topple.Game.Gameplay;
+using Topple.Platform.Scenes;
+
+namespace Topple.App.Scenes;
+
+/// <summary>
+/// Opens a single-player level as soon as the game scene runs. With autoplay it then places the player's start
+/// dominoes one by one, choosing as a bot would.
+/// </summary>
+public sealed class LevelStarter : Component
+{
+    public LevelStart start = new(0, false);
+
+    /// <summary>Seconds between automatic taps, so a watcher sees each start domino land.</summary>
+    public float tapInterval = 0.6f;
+
+    protected override void Start() => StartRoutine(Run());
+
+    private IEnumerator Run()
+    {
+        yield return null;
+        var level = LevelManager.Instance;
+        if (level.singleplayerLevels.Count == 0)
+        {
+            Engine.Log.Error("There are no single-player levels to open.");
+            yield break;
+        }
+
+        var index = Math.Clamp(start.Index, 0, level.singleplayerLevels.Count - 1);
+        if (index != start.Index)
+        {
+            Engine.Log.Error($"There is no level {start.Index + 1}; opening level {index + 1}.");
+        }
+
+        level.StartSingleplayerGame(index);
+        if (!start.Autoplay)
+        {
+            yield break;
+        }
+
+        var bot = new BotAI();
+        var needed = level.GetCurrentLevel().countStartPoints;
+        for (var placed = 0; placed < needed && !level.IsTimer; placed++)
+        {
+            yield return new WaitForSeconds(tapInterval);
+            if ((bot.FindEmptyNeighbor(0) ?? bot.FindEmptyIntersection() ?? bot.FindRandomEmpty()) is { IndexColor: -1 } choice)
+            {
+                level.input?.gameMode?.AddPlayerPoint(choice);
+            }
+        }
+    }
+}
