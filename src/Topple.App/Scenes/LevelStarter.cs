@@ -1,4 +1,5 @@
 using System.Collections;
+using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Platform.Scenes;
 
@@ -10,7 +11,7 @@ namespace Topple.App.Scenes;
 /// </summary>
 public sealed class LevelStarter : Component
 {
-    public LevelStart start = new(0, false);
+    public LevelStart start = new(null, false);
 
     /// <summary>Seconds between automatic taps, so a watcher sees each start domino land.</summary>
     public float tapInterval = 0.6f;
@@ -27,10 +28,11 @@ public sealed class LevelStarter : Component
             yield break;
         }
 
-        var index = Math.Clamp(start.Index, 0, level.singleplayerLevels.Count - 1);
-        if (index != start.Index)
+        var wanted = start.Index ?? FirstUnwon(level.singleplayerLevels.Count);
+        var index = Math.Clamp(wanted, 0, level.singleplayerLevels.Count - 1);
+        if (index != wanted && start.Index is not null)
         {
-            Engine.Log.Error($"There is no level {start.Index + 1}; opening level {index + 1}.");
+            Engine.Log.Error($"There is no level {wanted + 1}; opening level {index + 1}.");
         }
 
         level.StartSingleplayerGame(index);
@@ -49,5 +51,17 @@ public sealed class LevelStarter : Component
                 level.input?.gameMode?.AddPlayerPoint(choice);
             }
         }
+    }
+
+    /// <summary>The first level the player has not won yet, so a new session carries on where the last one ended.</summary>
+    private static int FirstUnwon(int count)
+    {
+        var index = 0;
+        while (index < count - 1 && SaveManager.HasKey(string.Format("SingleplayerLevelWin{0}", index)))
+        {
+            index++;
+        }
+
+        return index;
     }
 }
