@@ -36,7 +36,7 @@ internal static class SingleplayerDesigns
         {
             Bots = [[new(0, 0.5f)]],
         },
-        new("Zigzag", 2,
+        new("Meander", 2,
         [
             Curve(V(-1.3f, -2.4f), V(1.3f, -1.6f), V(-1.3f, -0.8f), V(1.3f, 0), V(-1.3f, 0.8f), V(1.3f, 1.6f), V(-1.3f, 2.4f)),
         ])
