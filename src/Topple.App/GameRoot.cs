@@ -1,8 +1,10 @@
 using Topple.App.Showcase;
 using Topple.Platform.Diagnostics;
+using Topple.Platform.Display;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
 using Topple.Platform.Timing;
+using Topple.Platform.UI.Drawing;
 using Topple.Platform.Window;
 
 namespace Topple.App;
@@ -43,6 +45,12 @@ public static class GameRoot
         if (host is null)
         {
             return 1;
+        }
+
+        using var interfaceDrawer = new UiDrawer(engine);
+        if (OperatingSystem.IsLinux())
+        {
+            ScreenSleep.Of(engine).Control = new XdgScreenSaverControl(log);
         }
 
         engine.LoadScene(scene);

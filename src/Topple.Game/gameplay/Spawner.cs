@@ -1,10 +1,15 @@
 using Topple.Game.Foundation;
+using Topple.Platform.Physics;
+using Topple.Platform.Scenes;
 
 namespace Topple.Game.Gameplay;
 
 /// <summary>Stands the dominoes of a level's paths and links the row ends to the rows nearby.</summary>
 public sealed class Spawner : Singleton<Spawner>
 {
+    /// <summary>The piece copied for every domino: a Domino, a collider, a rigid body, a renderer, the tag "Domino".</summary>
+    public GameObject? dominoTemplate;
+
     /// <summary>The height at which pieces are placed.</summary>
     public float offsetY = 0.3f;
 
@@ -16,4 +21,54 @@ public sealed class Spawner : Singleton<Spawner>
 
     /// <summary>How far a row's end piece reaches for junction links.</summary>
     public float distanceForConnect = 0.4f;
+
+    /// <summary>Stands one row of dominoes along the path and lists it on the board.</summary>
+    public void Spawn(PathCreator? pathCreator)
+    {
+        if (pathCreator is null)
+        {
+            return;
+        }
+
+        if (dominoTemplate is null)
+        {
+            Engine.Log.Error("The spawner has no domino template; the row was not placed.");
+            return;
+        }
+
+        RowLayout layout;
+        try
+        {
+            layout = RowLayout.Of(pathCreator.path, spacing, resolution);
+        }
+        catch (ArgumentException ex)
+        {
+            Engine.Log.Error($"The path '{pathCreator.Name}' cannot stand as a row and was left out: {ex.Message}");
+            return;
+        }
+
+        var row = new List<Domino>(layout.Stands.Count);
+        foreach (var stand in layout.Stands)
+        {
+            var piece = GameObject.Instantiate(dominoTemplate, stand.Position(offsetY), stand.Rotation, GameObject);
+            row.Add(piece.GetComponent<Domino>()!);
+        }
+
+        var board = LevelManager.Instance;
+        foreach (var end in layout.Ends)
+        {
+            row[end.Index].SetFindSettings(row[end.PreviousIndex], distanceForConnect);
+            board.ExtremeBones.Add(row[end.Index]);
+        }
+
+        foreach (var domino in row)
+        {
+            if (domino.GameObject.GetComponent<Rigidbody>() is { } body)
+            {
+                body.isKinematic = false;
+            }
+        }
+
+        board.Bones.AddRange(row);
+    }
 }

@@ -1,0 +1,8 @@
+namespace Topple.App.Sound;
+
+internal enum FilterShape
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

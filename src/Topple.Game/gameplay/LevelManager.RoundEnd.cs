@@ -1,0 +1,121 @@
+using Topple.Game.Foundation;
+using Topple.Game.Sound;
+using Topple.Game.UI;
+
+namespace Topple.Game.Gameplay;
+
+/// <summary>
+/// The end of a round: when the field is coloured, or when nothing has been struck for the idle limit, the round is
+/// scored, progress is stored and, a second later, the menu music returns and the result screen shows.
+/// </summary>
+public sealed partial class LevelManager
+{
+    /// <summary>Seconds without a strike after which a round ends, coloured or not.</summary>
+    public float maxTimeLevel = 2f;
+
+    /// <summary>The dominoes are falling and the round is running.</summary>
+    public bool IsTimer { get; set; }
+
+    /// <summary>Seconds since the last strike.</summary>
+    public float TimerErrorLevel { get; set; }
+
+    /// <summary>Ends the round once no domino of the field is left uncoloured.</summary>
+    public void CheckFinish()
+    {
+        if (IsTimer && !Bones.Exists(d => d.IndexColor == -1))
+        {
+            FinishGame();
+        }
+    }
+
+    public void FinishGame()
+    {
+        IsTimer = false;
+        if (CheckWinPlayer())
+        {
+            SaveLevelComplete();
+        }
+
+        Instruments.Invoke(
+            () =>
+            {
+                SoundManager.SwapMusic(CurrentNameMusic, "Fon", SoundManager.EnTypePlay.SPECIFIC);
+                CurrentNameMusic = "Fon";
+            },
+            1f);
+        Instruments.Invoke(ShowFinishUI, 1f);
+    }
+
+    /// <summary>The player's share of the field in whole percent, halves to even; uncoloured pieces count in the total.</summary>
+    public int GetPlayerPercent() => RoundScore.Percent(Bones.Count(d => d.IndexColor == 0), Bones.Count);
+
+    /// <summary>The player wins unless somebody owns strictly more dominoes: a tie is a win.</summary>
+    public bool CheckWinPlayer() => RoundScore.PlayerWins(Bones.Select(d => d.IndexColor), PlayersOnCurrentLevel.Count);
+
+    /// <summary>Stores the progress of a won round.</summary>
+    public void SaveLevelComplete()
+    {
+        var percent = GetPlayerPercent();
+        if (CurrentMode == EnGameMode.MULTIPLAYER)
+        {
+            SaveManager.SetKey("CountWinMultiplayer", SaveManager.GetKey("CountWinMultiplayer", 0) + 1);
+            return;
+        }
+
+        var i = IndexCurrentLevel;
+        var firstWinKey = string.Format("SingleplayerLevelWin{0}", i);
+        if (!SaveManager.HasKey(firstWinKey))
+        {
+            SaveManager.SetKey(firstWinKey, 1);
+        }
+
+        if (SaveManager.GetKey("LastOpenLevel", 0) < i)
+        {
+            SaveManager.SetKey("LastOpenLevel", i);
+        }
+
+        SaveManager.SetKey(string.Format("SingleplayerLevel{0}", i + 1), 1);
+        var recordKey = string.Format("SingleplayerLevelRecond{0}", i);
+        if (SaveManager.GetKey(recordKey, 0) < percent)
+        {
+            SaveManager.SetKey(recordKey, percent);
+        }
+
+        SaveManager.SetKey("CountWinSingleplayer", SaveManager.GetKey("CountWinSingleplayer", 0) + 1);
+    }
+
+    public void ShowFinishUI()
+    {
+        var ui = UIManager.Instance;
+        if (CurrentMode == EnGameMode.MULTIPLAYER)
+        {
+            ui.ShowScreen(multiplayerResultScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+            SoundManager.Play("Win");
+        }
+        else if (CheckWinPlayer())
+        {
+            ui.ShowScreen(singleplayerWinScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+            SoundManager.Play("Win");
+        }
+        else
+        {
+            ui.ShowScreen(singleplayerLoseScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
+            SoundManager.Play("Lose");
+        }
+    }
+
+    /// <summary>The idle clock of a running round, in scaled game time.</summary>
+    protected override void Update()
+    {
+        if (!IsTimer)
+        {
+            return;
+        }
+
+        TimerErrorLevel += Engine.Time.DeltaTime;
+        if (TimerErrorLevel > maxTimeLevel)
+        {
+            FinishGame();
+        }
+    }
+}

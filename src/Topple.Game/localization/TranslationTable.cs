@@ -1,0 +1,97 @@
+using System.Text.Json;
+
+namespace Topple.Game.Localization;
+
+/// <summary>
+/// Reads the game's texts file into the entries of <see cref="LocalizationBase"/>. The file is checked as a
+/// whole: every key present once, with a Russian and an English text that are not blank.
+/// </summary>
+public static class TranslationTable
+{
+    public const int FormatVersion = 1;
+
+    /// <summary>Reads the file; a missing, unreadable or invalid file throws with a message that names it.</summary>
+    public static List<LocalizationBase.LocElement> Load(string path)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TranslationTableException($"{path}: the texts file cannot be read ({e.Message})", e);
+        }
+
+        return Parse(json, path);
+    }
+
+    /// <summary>Reads the text of a texts file; <paramref name="fileName"/> only names it in messages.</summary>
+    public static List<LocalizationBase.LocElement> Parse(string json, string fileName)
+    {
+        TextsFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize(json, TextsFileJsonContext.Default.TextsFile);
+        }
+        catch (JsonException e)
+        {
+            var where = e.Path is { Length: > 0 } path ? $" at {path}" : "";
+            var line = e.LineNumber is { } number ? $" (line {number + 1})" : "";
+            throw new TranslationTableException($"{fileName}{where}{line}: {e.Message}", e);
+        }
+
+        if (file is null)
+        {
+            throw new TranslationTableException($"{fileName}: expected an object with \"version\" and \"texts\"");
+        }
+
+        if (file.Version != FormatVersion)
+        {
+            var found = file.Version is { } version ? version.ToString(System.Globalization.CultureInfo.InvariantCulture) : "nothing";
+            throw new TranslationTableException($"{fileName}: \"version\" must be {FormatVersion}, found {found}");
+        }
+
+        if (file.Texts is null)
+        {
+            throw new TranslationTableException($"{fileName}: \"texts\" is missing; expected a list of texts");
+        }
+
+        return ReadEntries(file.Texts, fileName);
+    }
+
+    private static List<LocalizationBase.LocElement> ReadEntries(List<TextsFileEntry?> entries, string fileName)
+    {
+        var elements = new List<LocalizationBase.LocElement>(entries.Count);
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i] ?? throw new TranslationTableException($"{fileName}: texts[{i}] is null; expected a text");
+            var key = Required(entry.Key, "key", i, fileName, "");
+            if (!seen.TryAdd(key, i))
+            {
+                throw new TranslationTableException($"{fileName}: texts[{i}].key \"{key}\" is already used by texts[{seen[key]}]");
+            }
+
+            var ofKey = $" for the key \"{key}\"";
+            elements.Add(new LocalizationBase.LocElement(key, Required(entry.Ru, "ru", i, fileName, ofKey), Required(entry.En, "en", i, fileName, ofKey)));
+        }
+
+        return elements;
+    }
+
+    private static string Required(string? value, string field, int index, string fileName, string ofKey)
+    {
+        if (value is null)
+        {
+            throw new TranslationTableException($"{fileName}: texts[{index}].{field} is missing{ofKey}; expected a text");
+        }
+
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            throw new TranslationTableException($"{fileName}: texts[{index}].{field} is blank{ofKey}; expected a text");
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Topple.Game.Services;
+
+/// <summary>Attributes for authored fields, read by the authoring tools.</summary>
+public static class CustomAttributes
+{
+    /// <summary>The field accepts only objects of the given type (or derived from it).</summary>
+    [AttributeUsage(AttributeTargets.Field, AllowMultiple = false)]
+    public sealed class TypeConstraintAttribute(Type type) : Attribute
+    {
+        private readonly Type type = type;
+
+        public Type Type => type;
+    }
+}

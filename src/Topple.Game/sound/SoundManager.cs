@@ -1,0 +1,234 @@
+using System.Collections;
+using System.Globalization;
+using Topple.Game.Foundation;
+using Topple.Platform.Audio;
+using Topple.Platform.Scenes;
+
+namespace Topple.Game.Sound;
+
+/// <summary>
+/// Plays every sound of the game by key. One-shot effects play once, may call back when they have finished and
+/// then disappear; music loops until it is deleted by the key it was started under. The persistent switches
+/// "Sound" and "Music" mute the effects and pause the music. Each playback gets its own child object carrying
+/// an <see cref="AudioSource"/>, removed when the playback ends.
+/// </summary>
+public sealed class SoundManager : Singleton<SoundManager>
+{
+    public const string SoundKey = "Sound";
+    public const string MusicKey = "Music";
+
+    /// <summary>Effects are kept a little past their clip, so the last sample has surely sounded before the call-back.</summary>
+    public const float FinishMargin = 0.05f;
+
+    public List<Atributes> sounds = [];
+
+    public List<SoundsGroup> groups = [];
+
+    public List<AudioSource> soundEffects = [];
+
+    public Dictionary<string, AudioSource> musicEffects = [];
+
+    public bool soundState;
+
+    public bool musicState;
+
+    private readonly HashSet<string> reportedMissing = [];
+
+    public enum EnTypePlay
+    {
+        SPECIFIC = 0,
+        RANDOM = 1,
+    }
+
+    /// <summary>Plays a one-shot effect; <paramref name="funcAfterFinish"/> runs once when it has finished, heard or muted.</summary>
+    public static AudioSource? Play(string key, Action? funcAfterFinish = null) => Instance.PlayEffect(key, funcAfterFinish);
+
+    public static AudioSource? PlayRandom(string keyGroup) => Instance.PlayEffect(Instance.RandomClipKey(keyGroup), null);
+
+    /// <summary>Starts looping music registered under <paramref name="key"/>; with music off it waits, paused, for the switch.</summary>
+    public static AudioSource PlayLoop(string key) => Instance.StartMusic(key);
+
+    /// <summary>Starts a random clip of a group as music, registered under that clip's own key.</summary>
+    public static AudioSource PlayLoopRandom(string keyGroup) => Instance.StartMusic(Instance.RandomClipKey(keyGroup));
+
+    public static AudioSource SwapMusic(string oldKey, string newKey, EnTypePlay typePlay)
+    {
+        DeleteMusic(oldKey);
+        return typePlay == EnTypePlay.RANDOM ? PlayLoopRandom(newKey) : PlayLoop(newKey);
+    }
+
+    public static void DeleteMusic(string key) => Instance.StopMusic(key);
+
+    public static void ActivateSound(bool state) => Instance.SetSoundState(state);
+
+    public static void ActivateMusic(bool state) => Instance.SetMusicState(state);
+
+    public static bool GetStateSound() => Instance.soundState;
+
+    public static bool GetStateMusic() => Instance.musicState;
+
+    public static int GetSizeSoundsGroup(string key) => Instance.GroupSize(key);
+
+    /// <summary>Calls <paramref name="func"/> after <paramref name="time"/> seconds of real time.</summary>
+    public void Invoke(Action func, float time) => StartRoutine(AfterRealTime(func, time));
+
+    protected override void Awake()
+    {
+        soundState = SaveManager.GetKey(SoundKey, 1) == 1;
+        musicState = SaveManager.GetKey(MusicKey, 1) == 1;
+    }
+
+    /// <summary>The clip for a key: the single sounds first, then each group's clips by group key and index.</summary>
+    private AudioClip? FindClip(string key)
+    {
+        foreach (var single in sounds)
+        {
+            if (single.key == key)
+            {
+                return single.clip;
+            }
+        }
+
+        foreach (var group in groups)
+        {
+            if (key.StartsWith(group.key, StringComparison.Ordinal)
+                && int.TryParse(key.AsSpan(group.key.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+                && index < group.clips.Count
+                && key == group.key + index.ToString(CultureInfo.InvariantCulture))
+            {
+                return group.clips[index];
+            }
+        }
+
+        return null;
+    }
+
+    private int GroupSize(string key) => groups.Find(g => g.key == key)?.clips.Count ?? 0;
+
+    private string RandomClipKey(string keyGroup)
+    {
+        var count = GroupSize(keyGroup);
+        var index = count > 0 ? Engine.Random.Range(0, count) : 0;
+        return keyGroup + index.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private AudioSource? PlayEffect(string key, Action? funcAfterFinish)
+    {
+        var clip = FindClip(key);
+        if (clip is null)
+        {
+            ReportMissing(key);
+
+            // Whoever waits for the sound to end still goes on, as if a silent clip had played.
+            if (funcAfterFinish is not null)
+            {
+                Invoke(funcAfterFinish, FinishMargin);
+            }
+
+            return null;
+        }
+
+        var source = CreateSource(key, clip, loop: false);
+        source.Mute = !soundState;
+        soundEffects.Add(source);
+        source.Play();
+        StartRoutine(FinishEffect(source, clip.Length + FinishMargin, funcAfterFinish));
+        return source;
+    }
+
+    private IEnumerator FinishEffect(AudioSource source, float seconds, Action? funcAfterFinish)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        funcAfterFinish?.Invoke();
+        soundEffects.Remove(source);
+        GameObject.Destroy(source.GameObject);
+    }
+
+    private AudioSource StartMusic(string key)
+    {
+        if (musicEffects.TryGetValue(key, out var playing) && playing.IsAlive())
+        {
+            // Asking again for music that already plays keeps it going rather than restarting it or losing track of it.
+            return playing;
+        }
+
+        var clip = FindClip(key);
+        if (clip is null)
+        {
+            ReportMissing(key);
+        }
+
+        // A missing clip still registers a silent music, so the caller can delete it by its key as usual.
+        var source = CreateSource(key, clip, loop: true);
+        musicEffects[key] = source;
+        if (musicState && clip is not null)
+        {
+            source.Play();
+        }
+
+        return source;
+    }
+
+    private void StopMusic(string key)
+    {
+        if (musicEffects.Remove(key, out var source) && source.IsAlive())
+        {
+            source.Stop();
+            GameObject.Destroy(source.GameObject);
+        }
+    }
+
+    private void SetSoundState(bool state)
+    {
+        soundState = state;
+        SaveManager.SetKey(SoundKey, state ? 1 : 0);
+        foreach (var effect in soundEffects)
+        {
+            effect.Mute = !state;
+        }
+    }
+
+    private void SetMusicState(bool state)
+    {
+        musicState = state;
+        SaveManager.SetKey(MusicKey, state ? 1 : 0);
+        foreach (var music in musicEffects.Values)
+        {
+            if (!state)
+            {
+                music.Pause();
+            }
+            else if (music.IsPaused)
+            {
+                music.UnPause();
+            }
+            else if (!music.IsPlaying && music.Clip is not null)
+            {
+                music.Play();
+            }
+        }
+    }
+
+    private AudioSource CreateSource(string key, AudioClip? clip, bool loop)
+    {
+        var holder = GameObject.Scene!.CreateObject(key, GameObject);
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        return source;
+    }
+
+    private void ReportMissing(string key)
+    {
+        if (reportedMissing.Add(key))
+        {
+            Engine.Log.Error($"No sound is authored under the key \"{key}\"; it plays as silence.");
+        }
+    }
+
+    private static IEnumerator AfterRealTime(Action func, float time)
+    {
+        yield return new WaitForSecondsRealtime(time);
+        func();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Topple.Game.UI;
+
+/// <summary>An event that hands the back-button icon of a screen to its listeners.</summary>
+public sealed class EnTypeViewBackEvent : ValueEvent<EnTypeViewBack>
+{
+    public override object CopyForInstance() => new EnTypeViewBackEvent();
+}

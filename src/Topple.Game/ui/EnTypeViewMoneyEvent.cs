@@ -1,0 +1,7 @@
+namespace Topple.Game.UI;
+
+/// <summary>An event that hands the coin view of a screen to its listeners.</summary>
+public sealed class EnTypeViewMoneyEvent : ValueEvent<EnTypeViewMoney>
+{
+    public override object CopyForInstance() => new EnTypeViewMoneyEvent();
+}

@@ -1,0 +1,8 @@
+namespace Topple.Platform.Audio;
+
+internal enum PlaybackState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

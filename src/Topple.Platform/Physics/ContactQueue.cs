@@ -1,0 +1,52 @@
+using Jitter2.Dynamics;
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.Physics;
+
+/// <summary>
+/// Collects the contacts that began during a step and hands them to the objects' components afterwards, so game
+/// code never runs inside the solver. Each object hears of a newly touching body once, even when several of
+/// their shapes begin touching in the same step.
+/// </summary>
+internal sealed class ContactQueue(Engine engine)
+{
+    private readonly List<(PhysicsBody Self, PhysicsBody Other)> pending = [];
+    private readonly HashSet<(ulong, ulong)> seen = [];
+
+    /// <summary>Jitter raises the event on both bodies; each call records the contact for the body it came from.</summary>
+    public void Record(PhysicsBody self, Arbiter arbiter)
+    {
+        var otherBody = arbiter.Body1 == self.Body ? arbiter.Body2 : arbiter.Body1;
+        if (otherBody.Tag is PhysicsBody other && seen.Add((self.Body.RigidBodyId, other.Body.RigidBodyId)))
+        {
+            pending.Add((self, other));
+        }
+    }
+
+    public void Deliver()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        var batch = pending.ToArray();
+        pending.Clear();
+        seen.Clear();
+        foreach (var (self, other) in batch)
+        {
+            if (self.IsRemoved || !self.Owner.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in self.Owner.Components.ToArray())
+            {
+                if (component.IsActiveAndEnabled)
+                {
+                    engine.Guard(component, nameof(Component.OnContactBegin), () => component.OnContactBegin(other.Owner));
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using static Topple.Platform.Physics.JitterConversions;
+
+namespace Topple.Platform.Physics;
+
+/// <summary>
+/// The rigid-body simulation of one engine, stepped at the engine's fixed rate. Game code speaks game units
+/// throughout; inside, the simulation runs <see cref="SimulationScale"/> times larger, because the solver's
+/// fixed contact tolerances (about 0.01 of its units) are a third of a domino's thickness at the game's own
+/// scale and let pieces sink visibly into the platform and each other (ten times larger, a piece sinks 0.001).
+/// One step per fixed step is enough: rows stand, topple and come to rest the same with more sub-steps, which
+/// only cost time. Solving runs in a repeatable order, so the same scene and the same pushes give the same
+/// result every time, with or without worker threads.
+/// </summary>
+public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
+{
+    /// <summary>How many simulation units one game unit is.</summary>
+    public const float SimulationScale = 10f;
+
+    private readonly World world = new();
+    private readonly Dictionary<GameObject, PhysicsBody> bodies = [];
+    private readonly List<PhysicsBody> order = [];
+    private readonly List<PhysicsBody> wakeRequests = [];
+    private readonly ContactQueue contacts;
+    private Vector3 gravity;
+    private float maxAngularSpeed = 7f;
+    private float sleepLinearSpeed = 0.02f;
+    private float sleepAngularSpeed = 0.2f;
+    private TimeSpan sleepDelay = TimeSpan.FromSeconds(0.5);
+
+    private PhysicsWorld(Engine engine)
+    {
+        contacts = new ContactQueue(engine);
+        world.SolveMode = SolveMode.Deterministic;
+        world.SubstepCount = 1;
+        world.SolverIterations = (8, 4);
+        Gravity = new Vector3(0f, -9.81f, 0f);
+        world.PostSubStep += _ => LimitAngularSpeed();
+    }
+
+    /// <summary>Acceleration of every dynamic body, in game units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            world.Gravity = ToSimulation(value);
+        }
+    }
+
+    /// <summary>No dynamic body turns faster than this, in radians per second.</summary>
+    public float MaxAngularSpeed
+    {
+        get => maxAngularSpeed;
+        set => maxAngularSpeed = value > 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The angular speed limit must be a positive number.");
+    }
+
+    /// <summary>Sub-steps per fixed step: more stiffen contacts at a proportional cost.</summary>
+    public int SubSteps
+    {
+        get => world.SubstepCount;
+        set => world.SubstepCount = Math.Max(1, value);
+    }
+
+    /// <summary>A body slower than this (game units per second) for <see cref="SleepDelay"/> may fall asleep.</summary>
+    public float SleepLinearSpeed
+    {
+        get => sleepLinearSpeed;
+        set => SetSleep(ref sleepLinearSpeed, value);
+    }
+
+    /// <summary>A body turning slower than this (radians per second) for <see cref="SleepDelay"/> may fall asleep.</summary>
+    public float SleepAngularSpeed
+    {
+        get => sleepAngularSpeed;
+        set => SetSleep(ref sleepAngularSpeed, value);
+    }
+
+    /// <summary>How long a whole group of touching bodies must stay slow before it sleeps.</summary>
+    public TimeSpan SleepDelay
+    {
+        get => sleepDelay;
+        set
+        {
+            sleepDelay = value >= TimeSpan.Zero ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The sleep delay cannot be negative.");
+            order.ForEach(ApplySleepSettings);
+        }
+    }
+
+    /// <summary>
+    /// Spreads each step over worker threads: a crowded field steps about three times faster, with results
+    /// identical to a single-threaded step. Off by default so that tests running side by side do not queue for
+    /// the process-wide worker pool.
+    /// </summary>
+    public bool UseWorkerThreads { get; set; }
+
+    public int BodyCount => order.Count;
+
+    public int AwakeBodyCount => world.RigidBodies.ActiveCount;
+
+    /// <summary>Frees the simulation's native buffers at once rather than at the next collection; the world is unusable after.</summary>
+    public void Dispose() => world.Dispose();
+
+    /// <summary>The world of the engine, made on first use.</summary>
+    public static PhysicsWorld Of(Engine engine) => engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld(engine));
+
+    public void FixedStep(float seconds)
+    {
+        SyncAll();
+        world.Step(seconds, UseWorkerThreads);
+        foreach (var body in wakeRequests)
+        {
+            body.ConfirmWake();
+        }
+
+        wakeRequests.Clear();
+        foreach (var rigidBody in world.RigidBodies.Active)
+        {
+            if (rigidBody.Tag is PhysicsBody { IsDynamic: true } body)
+            {
+                body.SyncToScene();
+            }
+        }
+
+        contacts.Deliver();
+    }
+
+    /// <summary>The nearest collider the ray meets within the distance (game units).</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var direction = Vector3.Normalize(ray.Direction);
+        if (!(maxDistance > 0f) || !float.IsFinite(direction.X + direction.Y + direction.Z))
+        {
+            return false;
+        }
+
+        SyncAll();
+        var reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance * SimulationScale;
+        if (!world.DynamicTree.RayCast(ToSimulation(ray.Origin), ToJitter(direction), reach, null, null, out var proxy, out var normal, out var lambda)
+            || proxy is not RigidBodyShape { RigidBody.Tag: PhysicsBody body } shape
+            || body.ColliderOf(shape) is not { } collider)
+        {
+            return false;
+        }
+
+        var distance = lambda / SimulationScale;
+        hit = new RaycastHit(body.Owner, collider, ray.Origin + (direction * distance), FromJitter(normal), distance);
+        return true;
+    }
+
+    /// <summary>The nearest collider under a screen point (pixels from the top left) seen through the camera.</summary>
+    public bool Raycast(Camera camera, Vector2 screenPoint, float maxDistance, out RaycastHit hit) =>
+        Raycast(camera.ScreenPointToRay(screenPoint), maxDistance, out hit);
+
+    /// <summary>The body of an object with colliders, brought up to date with the object; null when it has none.</summary>
+    internal PhysicsBody? BodyOf(GameObject go)
+    {
+        if (!bodies.TryGetValue(go, out var body))
+        {
+            return null;
+        }
+
+        body.SyncFromScene();
+        return body;
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        var owner = collider.GameObject;
+        if (!bodies.TryGetValue(owner, out var body))
+        {
+            body = new PhysicsBody(world, owner, wakeRequests);
+            ApplySleepSettings(body);
+            body.Body.BeginCollide += arbiter => contacts.Record(body, arbiter);
+            bodies.Add(owner, body);
+            order.Add(body);
+        }
+
+        try
+        {
+            body.Add(collider);
+        }
+        catch
+        {
+            RemoveCollider(collider);
+            throw;
+        }
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        var owner = collider.GameObject;
+        if (!bodies.TryGetValue(owner, out var body))
+        {
+            return;
+        }
+
+        body.Remove(collider);
+        if (!body.HasColliders)
+        {
+            bodies.Remove(owner);
+            order.Remove(body);
+            body.Destroy();
+        }
+    }
+
+    internal void Refresh(GameObject go) => bodies.GetValueOrDefault(go)?.SyncFromScene();
+
+    private void SetSleep(ref float threshold, float value)
+    {
+        threshold = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A sleep threshold must be zero or more.");
+        order.ForEach(ApplySleepSettings);
+    }
+
+    private void ApplySleepSettings(PhysicsBody body)
+    {
+        body.Body.DeactivationThreshold = (sleepAngularSpeed, sleepLinearSpeed * SimulationScale);
+        body.Body.DeactivationTime = sleepDelay;
+    }
+
+    private void SyncAll()
+    {
+        foreach (var body in order)
+        {
+            body.SyncFromScene();
+        }
+    }
+
+    private void LimitAngularSpeed()
+    {
+        var limit = maxAngularSpeed;
+        foreach (ref var data in world.RawData.ActiveRigidBodies)
+        {
+            if (data.MotionType == MotionType.Dynamic && data.AngularVelocity.LengthSquared() > limit * limit)
+            {
+                data.AngularVelocity *= limit / data.AngularVelocity.Length();
+            }
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Raylib_cs;
+using Topple.Platform.Diagnostics;
+
+namespace Topple.Platform.UI.Drawing;
+
+/// <summary>
+/// The window's fonts: each typeface loaded with the game's characters (Latin, Cyrillic and a few marks) at a
+/// few sizes, each at least twice the size it is drawn at and filtered bilinearly, so scaled-down text stays
+/// crisp. It also measures text for layout, from one reference size, so layout does not depend on the window.
+/// Without any font file it falls back to raylib's built-in font and says so once.
+/// Needs the window's graphics context; make it after the window opens, dispose it before the window closes.
+/// </summary>
+public sealed class FontLibrary : ITextMeasurer, IDisposable
+{
+    private const int ReferenceSize = 64;
+    private static readonly int[] Buckets = [24, 32, 48, 64, 96, 128, 192, 256];
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly ILog log;
+    private readonly Dictionary<UiFont, string?> files = [];
+    private readonly Dictionary<(UiFont, int), Font> loaded = [];
+    private readonly Dictionary<(UiFont, char), float> advances = [];
+    private bool warned;
+
+    public FontLibrary(ILog log)
+    {
+        this.log = log;
+    }
+
+    /// <summary>The distance from a line's top to the baseline of DejaVu-like faces; raylib places glyphs by the ascent.</summary>
+    public float AscentRatio => 0.8f;
+
+    /// <summary>The font to draw text of the given pixel size with.</summary>
+    public Font Get(UiFont font, float pixelSize)
+    {
+        var wanted = pixelSize * 2;
+        var bucket = Buckets.FirstOrDefault(b => b >= wanted, Buckets[^1]);
+        return Load(font, bucket);
+    }
+
+    public float Advance(UiFont font, char character, float fontSize)
+    {
+        if (!advances.TryGetValue((font, character), out var perUnit))
+        {
+            var reference = Load(font, ReferenceSize);
+            var glyph = Raylib.GetGlyphInfo(reference, character);
+            var width = glyph.AdvanceX != 0 ? glyph.AdvanceX : Raylib.GetGlyphAtlasRec(reference, character).Width;
+            perUnit = width / reference.BaseSize;
+            advances[(font, character)] = perUnit;
+        }
+
+        return perUnit * fontSize;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in loaded.Values)
+        {
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.UnloadFont(font);
+            }
+        }
+
+        loaded.Clear();
+    }
+
+    private Font Load(UiFont font, int size)
+    {
+        if (loaded.TryGetValue((font, size), out var cached))
+        {
+            return cached;
+        }
+
+        if (!files.TryGetValue(font, out var path))
+        {
+            path = FontFinder.Find(font);
+            files[font] = path;
+        }
+
+        var result = path is null ? default : Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        if (path is null || !Raylib.IsFontValid(result) || result.GlyphCount == 0)
+        {
+            if (!warned)
+            {
+                warned = true;
+                log.Error($"No font with Cyrillic letters was found (tried fontconfig and the usual DejaVu, Noto and Liberation paths); texts use the built-in font, which shows only Latin letters. Installing fonts-dejavu fixes this.");
+            }
+
+            result = Raylib.GetFontDefault();
+        }
+        else
+        {
+            Raylib.SetTextureFilter(result.Texture, TextureFilter.Bilinear);
+        }
+
+        loaded[(font, size)] = result;
+        return result;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 0xA0; c <= 0xFF; c++)
+        {
+            list.Add(c);
+        }
+
+        list.Add(0x401);
+        for (var c = 0x410; c <= 0x44F; c++)
+        {
+            list.Add(c);
+        }
+
+        list.Add(0x451);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2116, 0x20BD, 0x2605, 0x2606, 0x2713, 0x2715, 0x25B6, 0x266A]);
+        return [.. list];
+    }
+}

@@ -1,0 +1,8 @@
+namespace Topple.Platform.UI;
+
+/// <summary>One entry of an <see cref="EventTrigger"/>: the event it listens to and what it calls.</summary>
+public sealed class EventTriggerEntry(PointerEventType eventType)
+{
+    public PointerEventType eventType = eventType;
+    public UiEvent<PointerEventData> callback = new();
+}

@@ -1,0 +1,123 @@
+using Topple.App.Sound;
+using Topple.Platform.Audio;
+
+namespace Topple.App.Tests.Sound;
+
+public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<RenderedSounds>
+{
+    private static readonly string[] GameKeys =
+        ["Tap", "Dont", "OpenWindow", "Buy", "Ach", "OpenChest", "SelectSkin", "Click", "Hod", "Time", "Win", "Lose", "Fon", "Spin"];
+
+    private static readonly string[] Loops = ["Fon", "Spin", "musicGame0", "musicGame1", "musicGame2"];
+
+    [Fact]
+    public void Loops_are_a_whole_number_of_bars_long()
+    {
+        foreach (var song in Songs.LevelTracks.Append(Songs.Menu))
+        {
+            var clip = Clip(song.Name);
+            Assert.Equal(SignalBuffer.ToFrames(song.Bars * SongDefinition.BeatsPerBar * 60 / song.Bpm), clip.FrameCount);
+        }
+    }
+
+    private SoundLibrary Library => rendered.Library;
+
+    [Fact]
+    public void Every_key_the_game_plays_has_a_clip_named_after_it()
+    {
+        Assert.Equal(GameKeys.Order(), Library.Singles.Select(c => c.Name).Order());
+        foreach (var (key, clips) in Library.Groups)
+        {
+            Assert.Equal(Enumerable.Range(0, clips.Count).Select(i => key + i), clips.Select(c => c.Name));
+        }
+
+        Assert.True(Group(SoundLibrary.LevelMusicGroup).Count >= 3);
+        Assert.True(Group(SoundLibrary.DominoFallGroup).Count >= 4);
+        Assert.True(Group(SoundLibrary.CarouselClickGroup).Count >= 2);
+    }
+
+    [Fact]
+    public void Tracks_are_loops_of_sixteen_to_thirty_seconds_and_effects_are_short()
+    {
+        foreach (var clip in Library.AllClips)
+        {
+            if (clip.Name == "Spin")
+            {
+                Assert.InRange(clip.Length, 0.5f, 4f);
+            }
+            else if (Loops.Contains(clip.Name))
+            {
+                Assert.InRange(clip.Length, 16f, 30f);
+            }
+            else
+            {
+                Assert.InRange(clip.Length, 0.03f, 2.5f);
+            }
+        }
+    }
+
+    [Fact]
+    public void No_clip_clips_and_effects_share_one_loudness()
+    {
+        var ceiling = MathF.Pow(10, -1f / 20);
+        foreach (var clip in Library.AllClips)
+        {
+            Assert.True(Peak(clip) <= ceiling + 1e-4f, $"{clip.Name} peaks at {Peak(clip)}");
+        }
+
+        var effects = Library.Singles.Where(c => !Loops.Contains(c.Name)).Select(LoudestWindowDb).ToArray();
+        Assert.InRange(effects.Max() - effects.Min(), 0f, 1f);
+        var music = Loops.Where(k => k != "Spin").Select(k => Db(Rms(Clip(k).Samples))).ToArray();
+        Assert.InRange(music.Max() - music.Min(), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void Rendering_is_repeatable()
+    {
+        var again = SoundLibrary.Render();
+        foreach (var (first, second) in Library.AllClips.Zip(again.AllClips))
+        {
+            Assert.True(first.Samples.SequenceEqual(second.Samples), $"{first.Name} differs between renders.");
+        }
+    }
+
+    private IReadOnlyList<AudioClip> Group(string key) => Library.Groups.Single(g => g.Key == key).Clips;
+
+    private AudioClip Clip(string name) => Library.AllClips.Single(c => c.Name == name);
+
+    private static float Peak(AudioClip clip)
+    {
+        var peak = 0f;
+        foreach (var s in clip.Samples)
+        {
+            peak = MathF.Max(peak, MathF.Abs(s));
+        }
+
+        return peak;
+    }
+
+    private static float LoudestWindowDb(AudioClip clip)
+    {
+        var window = clip.SampleRate / 20 * clip.Channels;
+        var loudest = 0f;
+        for (var start = 0; start + window <= clip.Samples.Length; start += window / 2)
+        {
+            loudest = MathF.Max(loudest, Rms(clip.Samples.Slice(start, window)));
+        }
+
+        return Db(loudest);
+    }
+
+    private static float Rms(ReadOnlySpan<float> samples)
+    {
+        double sum = 0;
+        foreach (var s in samples)
+        {
+            sum += s * s;
+        }
+
+        return (float)Math.Sqrt(sum / samples.Length);
+    }
+
+    private static float Db(float level) => 20 * MathF.Log10(level);
+}

@@ -1,0 +1,61 @@
+using Topple.Game.Sound;
+
+namespace Topple.Game.Tests.Sound;
+
+public sealed class SoundGroupPlayerTests
+{
+    private readonly SoundFixture game = new();
+
+    // "clack1" is also a single sound of the table, which takes precedence over the group's clip.
+    [Theory]
+    [InlineData("clack", new[] { "clack0", "single clack", "clack2", "clack0", "single clack", "clack2", "clack0" })]
+    [InlineData("solo", new[] { "solo0", "solo0", "solo0" })]
+    public void Strikes_play_the_groups_clips_in_turn(string group, string[] expected)
+    {
+        var fall = AddFallSound(group);
+
+        for (var i = 0; i < expected.Length; i++)
+        {
+            SoundFall.Instance!.Play();
+        }
+
+        Assert.Same(fall, SoundFall.Instance);
+        Assert.Equal(expected, game.PlayingEffects);
+    }
+
+    [Fact]
+    public void A_missing_group_keeps_asking_for_its_first_clip_without_failing()
+    {
+        var fall = AddFallSound("nothing");
+
+        fall.Play();
+        fall.Play();
+
+        Assert.Equal(0, fall.currentIndex);
+        Assert.Single(game.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_fall_sound_is_the_newest_one_of_this_game_only()
+    {
+        var first = AddFallSound("clack");
+        var newest = AddFallSound("clack");
+        Assert.Same(newest, SoundFall.Instance);
+
+        GameObject.Destroy(newest.GameObject);
+        game.Host.Step();
+        Assert.Null(SoundFall.Instance);
+
+        _ = new HeadlessHost();
+        Assert.Null(SoundFall.Instance);
+        GC.KeepAlive(first);
+    }
+
+    private SoundFall AddFallSound(string group)
+    {
+        game.Host.Engine.MakeCurrent();
+        var fall = game.Host.Scene.CreateObject("Field").AddComponent<SoundFall>();
+        fall.key = group;
+        return fall;
+    }
+}

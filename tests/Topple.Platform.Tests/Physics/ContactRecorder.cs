@@ -1,0 +1,11 @@
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.Tests.Physics;
+
+/// <summary>Remembers every object its own object started touching, in order.</summary>
+internal sealed class ContactRecorder : Component
+{
+    public List<GameObject> Touched { get; } = [];
+
+    protected internal override void OnContactBegin(GameObject other) => Touched.Add(other);
+}

@@ -1,0 +1,74 @@
+using Topple.Platform.Physics;
+
+namespace Topple.Platform.Tests.Physics;
+
+public sealed class DominoRowTests
+{
+    private const int RowLength = 50;
+
+    [Fact]
+    public void A_tipped_row_topples_to_its_last_piece_without_sinking()
+    {
+        var (host, row) = ToppleRow();
+
+        for (var i = 1; i < RowLength; i++)
+        {
+            Assert.Contains(row[i - 1], row[i].GetComponent<ContactRecorder>()!.Touched);
+        }
+
+        Assert.All(row, piece => Assert.True(PhysicsScene.Tilt(piece) > 45f, $"{piece.Name} still stands at {PhysicsScene.Tilt(piece):F0}°"));
+        Assert.True(PhysicsScene.Tilt(row[^1]) > 80f, $"the last piece leans at {PhysicsScene.Tilt(row[^1]):F0}°, not lying down");
+        Assert.All(row, piece => Assert.True(PhysicsScene.LowestCorner(piece) > DominoPhysics.PlatformTop - 0.003f, $"{piece.Name} sank to {PhysicsScene.LowestCorner(piece):F4}"));
+        Assert.Equal(0, PhysicsWorld.Of(host.Engine).AwakeBodyCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_same_push_gives_the_same_fall_every_time_with_or_without_worker_threads(bool workerThreads)
+    {
+        var (_, first) = ToppleRow();
+        var (_, second) = ToppleRow(workerThreads);
+
+        Assert.Equal(PhysicsScene.PoseHash(first), PhysicsScene.PoseHash(second));
+    }
+
+    [Fact]
+    public void A_standing_row_stays_put_and_falls_asleep()
+    {
+        var host = new HeadlessHost();
+        List<GameObject> row = [];
+        host.Load(scene =>
+        {
+            PhysicsScene.Platform(scene);
+            row = PhysicsScene.Row(scene, RowLength);
+        });
+
+        host.StepSeconds(3f);
+
+        Assert.Equal(0, PhysicsWorld.Of(host.Engine).AwakeBodyCount);
+        for (var i = 0; i < RowLength; i++)
+        {
+            var expected = new Vector3(0f, PhysicsScene.StandingHeight, i * PhysicsScene.Spacing);
+            Assert.True(Vector3.Distance(expected, row[i].Position) < 0.002f, $"{row[i].Name} crept to {row[i].Position}");
+            Assert.True(PhysicsScene.Tilt(row[i]) < 0.5f);
+            Assert.DoesNotContain(row[i].GetComponent<ContactRecorder>()!.Touched, o => o.Name != "Platform");
+        }
+    }
+
+    private static (HeadlessHost Host, List<GameObject> Row) ToppleRow(bool workerThreads = false)
+    {
+        var host = new HeadlessHost();
+        PhysicsWorld.Of(host.Engine).UseWorkerThreads = workerThreads;
+        List<GameObject> row = [];
+        host.Load(scene =>
+        {
+            PhysicsScene.Platform(scene);
+            row = PhysicsScene.Row(scene, RowLength);
+        });
+        host.Step();
+        row[0].GetComponent<Rigidbody>()!.AddAngularVelocityChange(new Vector3(50f, 0f, 0f));
+        host.StepSeconds(8f);
+        return (host, row);
+    }
+}

@@ -1,0 +1,74 @@
+using Topple.Platform.Rendering;
+using Topple.Platform.UI;
+
+namespace Topple.Platform.Tests.UI;
+
+public class ImageMeshTests
+{
+    private static readonly UiRect Box = new(-100, -50, 200, 100);
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.3f)]
+    [InlineData(FillMethod.Vertical, 0.75f)]
+    [InlineData(FillMethod.Radial360, 0.125f)]
+    [InlineData(FillMethod.Radial360, 0.625f)]
+    [InlineData(FillMethod.Radial360, 1f)]
+    [InlineData(FillMethod.Horizontal, 0f)]
+    public void A_fill_covers_its_share_of_the_rectangle_and_a_radial_eighth_reaches_a_corner(FillMethod method, float amount)
+    {
+        var mesh = Build(new Image { fillMethod = method, fillAmount = amount });
+
+        Assert.Equal(amount * Box.Width * Box.Height, Area(mesh), 1);
+    }
+
+    [Fact]
+    public void A_horizontal_fill_from_the_right_shows_the_right_part_of_the_picture()
+    {
+        var mesh = Build(new Image { fillMethod = FillMethod.Horizontal, fillAmount = 0.25f, fillOrigin = 1 });
+
+        Assert.Equal(50, mesh.Min(v => v.Position.X));
+        Assert.Equal(0.75f, mesh.Min(v => v.Uv.X));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_corners_at_their_authored_size_and_shrinks_them_only_to_fit()
+    {
+        var sprite = Sprite.Sliced("Panel", new Picture(64, 64), 20);
+        var wide = Build(new Image { sprite = sprite });
+        Assert.Equal(54, wide.Count);
+        Assert.Contains(wide, v => v.Position.X == Box.X + 20 && v.Uv.X == 20 / 64f);
+
+        var narrow = Build(new Image { sprite = sprite }, new UiRect(0, 0, 20, 100));
+        Assert.Contains(narrow, v => v.Position.X == 10);
+        Assert.Equal(2000, Area(narrow), 1);
+    }
+
+    [Fact]
+    public void Preserve_aspect_centres_the_picture_at_its_own_proportions()
+    {
+        var mesh = Build(new Image { sprite = new Sprite("Icon", new Picture(10, 10)), preserveAspect = true });
+
+        Assert.Equal(-50, mesh.Min(v => v.Position.X));
+        Assert.Equal(50, mesh.Max(v => v.Position.X));
+        Assert.Equal(10_000, Area(mesh), 1);
+    }
+
+    private static List<UiVertex> Build(Image image, UiRect? rect = null)
+    {
+        var mesh = new List<UiVertex>();
+        image.BuildMesh(rect ?? Box, mesh);
+        return mesh;
+    }
+
+    private static float Area(List<UiVertex> triangles)
+    {
+        var area = 0f;
+        for (var i = 0; i < triangles.Count; i += 3)
+        {
+            var (a, b, c) = (triangles[i].Position, triangles[i + 1].Position, triangles[i + 2].Position);
+            area += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2;
+        }
+
+        return area;
+    }
+}

@@ -1,0 +1,174 @@
+using Topple.Platform.Rendering;
+using Topple.Platform.UI;
+
+namespace Topple.Platform.Tests.UI;
+
+public class RoutingTests
+{
+    private readonly UiFixture ui = new();
+    private readonly List<string> clicks = [];
+
+    [Fact]
+    public void A_control_over_the_field_takes_the_touch_and_a_bare_spot_goes_to_the_field()
+    {
+        ui.Button("Play", 0, 0, clicks);
+        ui.Host.Step();
+
+        ui.Tap(ui.Screen(0, 0));
+        ui.Tap(ui.Screen(300, 600));
+
+        Assert.Equal(["Play"], clicks);
+        Assert.Equal([ui.Screen(300, 600)], ui.World.Touches);
+    }
+
+    [Fact]
+    public void The_topmost_control_wins_by_sibling_order_and_by_canvas_sort_order()
+    {
+        ui.Button("Under", 0, 0, clicks);
+        ui.Button("Over", 50, 0, clicks);
+        var popup = Ui.Canvas(ui.Host.Scene, "Popup", sortOrder: 5);
+        ui.Button("Popup", 0, 0, clicks, popup.GameObject).Rect().Place(-150, 0, 200, 100);
+        ui.Host.Step();
+
+        ui.Tap(ui.Screen(20, 0));
+        ui.Tap(ui.Screen(-90, 0));
+        ui.Tap(ui.Screen(-160, 0));
+
+        Assert.Equal(["Over", "Popup", "Popup"], clicks);
+        Assert.Empty(ui.World.Touches);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_group_that_is_not_interactable_or_not_blocking_passes_the_touch_on(bool interactable, bool blocksRaycasts)
+    {
+        ui.Button("Below", 0, 0, clicks);
+        var over = ui.Button("Over", 0, 0, clicks);
+        var group = Ui.Group(over.GameObject);
+        group.interactable = interactable;
+        group.blocksRaycasts = blocksRaycasts;
+        ui.Host.Step();
+
+        ui.Tap(ui.Screen(0, 0));
+        over.GameObject.SetActive(false);
+        ui.Host.Step();
+        ui.Tap(ui.Screen(0, 0));
+
+        Assert.Equal(["Below", "Below"], clicks);
+    }
+
+    [Fact]
+    public void A_disabled_button_shows_greyed_out_and_still_keeps_the_touch_from_the_field()
+    {
+        var button = ui.Button("Locked", 0, 0, clicks);
+        button.interactable = false;
+        ui.Host.Step();
+
+        ui.Tap(ui.Screen(0, 0));
+
+        Assert.Empty(clicks);
+        Assert.Empty(ui.World.Touches);
+        Assert.Equal(button.disabledColor, button.GameObject.GetComponent<Image>()!.DrawColor);
+    }
+
+    [Fact]
+    public void A_release_off_the_button_or_a_drag_of_its_parent_cancels_the_click()
+    {
+        var strip = Ui.Image(ui.Root, "Strip", Color.White);
+        strip.Rect().Place(0, 0, 1000, 300);
+        var drags = new List<Vector2>();
+        strip.GameObject.AddComponent<EventTrigger>().Add(PointerEventType.Drag, e => drags.Add(e.Delta));
+        ui.Button("Card", 0, 0, clicks, strip.GameObject);
+        ui.Host.Step();
+
+        ui.Drag(ui.Screen(0, 0), ui.Screen(0, 200), moves: 1);
+        drags.Clear();
+        ui.Drag(ui.Screen(0, 0), ui.Screen(90, 0), moves: 3);
+
+        Assert.Empty(clicks);
+        Assert.Equal(ui.Screen(90, 0).X - ui.Screen(0, 0).X, drags.Sum(d => d.X), 3);
+        Assert.All(drags, d => Assert.True(d.X > 0));
+    }
+
+    [Fact]
+    public void The_mouse_wheel_drags_the_list_under_the_pointer()
+    {
+        var list = Ui.Image(ui.Root, "List", Color.White);
+        var drags = new List<PointerEventData>();
+        list.GameObject.AddComponent<EventTrigger>().Add(PointerEventType.Drag, drags.Add);
+        ui.Host.Step();
+
+        ui.Host.Engine.Input.Push(new Input.InputEvent(Input.InputEventKind.Wheel, ui.Screen(0, 0), new Vector2(0, -1)));
+        ui.Host.Step();
+
+        var drag = Assert.Single(drags);
+        Assert.True(drag.IsWheel);
+        Assert.Equal(-540 * UiPointerRouter.WheelStepShare, drag.Delta.X, 3);
+        Assert.Empty(ui.World.Touches);
+    }
+
+    [Fact]
+    public void Event_trigger_entries_run_in_order_and_a_copy_does_not_fire_the_templates_listeners()
+    {
+        var heard = new List<string>();
+        var image = Ui.Image(ui.Root, "Icon", Color.White);
+        var trigger = image.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(PointerEventType.PointerDown, _ => heard.Add("down 1"));
+        trigger.Add(PointerEventType.PointerClick, _ => heard.Add("click"));
+        trigger.Add(PointerEventType.PointerDown, _ => heard.Add("down 2"));
+        trigger.Add(PointerEventType.PointerUp, _ => heard.Add("up"));
+        var copy = GameObject.Instantiate(image.GameObject, ui.Root);
+        copy.Rect().Place(0, 400, 100, 100);
+        ui.Host.Step();
+
+        ui.Tap(ui.Screen(0, 0));
+        ui.Tap(ui.Screen(0, 400));
+
+        Assert.Equal(["down 1", "down 2", "up", "click"], heard);
+        Assert.Equal(4, copy.GetComponent<EventTrigger>()!.triggers.Count);
+    }
+
+    [Fact]
+    public void The_mouse_over_a_button_lights_it_and_enter_and_exit_are_heard_once_each()
+    {
+        var button = ui.Button("Shop", 0, 0, clicks);
+        var heard = new List<string>();
+        var trigger = button.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(PointerEventType.PointerEnter, _ => heard.Add("enter"));
+        trigger.Add(PointerEventType.PointerExit, _ => heard.Add("exit"));
+        ui.Host.Step();
+        var image = button.GameObject.GetComponent<Image>()!;
+
+        Move(ui.Screen(0, 0));
+        Move(ui.Screen(10, 0));
+        Assert.Equal(button.highlightedColor, image.DrawColor);
+        Move(ui.Screen(0, 500));
+
+        Assert.Equal(["enter", "exit"], heard);
+        Assert.Equal(button.normalColor, image.DrawColor);
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_down_the_tree_unless_a_group_ignores_its_parents()
+    {
+        var outer = Ui.Box(ui.Root, "Outer");
+        Ui.Group(outer.GameObject, 0.5f);
+        var inner = Ui.Box(outer.GameObject, "Inner");
+        Ui.Group(inner.GameObject, 0.5f);
+        var apart = Ui.Box(outer.GameObject, "Apart");
+        Ui.Group(apart.GameObject, 0.8f).ignoreParentGroups = true;
+        var nodes = new List<UiNode>();
+
+        UiTree.Collect(ui.Host.Engine, nodes);
+
+        Assert.Equal(0.25f, nodes.Single(n => n.GameObject == inner.GameObject).Alpha);
+        Assert.Equal(0.8f, nodes.Single(n => n.GameObject == apart.GameObject).Alpha);
+    }
+
+    private void Move(Vector2 to)
+    {
+        ui.Host.Engine.Input.Push(new Input.InputEvent(Input.InputEventKind.PointerMove, to));
+        ui.Host.Step();
+    }
+}
