@@ -36,29 +36,6 @@ internal static class SingleplayerDesigns
         {
             Bots = [[new(0, 0.5f)]],
         },
-        new("Meander", 2,
-        [
-            Curve(V(-1.3f, -2.4f), V(1.3f, -1.6f), V(-1.3f, -0.8f), V(1.3f, 0), V(-1.3f, 0.8f), V(1.3f, 1.6f), V(-1.3f, 2.4f)),
-        ])
-        {
-            Bots = [[new(0, 0.3f)], [new(0, 0.75f)]],
-        },
-        new("Snail", 2, [Spiral(Vector2.Zero, 0.3f, 1.5f, 4, 90, stretchZ: 1.4f)])
-        {
-            Bots = [[new(0, 0.55f)], [new(0, 0.9f)]],
-        },
-        new("Crossroads", 2,
-        [
-            Circle(Vector2.Zero, 0.4f, 90),
-            Line(V(0, 0.65f), V(0, 2.35f)),
-            Line(V(0, -0.65f), V(0, -2.35f)),
-            Line(V(-0.65f, 0), V(-1.35f, 0)),
-            Line(V(0.65f, 0), V(1.35f, 0)),
-            Ring(Vector2.Zero, 1.55f, 2.55f, -90),
-        ])
-        {
-            Bots = [[new(5, 0.3f)], [new(1, 0.6f)]],
-        },
         new("Twin rings", 2,
         [
             Circle(V(0, 1.15f), 1f, -90),
@@ -68,6 +45,13 @@ internal static class SingleplayerDesigns
         ])
         {
             Bots = [[new(0, 0.5f)], [new(2, 0.2f)]],
+        },
+        new("Meander", 2,
+        [
+            Curve(V(-1.3f, -2.4f), V(1.3f, -1.6f), V(-1.3f, -0.8f), V(1.3f, 0), V(-1.3f, 0.8f), V(1.3f, 1.6f), V(-1.3f, 2.4f)),
+        ])
+        {
+            Bots = [[new(0, 0.3f)], [new(0, 0.75f)]],
         },
         new("Waves", 2,
         [
@@ -81,6 +65,18 @@ internal static class SingleplayerDesigns
         ])
         {
             Bots = [[new(0, 0.3f)], [new(4, 0.5f)], [new(6, 0.7f)]],
+        },
+        new("Crossroads", 2,
+        [
+            Circle(Vector2.Zero, 0.4f, 90),
+            Line(V(0, 0.65f), V(0, 2.35f)),
+            Line(V(0, -0.65f), V(0, -2.35f)),
+            Line(V(-0.65f, 0), V(-1.35f, 0)),
+            Line(V(0.65f, 0), V(1.35f, 0)),
+            Ring(Vector2.Zero, 1.55f, 2.55f, -90),
+        ])
+        {
+            Bots = [[new(5, 0.3f)], [new(1, 0.6f)], [new(3, 0.5f)]],
         },
         new("Flower", 3,
         [
@@ -103,6 +99,10 @@ internal static class SingleplayerDesigns
         ])
         {
             Bots = [[new(0, 0.2f), new(2, 0.8f)], [new(1, 0.5f)], [new(2, 0.2f)]],
+        },
+        new("Snail", 3, [Spiral(Vector2.Zero, 0.3f, 1.5f, 4, 90, stretchZ: 1.4f)])
+        {
+            Bots = [[new(0, 0.35f)], [new(0, 0.65f)], [new(0, 0.9f)]],
         },
         new("Galaxy", 3,
         [

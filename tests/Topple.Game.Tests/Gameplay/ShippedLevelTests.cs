@@ -28,7 +28,7 @@ public class ShippedLevelTests
     [Theory]
     [InlineData("singleplayer", 1, 45, 2)]
     [InlineData("singleplayer", 4, 96, 4)]
-    [InlineData("singleplayer", 7, 208, 10)]
+    [InlineData("singleplayer", 8, 208, 10)]
     [InlineData("multiplayer", 5, 282, 15)]
     public void A_shipped_level_stands_its_known_number_of_dominoes(string mode, int number, int dominoes, int rowEnds)
     {
