@@ -10,7 +10,7 @@ namespace Topple.App.Scenes;
 public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator, PlayerInput Input)
 {
     /// <summary>Where the camera rests: high behind the near edge, looking down the field like a phone held upright.</summary>
-    public static readonly Vector3 CameraRest = new(0f, 7.6f, -4.3f);
+    public static readonly Vector3 CameraRest = new(0f, 6.3f, -3.6f);
 
     public static FieldStage Build(Scene scene)
     {
@@ -20,6 +20,7 @@ public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator,
 
         var rig = scene.CreateObject("Camera rig");
         var rotate = rig.AddComponent<CameraRotate>();
+        rotate.speed = 0.12f;
         var eye = scene.CreateObject("Main Camera", rig);
         eye.Tag = Camera.MainCameraTag;
         eye.LocalPosition = CameraRest;
@@ -30,6 +31,8 @@ public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator,
         lens.backgroundColor = FieldArt.SkyHorizon;
         lens.backgroundTopColor = FieldArt.SkyTop;
         var animator = eye.AddComponent<CameraRigAnimator>();
+        animator.zoom = 0.12f;
+        animator.tilt = 8f;
 
         var input = scene.CreateObject("Touch surface").AddComponent<PlayerInput>();
         return new FieldStage(rotate, animator, input);
