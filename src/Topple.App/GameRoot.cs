@@ -86,20 +86,31 @@ public static class GameRoot
         engine.LoadScene(firstScene!);
         var report = options.FrameReportPath is null ? null : new FrameReport();
         var screenshotSaved = true;
+        void RequestScreenshot()
+        {
+            if (options.ScreenshotPath is { } path)
+            {
+                host.RequestScreenshot(path, options.ScreenshotScale, saved => screenshotSaved = saved);
+            }
+        }
+
+        // The picture is of the last frame, so it is asked for as the frame before it finishes.
+        if (options.Frames == 1)
+        {
+            RequestScreenshot();
+        }
+
         host.FrameFinished += sample =>
         {
             report?.Add(sample);
-            if (options.Frames is { } frames)
+            if (sample.Frame == options.Frames - 1)
             {
-                if (sample.Frame == frames - 1 && options.ScreenshotPath is { } path)
-                {
-                    host.RequestScreenshot(path, options.ScreenshotScale, saved => screenshotSaved = saved);
-                }
+                RequestScreenshot();
+            }
 
-                if (sample.Frame >= frames)
-                {
-                    host.Close();
-                }
+            if (sample.Frame >= options.Frames)
+            {
+                host.Close();
             }
         };
         host.Run();

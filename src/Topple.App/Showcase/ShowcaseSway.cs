@@ -1,11 +1,13 @@
 using System.Numerics;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
 namespace Topple.App.Showcase;
 
 /// <summary>
 /// Rocks every piece of the field a few degrees back and forth in a wave that runs along the rows, so the
-/// "showcase-wave" scene measures a field in motion: every transform and the shadow map change each frame.
+/// "showcase-wave" scene measures a field in motion: every transform and the shadow map change each frame. The
+/// camera glides in as it does when a round's pieces start to fall.
 /// </summary>
 public sealed class ShowcaseSway : Component
 {
@@ -15,8 +17,11 @@ public sealed class ShowcaseSway : Component
 
     private (GameObject Piece, Quaternion Upright, float Phase)[] pieces = [];
 
-    protected override void Start() =>
+    protected override void Start()
+    {
         pieces = [.. GameObject.Children.Select(p => (p, p.LocalRotation, p.LocalPosition.Z * 2.5f))];
+        Engine.FindFirst<CameraRigAnimator>()?.SetTrigger(CameraRigAnimator.MoveTrigger);
+    }
 
     protected override void Update()
     {

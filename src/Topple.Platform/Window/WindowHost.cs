@@ -158,7 +158,8 @@ public sealed class WindowHost : IDisposable
         var focused = Raylib.IsWindowFocused();
         everFocused |= focused;
 
-        // A virtual display without a window manager never gives focus; only losing focus once held pauses.
+        // Some displays never report focus (a virtual one without a window manager); pausing only once focus
+        // has been held and lost keeps the game running there.
         engine.SetPaused(everFocused && !focused);
         if (input.Pump(engine.Input))
         {
@@ -178,11 +179,11 @@ public sealed class WindowHost : IDisposable
             overlays[i].DrawOverlay(size);
         }
 
-        if (pendingCapture is var (path, scale, done))
+        if (pendingCapture is { } capture)
         {
             pendingCapture = null;
-            var saved = ScreenCapture.Save(path, scale, engine.Log);
-            done?.Invoke(saved);
+            var saved = ScreenCapture.Save(capture.Path, capture.Scale, engine.Log);
+            capture.Done?.Invoke(saved);
         }
     }
 }
