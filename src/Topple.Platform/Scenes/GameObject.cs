@@ -288,15 +288,19 @@ public sealed class GameObject
         var engine = parent?.Scene?.Engine ?? template.Scene?.Engine ?? Engine.Current
             ?? throw new InvalidOperationException("Instantiate needs a running engine.");
         var copy = ObjectCopier.CopyTree(template);
-        copy.SetParent(parent, keepWorldPose: false);
-        copy.Position = position;
-        copy.Rotation = rotation;
-        var scene = parent?.Scene ?? engine.ActiveScene;
-        if (copy.Scene != scene)
+
+        // The copy takes its place before it joins the scene, so its components wake where it stands: a collider
+        // joining the physics world at the template's pose would first overlap every other copy made there.
+        if (parent is not null)
         {
-            copy.MoveToScene(scene);
+            copy.parent = parent;
+            parent.children.Add(copy);
         }
 
+        copy.Position = position;
+        copy.Rotation = rotation;
+        copy.MoveToScene(parent?.Scene ?? engine.ActiveScene);
+        copy.RefreshActiveInHierarchy();
         return copy;
     }
 
