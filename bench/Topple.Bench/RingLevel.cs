@@ -8,7 +8,7 @@ namespace Topple.Bench;
 /// <summary>
 /// A crowded level of about 2,000 dominoes at the game's spacing of 0.1: a closed elliptical ring around
 /// concentric open arcs 0.13 apart, whose gaps alternate sides so every arc end links to the rows beside it.
-/// 2,000 pieces need about 30 square units at that row distance, so the field spans x ∈ [−2.45, 2.45],
+/// 2,000 pieces need about 26 square units at that row distance, so the field spans x ∈ [−2.45, 2.45],
 /// z ∈ [−3.65, 3.65]. Two bots start on the ring; the player's two picks stand on inner arcs.
 /// </summary>
 internal static class RingLevel

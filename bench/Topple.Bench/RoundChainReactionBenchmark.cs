@@ -1,4 +1,6 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Topple.Game.Gameplay;
 using Topple.Platform.Physics;
 
 namespace Topple.Bench;
@@ -12,6 +14,7 @@ namespace Topple.Bench;
 public class RoundChainReactionBenchmark
 {
     private GameField field = null!;
+    private Domino lastPick = null!;
 
     [Params(false, true)]
     public bool WorkerThreads { get; set; }
@@ -35,6 +38,7 @@ public class RoundChainReactionBenchmark
         var board = field.Level;
         board.StartSingleplayerGame(0);
         board.singleplayerController!.AddPlayerPoint(Nearest(RingLevel.PlayerPicks[0]));
+        lastPick = Nearest(RingLevel.PlayerPicks[1]);
         field.Host.StepSeconds(1f);
     }
 
@@ -45,7 +49,7 @@ public class RoundChainReactionBenchmark
     public int PlayRound()
     {
         var board = field.Level;
-        board.singleplayerController!.AddPlayerPoint(Nearest(RingLevel.PlayerPicks[1]));
+        board.singleplayerController!.AddPlayerPoint(lastPick);
         var frames = 0;
         while (board.IsTimer)
         {
@@ -56,6 +60,5 @@ public class RoundChainReactionBenchmark
         return frames;
     }
 
-    private Topple.Game.Gameplay.Domino Nearest(System.Numerics.Vector3 point) =>
-        field.Level.Bones.MinBy(d => System.Numerics.Vector3.Distance(d.GameObject.Position, point))!;
+    private Domino Nearest(Vector3 point) => field.Level.Bones.MinBy(d => Vector3.Distance(d.GameObject.Position, point))!;
 }
