@@ -1,7 +1,9 @@
+using Topple.Platform.Scenes;
+
 namespace Topple.Game.UI;
 
 /// <summary>An event that hands a flag to its listeners.</summary>
-public sealed class BoolEvent : ValueEvent<bool>
+public sealed class BoolEvent : GameEvent<bool>
 {
     public override object CopyForInstance() => new BoolEvent();
 }

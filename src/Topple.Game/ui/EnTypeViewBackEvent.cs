@@ -1,7 +1,9 @@
+using Topple.Platform.Scenes;
+
 namespace Topple.Game.UI;
 
 /// <summary>An event that hands the back-button icon of a screen to its listeners.</summary>
-public sealed class EnTypeViewBackEvent : ValueEvent<EnTypeViewBack>
+public sealed class EnTypeViewBackEvent : GameEvent<EnTypeViewBack>
 {
     public override object CopyForInstance() => new EnTypeViewBackEvent();
 }

@@ -1,7 +1,9 @@
+using Topple.Platform.Scenes;
+
 namespace Topple.Game.UI;
 
 /// <summary>An event that hands the coin view of a screen to its listeners.</summary>
-public sealed class EnTypeViewMoneyEvent : ValueEvent<EnTypeViewMoney>
+public sealed class EnTypeViewMoneyEvent : GameEvent<EnTypeViewMoney>
 {
     public override object CopyForInstance() => new EnTypeViewMoneyEvent();
 }

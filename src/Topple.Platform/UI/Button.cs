@@ -10,7 +10,7 @@ namespace Topple.Platform.UI;
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    public UiEvent onClick = new();
+    public GameEvent onClick = new();
     public bool interactable = true;
 
     /// <summary>The graphic that shows the button's state; the graphic on the same object when left empty.</summary>

@@ -1,8 +1,10 @@
+using Topple.Platform.Scenes;
+
 namespace Topple.Platform.UI;
 
 /// <summary>One entry of an <see cref="EventTrigger"/>: the event it listens to and what it calls.</summary>
 public sealed class EventTriggerEntry(PointerEventType eventType)
 {
     public PointerEventType eventType = eventType;
-    public UiEvent<PointerEventData> callback = new();
+    public GameEvent<PointerEventData> callback = new();
 }

@@ -20,8 +20,8 @@ public sealed class InputField : Component, IPointerDownHandler
     public bool interactable = true;
     public Color caretColor = new(0.2f, 0.2f, 0.2f);
     public Color selectionColor = new(0.66f, 0.8f, 1f, 0.6f);
-    public UiEvent<string> onValueChanged = new();
-    public UiEvent<string> onEndEdit = new();
+    public GameEvent<string> onValueChanged = new();
+    public GameEvent<string> onEndEdit = new();
 
     private readonly TextEditBuffer buffer = new();
     private string textAtFocus = "";

@@ -1,9 +1,10 @@
-using Topple.Platform.Scenes;
+namespace Topple.Platform.Scenes;
 
-namespace Topple.Platform.UI;
-
-/// <summary>A control's event with a value: listeners run in the order they were added. Each copy starts empty.</summary>
-public sealed class UiEvent<T> : IInstanceCopy
+/// <summary>
+/// An event that hands one value to its listeners, in the order they were added. Named event types of the game
+/// derive from it and make their own empty copies.
+/// </summary>
+public class GameEvent<T> : IInstanceCopy
 {
     private readonly List<Action<T>> listeners = [];
 
@@ -23,5 +24,6 @@ public sealed class UiEvent<T> : IInstanceCopy
         }
     }
 
-    public object CopyForInstance() => new UiEvent<T>();
+    /// <summary>A copied object hears nothing until its own listeners subscribe.</summary>
+    public virtual object CopyForInstance() => new GameEvent<T>();
 }

@@ -1,8 +1,9 @@
-using Topple.Platform.Scenes;
+namespace Topple.Platform.Scenes;
 
-namespace Topple.Game.Foundation;
-
-/// <summary>An event without arguments whose listeners run in the order they were added.</summary>
+/// <summary>
+/// An event without arguments: listeners run in the order they were added, inside the raising call. A copy made
+/// by Instantiate starts with no listeners; its own components subscribe when they come to life.
+/// </summary>
 public sealed class GameEvent : IInstanceCopy
 {
     private readonly List<Action> listeners = [];
@@ -12,6 +13,8 @@ public sealed class GameEvent : IInstanceCopy
     public void AddListener(Action listener) => listeners.Add(listener);
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke()
     {
