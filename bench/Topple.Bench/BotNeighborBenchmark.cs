@@ -19,12 +19,13 @@ public class BotNeighborBenchmark
     {
         for (var seed = 0; seed < 1_000; seed++)
         {
-            Fill(new HeadlessHost(seed: seed), seed, dominoes: 300);
+            Fill(new HeadlessHost(seed: seed), seed, dominoes: 100);
             CheckSameChoice();
         }
 
         host = new HeadlessHost();
         Fill(host, seed: 42, dominoes: 2_000);
+        CheckSameChoice();
         candidates = NeighborRegion.Candidates(LevelManager.Instance.Bones, LevelManager.Instance.StartBones, Radius);
     }
 
@@ -54,13 +55,13 @@ public class BotNeighborBenchmark
         target.Engine.MakeCurrent();
         var random = new Random(seed);
         var board = LevelManager.Instance;
-        var rows = Math.Max(1, dominoes / 100);
+        var rows = Math.Max(1, dominoes / 200);
         for (var i = 0; i < dominoes; i++)
         {
             var row = i % rows;
             var along = i / rows;
             var domino = target.Scene.CreateObject("domino").AddComponent<Domino>();
-            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 5f, 0.3f, (row * 0.35f) + (float)(random.NextDouble() * 0.05));
+            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 5f, 0.3f, (row * 0.6f) + (float)(random.NextDouble() * 0.05));
             board.Bones.Add(domino);
         }
 

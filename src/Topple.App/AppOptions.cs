@@ -10,6 +10,8 @@ public sealed record AppOptions
           --data-dir DIR        keep preferences and logs in DIR instead of the user's data folder
           --lang ru|en          play in Russian or English instead of the system language
           --seed N              seed the random generator (repeatable runs)
+          --level N             open single-player level N (from 1) instead of the next level to win
+          --autoplay            with the game: pick the player's start dominoes automatically
           --scene NAME          open an author or test scene instead of the game (showcase)
           --dominoes N          pieces on the showcase field (default 1000)
           --frames N            run N frames, then exit
@@ -26,6 +28,11 @@ public sealed record AppOptions
     public int? Seed { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>The single-player level to open, counted from 1 as players count them.</summary>
+    public int? Level { get; init; }
+
+    public bool Autoplay { get; init; }
 
     public int? Dominoes { get; init; }
 
@@ -65,6 +72,12 @@ public sealed record AppOptions
                 continue;
             }
 
+            if (name == "--autoplay")
+            {
+                options = options with { Autoplay = true };
+                continue;
+            }
+
             string? value = inlineValue;
             if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
@@ -100,6 +113,7 @@ public sealed record AppOptions
         "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
             ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not '{value}'."),
         "--scene" => (o with { Scene = value }, null),
+        "--level" => Positive(value, name, out var level) is { } e0 ? (null, e0) : (o with { Level = level }, null),
         "--dominoes" => Positive(value, name, out var count) is { } e1 ? (null, e1) : (o with { Dominoes = count }, null),
         "--frames" => Positive(value, name, out var frames) is { } e2 ? (null, e2) : (o with { Frames = frames }, null),
         "--screenshot" => (o with { ScreenshotPath = value }, null),
@@ -109,7 +123,7 @@ public sealed record AppOptions
         _ => (null, $"Unknown option {name}."),
     };
 
-    private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--seed" or "--scene" or "--dominoes"
+    private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
         or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report";
 
     private static string? Positive(string value, string name, out int result) =>

@@ -29,6 +29,13 @@ public sealed class FrameReport
         return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
     }
 
+    /// <summary>One line for logs: the median and 99th percentile of the whole frame after the warm-up.</summary>
+    public string Summary()
+    {
+        var sorted = Measured().Select(s => s.TotalMs).Order().ToList();
+        return FormattableString.Invariant($"{sorted.Count} frames: median {Percentile(sorted, 0.5):0.0} ms, p99 {Percentile(sorted, 0.99):0.0} ms");
+    }
+
     public void Write(Stream stream, IReadOnlyDictionary<string, string> facts)
     {
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
@@ -40,7 +47,7 @@ public sealed class FrameReport
 
         json.WriteNumber("warmUpFrames", Math.Min(WarmUpFrames, samples.Count));
         json.WriteStartObject("summary");
-        var measured = samples.Count > WarmUpFrames ? samples.Skip(WarmUpFrames).ToList() : samples;
+        var measured = Measured();
         WriteSummary(json, "totalMs", measured.Select(s => s.TotalMs));
         WriteSummary(json, "physicsMs", measured.Select(s => s.Phases.Physics));
         WriteSummary(json, "updateMs", measured.Select(s => s.Phases.Update + s.Phases.Late));
@@ -61,6 +68,8 @@ public sealed class FrameReport
         json.WriteEndArray();
         json.WriteEndObject();
     }
+
+    private List<FrameSample> Measured() => samples.Count > WarmUpFrames ? samples.Skip(WarmUpFrames).ToList() : samples;
 
     private static void WriteSummary(Utf8JsonWriter json, string name, IEnumerable<double> values)
     {

@@ -1,6 +1,9 @@
-using Topple.App.Showcase;
+using Topple.App.Scenes;
+using Topple.Game.Gameplay.Content;
+using Topple.Game.Localization;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
+using Topple.Platform.Physics;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
 using Topple.Platform.Timing;
@@ -31,16 +34,35 @@ public static class GameRoot
             return 0;
         }
 
-        var scene = AuthorScenes.Find(options);
-        if (scene is null)
+        var firstScene = options.Scene is null ? null : AuthorScenes.Find(options);
+        if (options.Scene is not null && firstScene is null)
         {
             errors.WriteLine($"There is no scene '{options.Scene}'. Scenes: {string.Join(", ", AuthorScenes.Names)}.");
             return 2;
         }
 
-        using var log = new ConsoleFileLog(options.DataDir is null ? null : Path.Combine(options.DataDir, "topple.log"));
-        var services = new EngineServices(log, new SystemClock(), new MemoryPreferences(log), new GameRandom(options.Seed));
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        using var log = new ConsoleFileLog(Path.Combine(dataFolder, "topple.log"));
+        GameAssets? assets = null;
+        if (firstScene is null)
+        {
+            if (LoadContent(log) is not { } content)
+            {
+                return 1;
+            }
+
+            assets = new GameAssets(content);
+        }
+
+        var services = new EngineServices(log, new SystemClock(), FilePreferences.Open(dataFolder, log), new GameRandom(options.Seed));
         var engine = new Engine(services);
+        if (GameLanguage.TryParse(options.Language, out var language))
+        {
+            GameLanguage.Choose(engine, language);
+        }
+
+        // Jitter's worker threads give the same results as one thread, several times faster on a big field.
+        PhysicsWorld.Of(engine).UseWorkerThreads = true;
         using var host = WindowHost.Open(engine, WindowOptionsFor(options));
         if (host is null)
         {
@@ -53,26 +75,67 @@ public static class GameRoot
             ScreenSleep.Of(engine).Control = new XdgScreenSaverControl(log);
         }
 
-        engine.LoadScene(scene);
+        if (assets is not null)
+        {
+            var catalog = SceneCatalog.Of(engine);
+            catalog.Register(GameScene.Create(assets, new LevelStart(options.Level - 1, options.Autoplay)));
+            catalog.Register(LoadingScene.Create(assets.Art));
+            firstScene = catalog.Find(LoadingScene.Name)!;
+        }
+
+        engine.LoadScene(firstScene!);
         var report = options.FrameReportPath is null ? null : new FrameReport();
+        var screenshotSaved = true;
+        void RequestScreenshot()
+        {
+            if (options.ScreenshotPath is { } path)
+            {
+                host.RequestScreenshot(path, options.ScreenshotScale, saved => screenshotSaved = saved);
+            }
+        }
+
+        // The picture is of the last frame, so it is asked for as the frame before it finishes.
+        if (options.Frames == 1)
+        {
+            RequestScreenshot();
+        }
+
         host.FrameFinished += sample =>
         {
             report?.Add(sample);
-            if (options.Frames is { } frames)
+            if (sample.Frame == options.Frames - 1)
             {
-                if (sample.Frame == frames - 1 && options.ScreenshotPath is { } path)
-                {
-                    host.RequestScreenshot(path, options.ScreenshotScale);
-                }
+                RequestScreenshot();
+            }
 
-                if (sample.Frame >= frames)
-                {
-                    host.Close();
-                }
+            if (sample.Frame >= options.Frames)
+            {
+                host.Close();
             }
         };
         host.Run();
-        return report is null || WriteReport(report, options, log) ? 0 : 1;
+        var reported = report is null || WriteReport(report, options, log);
+        return reported && screenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
+    private static GameContent? LoadContent(ILog log)
+    {
+        if (GameContent.FindRoot() is not { } root)
+        {
+            log.Error($"The game's '{GameContent.FolderName}' folder is missing beside {AppContext.BaseDirectory}; reinstall the game.");
+            return null;
+        }
+
+        try
+        {
+            return GameContent.Load(root);
+        }
+        catch (Exception ex) when (ex is ContentException or TranslationTableException or IOException)
+        {
+            log.Error(ex.Message);
+            return null;
+        }
     }
 
     private static WindowOptions WindowOptionsFor(AppOptions options) => options.IsMeasuredRun
@@ -87,10 +150,10 @@ public static class GameRoot
             using var file = File.Create(path);
             report.Write(file, new Dictionary<string, string>
             {
-                ["scene"] = options.Scene ?? ShowcaseScene.Name,
+                ["scene"] = options.Scene ?? GameScene.Name,
                 ["dominoes"] = (options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture),
             });
-            log.Info($"Frame report of {report.Count} frames written to {Path.GetFullPath(path)}.");
+            log.Info($"Frame report written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -17,7 +17,7 @@ internal static class ShowcaseArt
         Domino("Mint", "#23C184", "#6BE3AE"),
     ];
 
-    public static readonly Material Ivory = Domino("Ivory", "#EDE6DA", "#FFFFFF");
+    public static readonly Material Ivory = Domino("Ivory", "#E6DED0", "#FFFDF8");
 
     public static Material PlatformTop() => new("Platform top", Color.FromHex("#E2D2BC"))
     {

@@ -14,6 +14,9 @@ public static class ShowcaseScene
 {
     public const string Name = "showcase";
 
+    /// <summary>The same field with every piece rocking: a measure of a field in motion.</summary>
+    public const string WaveName = "showcase-wave";
+
     public static readonly Vector3 DominoSize = new(0.075f, 0.15f, 0.024f);
 
     /// <summary>Where each colour has spread from, as fractions of the field's half-size, and how far.</summary>
@@ -25,13 +28,19 @@ public static class ShowcaseScene
         (new(0.5f, 0.75f), 0.4f),
     ];
 
-    public static SceneDefinition Create(int dominoes) => SceneDefinition.FromAction(Name, scene => Build(scene, dominoes));
+    public static SceneDefinition Create(int dominoes, bool sway = false) =>
+        SceneDefinition.FromAction(sway ? WaveName : Name, scene => Build(scene, dominoes, sway));
 
-    private static void Build(Scene scene, int dominoes)
+    private static void Build(Scene scene, int dominoes, bool sway)
     {
         var layout = new ShowcaseLayout(dominoes);
         AddPlatform(scene, layout);
-        AddDominoes(scene, layout);
+        var field = AddDominoes(scene, layout);
+        if (sway)
+        {
+            field.AddComponent<ShowcaseSway>();
+        }
+
         AddSun(scene);
         AddCamera(scene, layout.Scale);
     }
@@ -54,9 +63,10 @@ public static class ShowcaseScene
         standRenderer.castShadows = false;
     }
 
-    private static void AddDominoes(Scene scene, ShowcaseLayout layout)
+    private static GameObject AddDominoes(Scene scene, ShowcaseLayout layout)
     {
-        var mesh = MeshShapes.RoundedBox(DominoSize, 0.009f, 1, "Domino");
+        var mesh = MeshShapes.BevelledBox(DominoSize, 0.008f, "Domino");
+        mesh.LowDetail = MeshShapes.Box(DominoSize);
         var field = scene.CreateObject("Field");
         var half = new Vector2(layout.Width, layout.Depth) / 2f;
         var index = 0;
@@ -69,6 +79,9 @@ public static class ShowcaseScene
             renderer.mesh = mesh;
             renderer.material = ColourAt(new Vector2(position.X, position.Z) / half);
         }
+
+        field.AddComponent<ShowcaseShareBar>();
+        return field;
     }
 
     private static Material ColourAt(Vector2 where)

@@ -5,8 +5,8 @@ namespace Topple.Platform.Rendering;
 
 /// <summary>
 /// The camera's animation controller. It sits on the camera, a child of the rig whose origin is the middle of the
-/// field, and blends the camera between two poses on named triggers: "move" glides it closer and tilts it down
-/// towards the field for the fall, "reset" glides it back to the pose it was authored with. A trigger fired
+/// field, and blends the camera between two poses on named triggers: "move" glides it closer and lowers it
+/// towards the table, so the falling rows are seen more from the side, "reset" glides it back to the pose it was authored with. A trigger fired
 /// mid-glide starts the new glide from wherever the camera is, so the motion never jumps.
 /// </summary>
 public sealed class CameraRigAnimator : Component
@@ -17,8 +17,11 @@ public sealed class CameraRigAnimator : Component
     /// <summary>The share of the distance to the rig's origin the camera closes in the "move" pose.</summary>
     public float zoom = 0.22f;
 
-    /// <summary>Degrees the "move" pose swings the camera about the rig's x axis; positive looks down more steeply from behind the field (−z).</summary>
-    public float tilt = 10f;
+    /// <summary>
+    /// Degrees the "move" pose swings the camera about the rig's x axis. For a camera behind the field (−z),
+    /// negative lowers it towards the table and positive raises it to look down more steeply.
+    /// </summary>
+    public float tilt = -12f;
 
     /// <summary>Seconds a glide takes.</summary>
     public float duration = 1.2f;

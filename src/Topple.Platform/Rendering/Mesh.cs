@@ -66,6 +66,12 @@ public sealed class Mesh
     /// <summary>The radius of the sphere about the mesh's origin that holds every vertex.</summary>
     public float BoundingRadius { get; private set; }
 
+    /// <summary>
+    /// A simpler mesh of the same shape, drawn in this one's place into the shadow map (shadows hide the detail)
+    /// and wherever a piece covers only a few pixels of the screen.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     /// <summary>Bumped by <see cref="MarkChanged"/> after the arrays were edited, so the window uploads again.</summary>
     public int Version { get; private set; }
 

@@ -27,6 +27,8 @@ public sealed class MeshBuilder
         return positions.Count - 1;
     }
 
+    public Vector3 Position(int index) => positions[index];
+
     /// <summary>One triangle; the corners go counter-clockwise seen from the side it faces.</summary>
     public void AddTriangle(int a, int b, int c)
     {

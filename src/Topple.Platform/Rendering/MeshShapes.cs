@@ -71,6 +71,62 @@ public static class MeshShapes
         return builder.Build(name);
     }
 
+    /// <summary>
+    /// A box with its edges cut at 45° by <paramref name="bevel"/>: 24 vertices, 44 triangles. The faces keep flat
+    /// normals and each bevel blends the normals of its two faces, so the edges shade as if rounded at a quarter of
+    /// the cost of <see cref="RoundedBox"/>; made for the thousands of pieces on a field.
+    /// </summary>
+    public static Mesh BevelledBox(Vector3 size, float bevel, string name = "BevelledBox")
+    {
+        var half = size / 2f;
+        bevel = Math.Clamp(bevel, 1e-4f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.95f);
+        var inner = half - new Vector3(bevel);
+        var builder = new MeshBuilder();
+
+        // One vertex per box corner and per face meeting there, indexed by corner (bits x, y, z) and face axis.
+        var vertex = new int[8, 3];
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var normal = Axis(axis) * sign;
+                var position = (inner * sign) + (normal * bevel);
+                var uv = FaceUv(axis, sign);
+                vertex[corner, axis] = builder.AddVertex(position, normal, uv);
+            }
+        }
+
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (a, b) = ((axis + 1) % 3, (axis + 2) % 3);
+            for (var side = 0; side < 2; side++)
+            {
+                var bit = side << axis;
+                int Corner(int i, int j) => bit | (i << a) | (j << b);
+                AddOutwardQuad(builder, vertex[Corner(0, 0), axis], vertex[Corner(1, 0), axis], vertex[Corner(1, 1), axis], vertex[Corner(0, 1), axis]);
+            }
+
+            // The four edges running along this axis, each joining the faces of the two other axes.
+            for (var i = 0; i < 2; i++)
+            {
+                for (var j = 0; j < 2; j++)
+                {
+                    var start = (i << a) | (j << b);
+                    var end = start | (1 << axis);
+                    AddOutwardQuad(builder, vertex[start, a], vertex[end, a], vertex[end, b], vertex[start, b]);
+                }
+            }
+        }
+
+        for (var corner = 0; corner < 8; corner++)
+        {
+            AddOutwardTriangle(builder, vertex[corner, 0], vertex[corner, 1], vertex[corner, 2]);
+        }
+
+        return builder.Build(name);
+    }
+
     /// <summary>A round column of the given height centred on its origin, its axis along y.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 32, float bevel = 0f) =>
         Slab(Outlines.Circle(radius, segments), height, bevel, "Cylinder", topY: height / 2f);
@@ -107,6 +163,41 @@ public static class MeshShapes
 
         ring.AddBand(builder, ring.Points, topY - bevel, ring.Points, topY - height, tilt: 0f);
         return builder.Build(name);
+    }
+
+    private static Vector3 Axis(int axis) => axis switch
+    {
+        0 => Vector3.UnitX,
+        1 => Vector3.UnitY,
+        _ => Vector3.UnitZ,
+    };
+
+    /// <summary>Where a corner lands in its face's picture, upright as seen from outside the face.</summary>
+    private static Vector2 FaceUv(int axis, Vector3 sign)
+    {
+        var face = Array.FindIndex(BoxFaces, f => f.Normal == Axis(axis) * sign);
+        var (_, u, v) = BoxFaces[face];
+        return new Vector2((Vector3.Dot(u, sign) + 1f) / 2f, 1f - ((Vector3.Dot(v, sign) + 1f) / 2f));
+    }
+
+    /// <summary>For shapes around their origin: winds the triangle so it faces away from the origin.</summary>
+    private static void AddOutwardTriangle(MeshBuilder builder, int a, int b, int c)
+    {
+        var (pa, pb, pc) = (builder.Position(a), builder.Position(b), builder.Position(c));
+        if (Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), pa + pb + pc) >= 0f)
+        {
+            builder.AddTriangle(a, b, c);
+        }
+        else
+        {
+            builder.AddTriangle(a, c, b);
+        }
+    }
+
+    private static void AddOutwardQuad(MeshBuilder builder, int a, int b, int c, int d)
+    {
+        AddOutwardTriangle(builder, a, b, c);
+        AddOutwardTriangle(builder, a, c, d);
     }
 
     /// <summary>The coordinates along one face side: the two ends and, inside them, where each edge bend starts.</summary>

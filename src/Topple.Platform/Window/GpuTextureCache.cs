@@ -5,9 +5,10 @@ namespace Topple.Platform.Window;
 
 /// <summary>
 /// The graphics card's copies of pictures: uploaded on first use with mipmaps and repeat wrapping (patterns tile),
-/// refreshed when the picture's version moves. Pictures without a texture draw with a plain white one.
+/// refreshed when the picture's version moves. Pictures without a texture draw with a plain white one. One per
+/// engine, shared by the 3D materials and the overlays; call it only while drawing in the window.
 /// </summary>
-internal sealed unsafe class GpuTextureCache : IDisposable
+public sealed unsafe class GpuTextureCache : IDisposable
 {
     private readonly Dictionary<Picture, (Texture2D Gpu, int Version)> uploaded = [];
 
@@ -19,6 +20,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         Mipmaps = 1,
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
+
+    public static GpuTextureCache Of(Scenes.Engine engine) => engine.Global<GpuTextureCache>();
 
     public Texture2D Get(Picture? picture)
     {

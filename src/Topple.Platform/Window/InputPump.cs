@@ -6,7 +6,7 @@ namespace Topple.Platform.Window;
 
 /// <summary>
 /// Turns raylib's input state into the engine's input events once a frame: the pointer (the mouse, which raylib
-/// also reports for touch screens), the wheel, the editing keys (with key repeat) and typed text.
+/// also reports for touch screens), the wheel, the editing keys (with key repeat) and typed text. F11 is the window's own key and is reported, not passed on.
 /// </summary>
 internal sealed class InputPump
 {
@@ -30,7 +30,8 @@ internal sealed class InputPump
     private Vector2 lastPointer = new(float.NaN);
     private bool pointerDown;
 
-    public void Pump(InputQueue input)
+    /// <summary>Hands this frame's input to the queue; true when the full-screen key (F11) was pressed.</summary>
+    public bool Pump(InputQueue input)
     {
         var pointer = Raylib.GetMousePosition();
         if (pointer != lastPointer)
@@ -60,9 +61,21 @@ internal sealed class InputPump
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
             || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var fullScreen = false;
+
+        // raylib queues presses, so a key pressed and released within one frame still arrives.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            fullScreen |= pressed == KeyboardKey.F11;
+            if (GameKey(pressed) is { } key)
+            {
+                input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: key, Control: control, Shift: shift));
+            }
+        }
+
         foreach (var (raylibKey, gameKey) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylibKey) || Raylib.IsKeyPressedRepeat(raylibKey))
+            if (Raylib.IsKeyPressedRepeat(raylibKey))
             {
                 input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: gameKey, Control: control, Shift: shift));
             }
@@ -72,6 +85,21 @@ internal sealed class InputPump
         {
             PushText(input, codePoint, pointer);
         }
+
+        return fullScreen;
+    }
+
+    private static Key? GameKey(KeyboardKey key)
+    {
+        foreach (var (raylibKey, gameKey) in Keys)
+        {
+            if (raylibKey == key)
+            {
+                return gameKey;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>One event per UTF-16 unit: a character beyond the basic plane arrives as its surrogate pair.</summary>

@@ -8,7 +8,7 @@ namespace Topple.Platform.Window;
 /// vectors, so every matrix handed to raylib is transposed. Projections are rebuilt for OpenGL's clip depth
 /// (−1 to 1) from System.Numerics' (0 to 1).
 /// </summary>
-internal static class RaylibConvert
+public static class RaylibConvert
 {
     /// <summary>Maps clip depth z in [0, w] to [−w, w].</summary>
     private static readonly Matrix4x4 GlDepth = new(
@@ -25,9 +25,8 @@ internal static class RaylibConvert
 
     public static Vector4 ToVector4(Rendering.Color c) => new(c.R, c.G, c.B, c.A);
 
-    /// <summary>A colour's RGB scaled and turned from display values into linear light, for the shader's lighting.</summary>
-    public static Vector3 ToLinear(Rendering.Color c, float scale = 1f) =>
-        new(MathF.Pow(c.R, 2.2f) * scale, MathF.Pow(c.G, 2.2f) * scale, MathF.Pow(c.B, 2.2f) * scale);
+    /// <summary>A colour's RGB scaled and turned from display values into linear light (gamma 2, as the shader).</summary>
+    public static Vector3 ToLinear(Rendering.Color c, float scale = 1f) => new(c.R * c.R * scale, c.G * c.G * scale, c.B * c.B * scale);
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

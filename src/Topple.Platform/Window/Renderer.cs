@@ -12,25 +12,19 @@ namespace Topple.Platform.Window;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>Batches that drew nothing for this many frames give their memory back.</summary>
-    private const int IdleFramesBeforeDrop = 120;
-
     private readonly Engine engine;
     private readonly GpuMeshCache meshes = new();
-    private readonly GpuTextureCache textures = new();
-    private readonly Dictionary<BatchKey, InstanceBatch> batches = [];
-    private readonly List<InstanceBatch> drawList = [];
-    private readonly List<BatchKey> dropped = [];
+    private readonly GpuTextureCache textures;
+    private readonly BatchCollector collector = new();
     private readonly ShaderProgram lit;
     private readonly ShaderProgram depth;
     private readonly ShadowMap shadowMap;
     private readonly LitUniforms uniforms;
-    private Vector3 castersMin;
-    private Vector3 castersMax;
 
     internal Renderer(Engine engine, int shadowMapSize)
     {
         this.engine = engine;
+        textures = GpuTextureCache.Of(engine);
         lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
         depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         lit.BindSampler(MaterialMapIndex.Metalness, "shadowMap");
@@ -45,6 +39,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Instanced draw calls of the last frame, both passes.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the last frame had to redraw the shadow map (a caster or the sun moved).</summary>
+    public bool ShadowMapRedrawn { get; private set; }
+
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
@@ -58,13 +55,21 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        var hasCasters = CollectBatches();
         var registry = engine.Global<RenderRegistry>();
+        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, screenSize.Y);
+        Instances = collector.Instances;
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
-        var shadows = light is { castShadows: true } && shadowMap.IsReady && hasCasters;
-        if (shadows)
+        var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
+        ShadowMapRedrawn = false;
+        if (shadows && collector.Casters.EndFrame(light!.Direction))
         {
-            DrawShadowPass(light!.Direction);
+            DrawShadowPass(light.Direction);
+            collector.Casters.MarkDrawn();
+            ShadowMapRedrawn = true;
+        }
+        else if (!shadows)
+        {
+            collector.Casters.Invalidate();
         }
 
         DrawSky(camera, screenSize);
@@ -90,83 +95,20 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>Sorts this frame's renderers into batches; true when any casts a shadow.</summary>
-    private bool CollectBatches()
-    {
-        foreach (var batch in batches.Values)
-        {
-            batch.Clear();
-        }
-
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        var instances = 0;
-        foreach (var renderer in engine.Global<RenderRegistry>().Renderers)
-        {
-            if (renderer.mesh is not { } mesh || renderer.material is not { } material)
-            {
-                continue;
-            }
-
-            var key = new BatchKey(mesh, material, renderer.castShadows, renderer.receiveShadows);
-            if (!batches.TryGetValue(key, out var target))
-            {
-                target = new InstanceBatch(mesh, material, key.CastShadows, key.ReceiveShadows);
-                batches[key] = target;
-            }
-
-            var world = renderer.GameObject.WorldMatrix;
-            target.Add(RaylibConvert.ToRaylib(world));
-            instances++;
-            if (renderer.castShadows)
-            {
-                var centre = world.Translation;
-                var reach = new Vector3(mesh.BoundingRadius * MaxScale(world));
-                min = Vector3.Min(min, centre - reach);
-                max = Vector3.Max(max, centre + reach);
-            }
-        }
-
-        drawList.Clear();
-        dropped.Clear();
-        foreach (var (key, batch) in batches)
-        {
-            if (batch.Count > 0)
-            {
-                batch.IdleFrames = 0;
-                drawList.Add(batch);
-            }
-            else if (++batch.IdleFrames > IdleFramesBeforeDrop)
-            {
-                dropped.Add(key);
-            }
-        }
-
-        foreach (var key in dropped)
-        {
-            batches.Remove(key);
-        }
-
-        Instances = instances;
-        castersMin = min;
-        castersMax = max;
-        return min.X <= max.X;
-    }
-
     private void DrawShadowPass(Vector3 lightDirection)
     {
-        shadowMap.Fit(lightDirection, castersMin, castersMax);
+        shadowMap.Fit(lightDirection, collector.CastersMin, collector.CastersMax);
         Raylib.BeginTextureMode(shadowMap.Target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         BeginMatrices(shadowMap.View, shadowMap.Projection);
 
         // Only back faces go into the map: a lit surface is then never compared against itself.
         Rlgl.SetCullFace(0);
-        foreach (var batch in drawList)
+        foreach (var batch in collector.DrawList)
         {
             if (batch.CastShadows)
             {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), depth.Material, batch.Transforms, batch.Count);
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.LowDetail ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
                 DrawCalls++;
             }
         }
@@ -182,7 +124,7 @@ public sealed class Renderer : IDisposable
         BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(screenSize)));
         uniforms.SetFrame(camera, light, shadows, shadowMap);
         lit.SetTexture(MaterialMapIndex.Metalness, shadows ? shadowMap.Target.Depth : GpuTextureCache.White);
-        foreach (var batch in drawList)
+        foreach (var batch in collector.DrawList)
         {
             uniforms.SetMaterial(batch);
             lit.SetTexture(MaterialMapIndex.Albedo, textures.Get(batch.Material.Texture));
@@ -200,8 +142,4 @@ public sealed class Renderer : IDisposable
         Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(glProjection));
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
     }
-
-    private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 }

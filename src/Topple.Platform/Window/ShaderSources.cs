@@ -19,7 +19,6 @@ internal static class ShaderSources
 
         uniform mat4 mvp;
         uniform mat4 lightViewProjection;
-        uniform vec3 lightDirection;
         uniform vec2 heightRange;
         uniform vec2 uvTiling;
         uniform float shadowNormalOffset;
@@ -34,17 +33,16 @@ internal static class ShaderSources
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            // The cofactor matrix turns normals correctly even under a squashing scale, and costs three crosses.
-            mat3 m = mat3(instanceTransform);
-            vec3 n = normalize(mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
+            // Pieces and platforms are turned and evenly scaled, never squashed, so the instance matrix turns
+            // normals as it turns the surface.
+            vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
             worldPosition = world.xyz;
             worldNormal = n;
             uv = vertexTexCoord * uvTiling;
             tint = vertexColor;
             height01 = clamp((vertexPosition.y - heightRange.x) * heightRange.y, 0.0, 1.0);
             // Looking the shadow up a little off the surface keeps lit faces from shadowing themselves.
-            float grazing = 1.0 - max(dot(n, -lightDirection), 0.0);
-            lightSpace = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset * (0.5 + grazing), 1.0);
+            lightSpace = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -74,12 +72,11 @@ internal static class ShaderSources
         uniform float shadowEnabled;
         uniform vec2 shadowStep;
         uniform float shadowBias;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
 
         out vec4 finalColor;
 
-        vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
+        // Gamma 2 instead of 2.2: a square and a square root are far cheaper on a software rasteriser, and look alike.
+        vec3 toLinear(vec3 c) { return c * c; }
 
         // Sixteen depth tests over a 4×4 block, weighted bilinearly: a soft edge three steps wide with no banding.
         float sunlit(vec4 ls)
@@ -122,10 +119,7 @@ internal static class ShaderSources
             float specular = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.5 * direct;
             float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.25;
             vec3 color = albedo * (ambient + lightColor * direct * shade) + lightColor * specular * shade + skyAmbient * rim * albedo;
-            float distance = length(cameraPosition - worldPosition);
-            float fog = clamp((distance - fogRange.x) * fogRange.y, 0.0, 1.0);
-            color = mix(color, toLinear(fogColor), fog);
-            finalColor = vec4(pow(color, vec3(1.0 / 2.2)), baseColor.a * picture.a);
+            finalColor = vec4(sqrt(color), baseColor.a * picture.a);
         }
         """;
 

@@ -28,13 +28,17 @@ public sealed class WindowHost : IDisposable
     {
         this.engine = engine;
         Options = options;
-        Renderer = new Renderer(engine, options.ShadowMapSize);
+        Renderer = new Renderer(engine, options.ShadowMapSize ?? 2048);
         draw = DrawFrame;
     }
 
+    /// <summary>The options in force, with the driver-dependent choices made.</summary>
     public WindowOptions Options { get; }
 
     public Renderer Renderer { get; }
+
+    /// <summary>The flat drawers painted over the 3D scene each frame (the user interface registers here).</summary>
+    public Overlays Overlays => Overlays.Of(engine);
 
     /// <summary>Raised after every frame has been shown.</summary>
     public event Action<FrameSample>? FrameFinished;
@@ -51,8 +55,21 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var software = false;
+        if (options.Antialiasing is null || options.ShadowMapSize is null)
+        {
+            var renderer = GraphicsProbe.RendererName();
+            software = GraphicsProbe.IsSoftware(renderer);
+            engine.Log.Info($"Graphics: {renderer ?? "unknown driver"}{(software ? ", drawn in software: no multisampling, a smaller shadow map" : string.Empty)}.");
+        }
+
+        options = options with
+        {
+            Antialiasing = options.Antialiasing ?? !software,
+            ShadowMapSize = options.ShadowMapSize ?? (software ? 1024 : 2048),
+        };
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Antialiasing)
+        if (options.Antialiasing == true)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -63,6 +80,12 @@ public sealed class WindowHost : IDisposable
         {
             engine.Log.Error(DisplayCheck.WindowFailedMessage);
             return null;
+        }
+
+        // raylib adds configuration flags up across windows, so the probe's "hidden" would stay on.
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
         // ESC belongs to the game (it closes dialogs), not to raylib's quit shortcut.
@@ -135,32 +158,32 @@ public sealed class WindowHost : IDisposable
         var focused = Raylib.IsWindowFocused();
         everFocused |= focused;
 
-        // A virtual display without a window manager never gives focus; only losing focus once held pauses.
+        // Some displays never report focus (a virtual one without a window manager); pausing only once focus
+        // has been held and lost keeps the game running there.
         engine.SetPaused(everFocused && !focused);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.Pump(engine.Input))
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
         engine.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.Pump(engine.Input);
     }
 
     private void DrawFrame()
     {
         var size = engine.ScreenSize;
         Renderer.Render(size);
-        var overlays = Overlays.Of(engine).Drawers;
+        var overlays = Overlays.Drawers;
         for (var i = 0; i < overlays.Count; i++)
         {
             overlays[i].DrawOverlay(size);
         }
 
-        if (pendingCapture is var (path, scale, done))
+        if (pendingCapture is { } capture)
         {
             pendingCapture = null;
-            var saved = ScreenCapture.Save(path, scale, engine.Log);
-            done?.Invoke(saved);
+            var saved = ScreenCapture.Save(capture.Path, capture.Scale, engine.Log);
+            capture.Done?.Invoke(saved);
         }
     }
 }

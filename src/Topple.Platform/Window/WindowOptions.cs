@@ -16,11 +16,14 @@ public sealed record WindowOptions
     /// <summary>Frames a second the loop waits for; 0 runs as fast as it can (frame-time measurements).</summary>
     public int TargetFps { get; init; } = 60;
 
-    /// <summary>Four samples per pixel smooth the dominoes' edges, at a cost on software drivers.</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>
+    /// Four samples per pixel smooth the dominoes' edges. Null (the default) decides by the driver: on, except when
+    /// OpenGL is drawn in software, where it would double the frame time.
+    /// </summary>
+    public bool? Antialiasing { get; init; }
 
-    /// <summary>Texels along each side of the sun's shadow map.</summary>
-    public int ShadowMapSize { get; init; } = 2048;
+    /// <summary>Texels along each side of the sun's shadow map; null picks 2048, or 1024 for software drawing.</summary>
+    public int? ShadowMapSize { get; init; }
 
     /// <summary>
     /// Scale the window up on high-density screens and shrink it to fit a small one. Off for measurements and

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Topple.Game.Gameplay;
+using Topple.Platform.Scenes;
 using Path = Topple.Game.Gameplay.Curve.Path;
 
 namespace Topple.Game.Tests.Gameplay;
@@ -74,6 +76,16 @@ public class PathEditingTests
         copy.MovePoint(0, new Vector2(-3, 0));
 
         Assert.Equal(new Vector2(-1, 0), path[0]);
+    }
+
+    [Fact]
+    public void A_new_path_is_centred_on_its_creator_in_the_level_plane()
+    {
+        var creator = new GameObject("path") { Position = new Vector3(2, 5, -1) }.AddComponent<PathCreator>();
+
+        creator.CreatePath();
+
+        Assert.Equal([new(1, -1), new(1.5f, -0.5f), new(2.5f, -1.5f), new(3, -1)], creator.path.Points);
     }
 
     private static Path Straight3() => new([new(0, 0), new(0.3f, 0.2f), new(0.7f, -0.2f), new(1, 0), new(1.2f, 0.3f), new(1.8f, -0.1f), new(2, 0)], false);

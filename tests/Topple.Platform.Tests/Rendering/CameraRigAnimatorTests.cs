@@ -42,9 +42,10 @@ public sealed class CameraRigAnimatorTests
         Assert.Equal(movePosition, camera.LocalPosition);
         Assert.NotEqual(halfway, camera.LocalPosition);
 
-        // Closer to the field and steeper.
-        Assert.True(camera.LocalPosition.Length() < RestPosition.Length() * 0.9f);
-        Assert.True(camera.LocalPosition.Y / -camera.LocalPosition.Z > 1f);
+        // Closer to the field, and lowered by the tilt.
+        static float Elevation(Vector3 p) => MathF.Atan2(p.Y, -p.Z) * 180f / MathF.PI;
+        Assert.Equal(RestPosition.Length() * (1f - animator.zoom), camera.LocalPosition.Length(), 3);
+        Assert.Equal(Elevation(RestPosition) + animator.tilt, Elevation(camera.LocalPosition), 2);
     }
 
     [Fact]

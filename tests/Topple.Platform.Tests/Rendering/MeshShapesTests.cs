@@ -10,6 +10,7 @@ public sealed class MeshShapesTests
     {
         ["box"] = () => MeshShapes.Box(new Vector3(1f, 2f, 3f)),
         ["domino"] = () => MeshShapes.RoundedBox(new Vector3(0.07f, 0.14f, 0.022f), 0.006f, 2),
+        ["bevelled domino"] = () => MeshShapes.BevelledBox(new Vector3(0.075f, 0.15f, 0.024f), 0.007f),
         ["thin rounded"] = () => MeshShapes.RoundedBox(new Vector3(1f, 1f, 0.2f), 0.1f, 1),
         ["cylinder"] = () => MeshShapes.Cylinder(0.5f, 1f, 24),
         ["disc"] = () => MeshShapes.Disc(2f, 0.2f),
@@ -52,6 +53,31 @@ public sealed class MeshShapesTests
         AssertNear(size / 2f, mesh.BoundsMax);
         var cornerGap = mesh.Positions.Min(p => Vector3.Distance(p, size / 2f));
         Assert.InRange(cornerGap, 0.001f, 0.008f);
+    }
+
+    [Fact]
+    public void A_bevelled_box_is_closed_and_cheap()
+    {
+        var size = new Vector3(0.075f, 0.15f, 0.024f);
+        var mesh = MeshShapes.BevelledBox(size, 0.007f);
+        Assert.Equal((24, 44), (mesh.VertexCount, mesh.TriangleCount));
+        AssertNear(-size / 2f, mesh.BoundsMin);
+        AssertNear(size / 2f, mesh.BoundsMax);
+
+        // Closed: every edge is shared by exactly two triangles.
+        var edges = new Dictionary<(int, int), int>();
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var a = mesh.Indices[(t * 3) + k];
+                var b = mesh.Indices[(t * 3) + ((k + 1) % 3)];
+                var key = (Math.Min(a, b), Math.Max(a, b));
+                edges[key] = edges.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        Assert.All(edges.Values, count => Assert.Equal(2, count));
     }
 
     [Fact]

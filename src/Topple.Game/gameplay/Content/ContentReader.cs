@@ -26,7 +26,9 @@ internal static class ContentReader
         }
         catch (JsonException e)
         {
-            throw new ContentException(file, FieldOf(e.Path), Explain(e), e);
+            // A syntax error has no meaningful field: the reader stopped somewhere after the fault.
+            var field = IsValueError(e) ? FieldOf(e.Path) : "";
+            throw new ContentException(file, field, Explain(e), e);
         }
     }
 
@@ -34,9 +36,12 @@ internal static class ContentReader
     private static string FieldOf(string? jsonPath) =>
         jsonPath is null or "$" ? "" : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath.TrimStart('$');
 
+    private static bool IsValueError(JsonException e) =>
+        e.Message.Contains("could not be mapped", StringComparison.Ordinal) || e.Message.Contains("could not be converted to", StringComparison.Ordinal);
+
     private static string Explain(JsonException e)
     {
-        var at = e.LineNumber is { } line ? $" (line {line + 1})" : "";
+        var at = e.LineNumber is { } line ? $" (line {line + 1}, position {(e.BytePositionInLine ?? 0) + 1})" : "";
         var message = e.Message;
         if (message.Contains("could not be mapped", StringComparison.Ordinal))
         {

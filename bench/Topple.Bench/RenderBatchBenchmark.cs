@@ -1,0 +1,52 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.Window;
+
+namespace Topple.Bench;
+
+/// <summary>
+/// The renderer's work on the CPU each frame for a field of 2,000 pieces in five colours: sorting them into
+/// instanced batches, picking the level of detail and checking whether the shadow map must be redrawn. It must
+/// allocate nothing in a steady field.
+/// </summary>
+[MemoryDiagnoser]
+public class RenderBatchBenchmark
+{
+    private readonly BatchCollector collector = new();
+    private List<MeshRenderer> renderers = null!;
+
+    [Params(2_000)]
+    public int Pieces { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var piece = MeshShapes.BevelledBox(new Vector3(0.075f, 0.15f, 0.024f), 0.008f);
+        piece.LowDetail = MeshShapes.Box(new Vector3(0.075f, 0.15f, 0.024f));
+        Material[] colours = [.. Enumerable.Range(0, 5).Select(i => new Material($"colour {i}", new Color(i / 5f, 0.5f, 0.5f)))];
+        var host = new HeadlessHost();
+        host.Load(scene =>
+        {
+            var field = scene.CreateObject("Field");
+            for (var i = 0; i < Pieces; i++)
+            {
+                var go = scene.CreateObject("piece " + i, field);
+                go.LocalPosition = new Vector3((i % 40) * 0.1f, 0.075f, (i / 40) * 0.1f);
+                var renderer = go.AddComponent<MeshRenderer>();
+                renderer.mesh = piece;
+                renderer.material = colours[i % colours.Length];
+            }
+        });
+        renderers = [.. host.Scene.FindByName("Field")!.GetComponentsInChildren<MeshRenderer>()];
+        Collect();
+    }
+
+    [Benchmark]
+    public bool Collect()
+    {
+        collector.Collect(renderers, new Vector3(2f, 8f, -4f), 50f, 960f);
+        return collector.Casters.EndFrame(-Vector3.UnitY);
+    }
+}

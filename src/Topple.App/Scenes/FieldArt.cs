@@ -1,0 +1,81 @@
+using System.Numerics;
+using Topple.Game.Gameplay;
+using Topple.Platform.Physics;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+
+namespace Topple.App.Scenes;
+
+/// <summary>The look of the field: the ivory domino piece, the platforms a level may stand on, the sky.</summary>
+public static class FieldArt
+{
+    /// <summary>The platforms are cut to hold every level: rows stay within 1.8 across and 2.8 along.</summary>
+    public static readonly Vector2 PlatformSize = new(4.4f, 6.4f);
+
+    public static readonly Color SkyTop = Color.FromHex("#5FA8EE");
+    public static readonly Color SkyHorizon = Color.FromHex("#FCE4CC");
+
+    public static Material Ivory { get; } = new("Ivory", Color.FromHex("#EDE6DA")) { GradientTop = Color.White, Glossiness = 0.55f };
+
+    public static Mesh DominoMesh { get; } = MeshShapes.RoundedBox(FieldTemplates.DominoSize, 0.009f, 1, "Domino");
+
+    public static GameObject DominoTemplate() => FieldTemplates.Domino(DominoMesh, Ivory);
+
+    /// <summary>Three platforms of different shapes and materials; each level draws one at random.</summary>
+    public static List<GameObject> Platforms() =>
+    [
+        Platform("Tiled terrace", Outlines.RoundedRectangle(PlatformSize.X, PlatformSize.Y, 0.7f, 10), Tiles("#E2D2BC", "#F7EDE0"), Plain("#3E9C8A", "#79D1B9")),
+        Platform("Meadow", Stretch(Outlines.RegularPolygon(PlatformSize.X / 2f, 8, 22.5f), PlatformSize.Y / PlatformSize.X), Plain("#8CCB5E", "#B4E27F"), Plain("#B07A4A", "#D29B68")),
+        Platform("Pebble beach", Stretch(Outlines.Circle(PlatformSize.X / 2f + 0.15f, 64), (PlatformSize.Y + 0.3f) / (PlatformSize.X + 0.3f)), Plain("#F3D9A4", "#FFF0CC"), Plain("#F08A6C", "#FFB59A")),
+    ];
+
+    private static GameObject Platform(string name, Vector2[] outline, Material top, Material rim)
+    {
+        var surface = new GameObject(name + " top");
+        var surfaceRenderer = surface.AddComponent<MeshRenderer>();
+        surfaceRenderer.mesh = MeshShapes.Slab(outline, 0.18f, 0.05f, name + " top", DominoPhysics.PlatformTop);
+        surfaceRenderer.material = top;
+        surfaceRenderer.castShadows = false;
+
+        var stand = new GameObject(name + " base");
+        var standRenderer = stand.AddComponent<MeshRenderer>();
+        standRenderer.mesh = MeshShapes.Slab(Grow(outline, 0.2f), 0.4f, 0.08f, name + " base", DominoPhysics.PlatformTop - 0.18f);
+        standRenderer.material = rim;
+        standRenderer.castShadows = false;
+        return FieldTemplates.Platform(name, PlatformSize, surface, stand);
+    }
+
+    private static Material Plain(string bottom, string top) =>
+        new(bottom, Color.FromHex(bottom)) { GradientTop = Color.FromHex(top), Glossiness = 0.12f };
+
+    private static Material Tiles(string bottom, string top) => new("Tiles", Color.FromHex(bottom))
+    {
+        GradientTop = Color.FromHex(top),
+        Texture = TilePicture(),
+        TextureTiling = new Vector2(8f, 12f),
+        Glossiness = 0.1f,
+    };
+
+    private static Vector2[] Stretch(Vector2[] outline, float alongZ) => outline.Select(p => new Vector2(p.X, p.Y * alongZ)).ToArray();
+
+    private static Vector2[] Grow(Vector2[] outline, float by) =>
+        outline.Select(p => p.LengthSquared() > 0 ? p + (Vector2.Normalize(p) * by) : p).ToArray();
+
+    /// <summary>A pale square tile with a soft darker rim: repeated, it reads as a tiled floor.</summary>
+    private static Picture TilePicture()
+    {
+        const int Size = 64;
+        var picture = new Picture(Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var edge = Math.Min(Math.Min(x, Size - 1 - x), Math.Min(y, Size - 1 - y));
+                var shade = edge switch { 0 => 0.9f, 1 => 0.95f, _ => 1f };
+                picture.SetPixel(x, y, new Color(shade, shade, shade));
+            }
+        }
+
+        return picture;
+    }
+}

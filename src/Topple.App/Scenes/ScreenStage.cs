@@ -1,0 +1,80 @@
+using System.Numerics;
+using Topple.App.Art;
+using Topple.Game.Gameplay;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI;
+
+namespace Topple.App.Scenes;
+
+/// <summary>
+/// The interface side of the game scene: the canvas, the background, one object per screen and window, the
+/// dimming layer and the notification, all handed to the screen manager. The screens fill themselves in.
+/// </summary>
+public sealed class ScreenStage
+{
+    private readonly Dictionary<string, GameObject> screens = [];
+
+    private ScreenStage()
+    {
+    }
+
+    public IReadOnlyDictionary<string, GameObject> Screens => screens;
+
+    public static ScreenStage Build(Scene scene, GameArt art)
+    {
+        var stage = new ScreenStage();
+        var canvas = Ui.Canvas(scene, "Canvas").GameObject;
+        var background = Ui.Panel(canvas, "Background", Color.White);
+        background.raycastTarget = false;
+        var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
+        foreach (var name in new[] { "Main", "Singleplayer HUD", "Multiplayer HUD", "Fall", "Singleplayer win", "Singleplayer lose", "Multiplayer result" })
+        {
+            stage.screens[name] = Hidden(Ui.Box(layer, name).Fill().GameObject);
+        }
+
+        var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), art.Panel("dimmer"));
+        Hidden(blackout.GameObject);
+        var windows = Ui.Box(canvas, "Windows").Fill().GameObject;
+        stage.screens["Player search"] = Hidden(Ui.Box(windows, "Player search").Fill().GameObject);
+        var back = Ui.Button(canvas, "Window back", Color.White, art.Panel("button_round"));
+        back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
+        Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
+        Hidden(back.GameObject);
+
+        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel("pill"));
+        notification.raycastTarget = false;
+        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
+        var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
+        label.Rect().Fill();
+        Hidden(notification.GameObject);
+
+        var ui = canvas.AddComponent<UIManager>();
+        ui.mainScreen = stage.screens["Main"];
+        ui.background = background;
+        ui.spriteBackgroundNormal = Backdrops.Vertical("Menu backdrop", "#6FB7F5", "#CDE9FF");
+        ui.spriteBackgroundFinish = Backdrops.Vertical("Result backdrop", "#FFB36B", "#FFE3B8");
+        ui.blackoutWindows = blackout.GameObject;
+        ui.buttonBackWindow = back;
+        ui.notification = notification.GameObject;
+        return stage;
+    }
+
+    public void AssignTo(LevelManager level)
+    {
+        level.singleplayerGameplayScreen = screens["Singleplayer HUD"];
+        level.multiplayerGameplayScreen = screens["Multiplayer HUD"];
+        level.fallAnimationScreen = screens["Fall"];
+        level.singleplayerWinScreen = screens["Singleplayer win"];
+        level.singleplayerLoseScreen = screens["Singleplayer lose"];
+        level.multiplayerResultScreen = screens["Multiplayer result"];
+        level.playerSearchWindow = screens["Player search"];
+    }
+
+    private static GameObject Hidden(GameObject go)
+    {
+        go.SetActive(false);
+        return go;
+    }
+}

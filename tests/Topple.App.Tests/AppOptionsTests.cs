@@ -1,0 +1,70 @@
+namespace Topple.App.Tests;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (options, error) = AppOptions.Parse([
+            "--data-dir", "/tmp/topple", "--lang", "ru", "--seed", "-7", "--scene", "showcase", "--dominoes", "2000",
+            "--frames", "120", "--screenshot", "shot.png", "--screenshot-scale=0.5", "--frame-report", "frames.json"]);
+        Assert.Null(error);
+        Assert.Equal(
+            new AppOptions
+            {
+                DataDir = "/tmp/topple", Language = "ru", Seed = -7, Scene = "showcase", Dominoes = 2000, Frames = 120,
+                ScreenshotPath = "shot.png", ScreenshotScale = 0.5f, FrameReportPath = "frames.json",
+            },
+            options);
+        Assert.True(options!.IsMeasuredRun);
+    }
+
+    [Fact]
+    public void No_options_plays_the_game_as_it_is()
+    {
+        var (options, error) = AppOptions.Parse([]);
+        Assert.Null(error);
+        Assert.Equal(new AppOptions(), options);
+        Assert.False(options!.IsMeasuredRun);
+    }
+
+    [Theory]
+    [InlineData("Unknown option --fast", "--fast", "1")]
+    [InlineData("'stray' is not an option", "stray")]
+    [InlineData("--lang takes ru or en", "--lang", "de")]
+    [InlineData("--seed takes a whole number", "--seed", "x")]
+    [InlineData("--frames takes a whole number above 0", "--frames", "0")]
+    [InlineData("--dominoes takes a whole number above 0", "--dominoes", "-5")]
+    [InlineData("--screenshot-scale takes a factor", "--screenshot-scale", "9")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--frames", "3")]
+    [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    public void A_bad_command_line_says_what_is_wrong(string expected, params string[] args)
+    {
+        var (options, error) = AppOptions.Parse(args);
+        Assert.Null(options);
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bad_command_line_prints_the_usage_and_fails()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        Assert.Equal(2, GameRoot.Run(["--bogus", "1"], output, errors));
+        Assert.Contains("Unknown option --bogus", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage: Topple", errors.ToString(), StringComparison.Ordinal);
+
+        Assert.Equal(0, GameRoot.Run(["--help"], output, errors));
+        Assert.Contains("--frame-report FILE", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_named_with_the_ones_there_are()
+    {
+        var errors = new StringWriter();
+        Assert.Equal(2, GameRoot.Run(["--scene", "nowhere"], new StringWriter(), errors));
+        Assert.Contains("There is no scene 'nowhere'. Scenes: showcase, showcase-wave.", errors.ToString(), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.Json;
+using Topple.Platform.Scenes;
+using Topple.Platform.Window;
+
+namespace Topple.App.Tests;
+
+public sealed class FrameReportTests
+{
+    [Theory]
+    [InlineData(0.5, 50)]
+    [InlineData(0.99, 99)]
+    [InlineData(1.0, 100)]
+    [InlineData(0.001, 1)]
+    public void Percentiles_take_the_nearest_rank(double share, double expected)
+    {
+        var sorted = Enumerable.Range(1, 100).Select(i => (double)i).ToList();
+        Assert.Equal(expected, FrameReport.Percentile(sorted, share));
+    }
+
+    [Fact]
+    public void The_report_lists_every_frame_and_summarises_those_after_the_warm_up()
+    {
+        var report = new FrameReport();
+        for (var frame = 1; frame <= FrameReport.WarmUpFrames + 100; frame++)
+        {
+            // Warm-up frames are slow; the measured ones take 1..100 ms of drawing.
+            var draw = frame <= FrameReport.WarmUpFrames ? 500.0 : frame - FrameReport.WarmUpFrames;
+            report.Add(new FrameSample(frame, draw + 2, new FrameTimings(0, 0.5, 0.25, 0.25, draw, 0, draw + 1)));
+        }
+
+        using var stream = new MemoryStream();
+        report.Write(stream, new Dictionary<string, string> { ["scene"] = "showcase" });
+        var json = JsonDocument.Parse(stream.ToArray()).RootElement;
+        Assert.Equal("showcase", json.GetProperty("scene").GetString());
+        Assert.Equal(FrameReport.WarmUpFrames + 100, json.GetProperty("frames").GetArrayLength());
+        var summary = json.GetProperty("summary");
+        Assert.Equal(52, summary.GetProperty("totalMs").GetProperty("median").GetDouble());
+        Assert.Equal(101, summary.GetProperty("totalMs").GetProperty("p99").GetDouble());
+        Assert.Equal(0.5, summary.GetProperty("physicsMs").GetProperty("median").GetDouble());
+        Assert.Equal(0.5, summary.GetProperty("updateMs").GetProperty("median").GetDouble());
+        Assert.Equal(50, summary.GetProperty("drawMs").GetProperty("median").GetDouble());
+        Assert.Equal("100 frames: median 52.0 ms, p99 101.0 ms", report.Summary());
+    }
+}

@@ -1,0 +1,17 @@
+using Path = Topple.Game.Gameplay.Curve.Path;
+
+namespace Topple.LevelGen;
+
+/// <summary>
+/// One level as designed: its paths, the player's start dominoes, and either the bots' picks (single-player)
+/// or the lock of the level (multiplayer).
+/// </summary>
+internal sealed record LevelDesign(string Name, int CountStartPoints, Path[] Paths)
+{
+    /// <summary>Per bot, the dominoes it starts on.</summary>
+    public BotPick[][] Bots { get; init; } = [];
+
+    public string? TypeLock { get; init; }
+
+    public int Cost { get; init; }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Content;
+using Topple.LevelGen;
+
+// Writes the shipped level files from their designs, then loads and checks the whole content folder as the
+// game will. "--check" only checks. Exit code 1 when anything is wrong.
+var checkOnly = args.Contains("--check");
+var folderArg = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
+var content = folderArg ?? ContentFolder.Find(Environment.CurrentDirectory);
+if (content is null || !Directory.Exists(content))
+{
+    Console.Error.WriteLine("No content folder found: run from the repository or pass the folder.");
+    return 1;
+}
+
+var settings = new LintSettings();
+try
+{
+    if (!checkOnly)
+    {
+        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.SingleplayerFolder), SingleplayerDesigns.All, settings);
+        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.MultiplayerFolder), MultiplayerDesigns.All, settings);
+    }
+
+    var result = ContentCheck.Run(content, settings);
+    Console.WriteLine($"{result.Skins.AllSkins.Count} skins, {result.Skins.OnlyBotSkins.Count} bot colours");
+    Console.WriteLine("level                              dominoes  rows  joined ends  bots  bot starts  start points");
+    foreach (var level in result.Levels)
+    {
+        var bots = level.Level is LevelDataSingleplayer single ? single.botsStartPoints : [];
+        Console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "{0,-34} {1,8}  {2,4}  {3,11}  {4,4}  {5,10}  {6,12}",
+            level.Label, level.Dominoes, level.Level.creators.Count, level.JoinedEnds, bots.Count, bots.Sum(b => b.startPoints.Count), level.Level.countStartPoints));
+    }
+
+    foreach (var problem in result.Problems)
+    {
+        Console.Error.WriteLine(problem);
+    }
+
+    return result.Problems.Count == 0 ? 0 : 1;
+}
+catch (Exception e) when (e is ContentException or ArgumentException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
