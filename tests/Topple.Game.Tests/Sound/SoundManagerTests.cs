@@ -182,7 +182,9 @@ public sealed class SoundManagerTests
         Assert.Single(game.Host.Log.Errors);
 
         Assert.Equal("Nope", SoundManager.PlayLoop("Nope").Clip!.Name);
+        Assert.Equal("", SoundManager.PlayLoop("").Clip!.Name);
         SoundManager.DeleteMusic("Nope");
+        SoundManager.DeleteMusic("");
         Assert.Empty(game.Manager.musicEffects);
     }
 
