@@ -49,19 +49,22 @@ public class BotNeighborBenchmark
     [Benchmark]
     public Domino? Indexed() => new BotAI().FindEmptyNeighbor(botIndex: 3);
 
-    /// <summary>Rows of dominoes 0.1 apart, as levels stand them, with start dominoes of three players.</summary>
+    /// <summary>
+    /// Short rows of dominoes 0.1 apart with start dominoes of three players. The rows are short because the
+    /// literal walk's cost explodes with a region's length: on a level's long rows it would take hours.
+    /// </summary>
     private static void Fill(HeadlessHost target, int seed, int dominoes)
     {
         target.Engine.MakeCurrent();
         var random = new Random(seed);
         var board = LevelManager.Instance;
-        var rows = Math.Max(1, dominoes / 200);
+        var rows = Math.Max(1, dominoes / 20);
         for (var i = 0; i < dominoes; i++)
         {
             var row = i % rows;
             var along = i / rows;
             var domino = target.Scene.CreateObject("domino").AddComponent<Domino>();
-            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 5f, 0.3f, (row * 0.6f) + (float)(random.NextDouble() * 0.05));
+            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 1f, 0.3f, (row * 0.6f) + (float)(random.NextDouble() * 0.05));
             board.Bones.Add(domino);
         }
 

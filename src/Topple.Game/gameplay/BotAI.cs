@@ -14,7 +14,7 @@ public sealed class BotAI
     {
         public Domino startPoint = startPoint;
         public Domino parentPoint = parentPoint;
-        public int countEmpty;
+        public long countEmpty;
     }
 
     private static LevelManager Board => LevelManager.Instance;

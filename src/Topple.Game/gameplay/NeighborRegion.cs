@@ -4,10 +4,12 @@ using Topple.Game.Foundation;
 namespace Topple.Game.Gameplay;
 
 /// <summary>
-/// Measures the free region a bot would open from a candidate piece. The measure walks a queue without a visited
-/// mark, so a piece is counted once for every walked piece that reaches it before it is walked itself; the bots'
-/// preferences depend on that exact count. <see cref="MeasurePlain"/> is the walk as it reads; <see cref="Measure"/>
-/// gives the same count through a grid of cells one radius wide, so a move costs microseconds, not a frame.
+/// Measures the free region a bot would open from a candidate piece. The measure is a walk with a queue and no
+/// visited mark: every walked piece appends each free piece in reach that has not been walked yet, duplicates
+/// included, and every append counts. The bots' preferences depend on that exact count, which grows much faster
+/// than the region (a row of 200 pieces counts over ten million). <see cref="MeasurePlain"/> is the walk as it
+/// reads; <see cref="Measure"/> gives the same count without walking the duplicates, from the order in which
+/// the walk first reaches each piece.
 /// </summary>
 public sealed class NeighborRegion
 {
@@ -17,8 +19,7 @@ public sealed class NeighborRegion
     private readonly bool[] free;
     private readonly Dictionary<(int, int, int), List<int>> cells = [];
     private readonly Dictionary<Domino, int> indexOf = new(ReferenceEqualityComparer.Instance);
-    private readonly bool[] remaining;
-    private readonly List<int> found = [];
+    private readonly int[]?[] neighbours;
 
     public NeighborRegion(IReadOnlyList<Domino> bones, float radius)
     {
@@ -26,7 +27,7 @@ public sealed class NeighborRegion
         this.radius = radius;
         positions = new Vector3[bones.Count];
         free = new bool[bones.Count];
-        remaining = new bool[bones.Count];
+        neighbours = new int[]?[bones.Count];
         for (var i = 0; i < bones.Count; i++)
         {
             positions[i] = bones[i].GameObject.Position;
@@ -65,13 +66,13 @@ public sealed class NeighborRegion
     }
 
     /// <summary>The region's measure, walked literally: every queued piece rescans what remains.</summary>
-    public static int MeasurePlain(IReadOnlyList<Domino> bones, BotAI.EmptyGroup group, float radius)
+    public static long MeasurePlain(IReadOnlyList<Domino> bones, BotAI.EmptyGroup group, float radius)
     {
         var remaining = new List<Domino>(bones);
         remaining.Remove(group.parentPoint);
         var queue = new Queue<Domino>();
         queue.Enqueue(group.startPoint);
-        var count = 1;
+        var count = 1L;
         while (queue.Count > 0)
         {
             var current = queue.Dequeue();
@@ -91,39 +92,22 @@ public sealed class NeighborRegion
         return count;
     }
 
-    /// <summary>The same measure as <see cref="MeasurePlain"/>, reading only the cells around each walked piece.</summary>
-    public int Measure(BotAI.EmptyGroup group)
+    /// <summary>
+    /// The same count as <see cref="MeasurePlain"/>. The walk first reaches the pieces in plain breadth-first order,
+    /// so a piece's appends are the entries of its neighbours that come before its own first entry; those are
+    /// counted column by column, one column per piece over the pieces still waiting when it was reached.
+    /// </summary>
+    public long Measure(BotAI.EmptyGroup group) => new RegionWalk(this, group).Count();
+
+    internal int[] Neighbours(int piece)
     {
-        Array.Fill(remaining, true);
-        if (indexOf.TryGetValue(group.parentPoint, out var parent))
+        if (neighbours[piece] is { } known)
         {
-            remaining[parent] = false;
+            return known;
         }
 
-        var queue = new Queue<int>();
-        queue.Enqueue(indexOf[group.startPoint]);
-        var count = 1;
-        while (queue.Count > 0)
-        {
-            var current = queue.Dequeue();
-            Near(current);
-            foreach (var d in found)
-            {
-                queue.Enqueue(d);
-            }
-
-            count += found.Count;
-            remaining[current] = false;
-        }
-
-        return count;
-    }
-
-    /// <summary>Fills <see cref="found"/> with the remaining free pieces in reach of one piece, in board order.</summary>
-    private void Near(int current)
-    {
-        found.Clear();
-        var at = positions[current];
+        var found = new List<int>();
+        var at = positions[piece];
         var (cx, cy, cz) = Cell(at);
         for (var x = cx - 1; x <= cx + 1; x++)
         {
@@ -131,24 +115,23 @@ public sealed class NeighborRegion
             {
                 for (var z = cz - 1; z <= cz + 1; z++)
                 {
-                    if (!cells.TryGetValue((x, y, z), out var list))
+                    if (cells.TryGetValue((x, y, z), out var list))
                     {
-                        continue;
-                    }
-
-                    foreach (var d in list)
-                    {
-                        if (d != current && remaining[d] && Instruments.GetDistance(at, positions[d]) < radius)
-                        {
-                            found.Add(d);
-                        }
+                        found.AddRange(list.Where(d => d != piece && Instruments.GetDistance(at, positions[d]) < radius));
                     }
                 }
             }
         }
 
         found.Sort();
+        return neighbours[piece] = [.. found];
     }
+
+    internal int IndexOf(Domino domino) => indexOf.TryGetValue(domino, out var i) ? i : -1;
+
+    internal bool InReach(int a, int b) => Instruments.GetDistance(positions[a], positions[b]) < radius;
+
+    internal int Count => bones.Count;
 
     private (int, int, int) Cell(Vector3 p) =>
         ((int)MathF.Floor(p.X / radius), (int)MathF.Floor(p.Y / radius), (int)MathF.Floor(p.Z / radius));

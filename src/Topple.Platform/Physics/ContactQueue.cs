@@ -30,7 +30,15 @@ internal sealed class ContactQueue(Engine engine)
             return;
         }
 
+        // The simulation reports new contacts in an order that differs from run to run, while the game's answer
+        // to a contact depends on what it heard first (a domino struck before it is split stays in the field).
+        // Hearing them in the order the bodies were made keeps every round the same for the same taps.
         var batch = pending.ToArray();
+        Array.Sort(batch, static (a, b) =>
+        {
+            var bySelf = a.Self.CreationIndex.CompareTo(b.Self.CreationIndex);
+            return bySelf != 0 ? bySelf : a.Other.CreationIndex.CompareTo(b.Other.CreationIndex);
+        });
         pending.Clear();
         seen.Clear();
         foreach (var (self, other) in batch)

@@ -26,16 +26,20 @@ internal sealed class PhysicsBody
     private Quaternion syncedRotation;
     private bool wakePending;
 
-    public PhysicsBody(World world, GameObject owner, List<PhysicsBody> wakeRequests)
+    public PhysicsBody(World world, GameObject owner, List<PhysicsBody> wakeRequests, long creationIndex)
     {
         this.world = world;
         this.wakeRequests = wakeRequests;
         Owner = owner;
+        CreationIndex = creationIndex;
         Body = world.CreateRigidBody();
         Body.Tag = this;
     }
 
     public GameObject Owner { get; }
+
+    /// <summary>How many bodies this world made before this one: an order that is the same on every run.</summary>
+    public long CreationIndex { get; }
 
     public RigidBody Body { get; }
 
@@ -215,9 +219,12 @@ internal sealed class PhysicsBody
     private MotionType DesiredMotion(out Rigidbody? rigidbody)
     {
         rigidbody = null;
-        foreach (var component in Owner.Components)
+
+        // Indexed: this runs for every body before every step, and a foreach over the read-only list would box its enumerator.
+        var components = Owner.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Rigidbody { IsActiveAndEnabled: true } live)
+            if (components[i] is Rigidbody { IsActiveAndEnabled: true } live)
             {
                 rigidbody = live;
                 return live.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;

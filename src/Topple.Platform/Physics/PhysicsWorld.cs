@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     private float sleepLinearSpeed = 0.02f;
     private float sleepAngularSpeed = 0.2f;
     private TimeSpan sleepDelay = TimeSpan.FromSeconds(0.5);
+    private long bodiesMade;
 
     private PhysicsWorld(Engine engine)
     {
@@ -179,7 +180,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         var owner = collider.GameObject;
         if (!bodies.TryGetValue(owner, out var body))
         {
-            body = new PhysicsBody(world, owner, wakeRequests);
+            body = new PhysicsBody(world, owner, wakeRequests, bodiesMade++);
             ApplySleepSettings(body);
             body.Body.BeginCollide += arbiter => contacts.Record(body, arbiter);
             bodies.Add(owner, body);

@@ -17,6 +17,10 @@ public sealed class GameObject
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+
+    // Every body's pose is read through its parent's matrix before each physics step, and a parent seldom moves.
+    private Matrix4x4 localMatrix;
+    private bool localMatrixStale = true;
     private bool activeSelf = true;
 
     public GameObject(string name = "GameObject")
@@ -55,24 +59,47 @@ public sealed class GameObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            localMatrixStale = true;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            localMatrixStale = true;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            localMatrixStale = true;
+        }
     }
 
     /// <summary>The local pose as a matrix: scale, then rotation, then translation.</summary>
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localMatrixStale = false;
+            }
+
+            return localMatrix;
+        }
+    }
 
     public Matrix4x4 WorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
 
@@ -83,12 +110,12 @@ public sealed class GameObject
         {
             if (parent is null)
             {
-                localPosition = value;
+                LocalPosition = value;
                 return;
             }
 
             Matrix4x4.Invert(parent.WorldMatrix, out var inverse);
-            localPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
         }
     }
 
@@ -288,15 +315,19 @@ public sealed class GameObject
         var engine = parent?.Scene?.Engine ?? template.Scene?.Engine ?? Engine.Current
             ?? throw new InvalidOperationException("Instantiate needs a running engine.");
         var copy = ObjectCopier.CopyTree(template);
-        copy.SetParent(parent, keepWorldPose: false);
-        copy.Position = position;
-        copy.Rotation = rotation;
-        var scene = parent?.Scene ?? engine.ActiveScene;
-        if (copy.Scene != scene)
+
+        // The copy takes its place before it joins the scene, so its components wake where it stands: a collider
+        // joining the physics world at the template's pose would first overlap every other copy made there.
+        if (parent is not null)
         {
-            copy.MoveToScene(scene);
+            copy.parent = parent;
+            parent.children.Add(copy);
         }
 
+        copy.Position = position;
+        copy.Rotation = rotation;
+        copy.MoveToScene(parent?.Scene ?? engine.ActiveScene);
+        copy.RefreshActiveInHierarchy();
         return copy;
     }
 
@@ -323,6 +354,7 @@ public sealed class GameObject
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
+        localMatrixStale = true;
         activeSelf = source.activeSelf;
         ActiveInHierarchy = activeSelf;
     }

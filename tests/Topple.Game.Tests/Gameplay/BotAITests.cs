@@ -19,9 +19,25 @@ public class BotAITests
         var index = new NeighborRegion(field.Board.Bones, 0.35f);
 
         Assert.Equal([row[0], row[1], row[2]], candidates.Select(g => g.startPoint));
-        Assert.Equal([12, 10, 10], counts);
+        Assert.Equal([12L, 10, 10], counts);
         Assert.Equal(counts, candidates.Select(index.Measure));
         Assert.Same(row[0], bot.FindEmptyNeighbor(botIndex: 1));
+    }
+
+    [Fact]
+    public void The_fast_measure_gives_the_literal_count_on_a_long_row_where_duplicates_pile_up()
+    {
+        var parent = field.AddStart(0, 0, color: 0);
+        for (var i = 1; i <= 60; i++)
+        {
+            field.Add(i * 0.1f, 0);
+        }
+
+        var group = new BotAI.EmptyGroup(field.Board.Bones[1], parent);
+        var literal = NeighborRegion.MeasurePlain(field.Board.Bones, group, 0.4f);
+
+        Assert.True(literal > 20_000, $"the row should count far more than its 60 pieces, not {literal}");
+        Assert.Equal(literal, new NeighborRegion(field.Board.Bones, 0.4f).Measure(group));
     }
 
     [Fact]

@@ -26,6 +26,24 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void Contacts_that_begin_in_the_same_step_are_heard_in_the_order_the_bodies_were_made()
+    {
+        var host = new HeadlessHost();
+        GameObject platform = null!;
+        List<GameObject> row = [];
+        host.Load(scene =>
+        {
+            platform = PhysicsScene.Platform(scene);
+            platform.AddComponent<ContactRecorder>();
+            row = PhysicsScene.Row(scene, 40);
+        });
+
+        host.Step();
+
+        Assert.Equal(row, platform.GetComponent<ContactRecorder>()!.Touched);
+    }
+
+    [Fact]
     public void A_contact_handler_may_add_and_remove_bodies_and_disabled_components_hear_nothing()
     {
         var host = new HeadlessHost();

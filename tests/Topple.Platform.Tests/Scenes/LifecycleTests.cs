@@ -96,6 +96,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_copy_wakes_already_standing_where_it_is_placed_under_its_parent()
+    {
+        var template = new GameObject("template");
+        template.AddComponent<Linked>();
+        var parent = host.Scene.CreateObject("parent");
+        parent.Position = new Vector3(10, 0, 0);
+
+        var copy = GameObject.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity, parent);
+
+        Assert.Equal(new Vector3(1, 2, 3), copy.GetComponent<Linked>()!.awakePosition);
+        Assert.Equal(new Vector3(-9, 2, 3), copy.LocalPosition);
+        Assert.Same(parent, copy.Parent);
+    }
+
+    [Fact]
     public void Objects_kept_across_scene_loads_survive_and_the_rest_is_torn_down()
     {
         var kept = host.Scene.CreateObject("kept");
@@ -161,7 +176,12 @@ public class LifecycleTests
         public List<Linked> friends = [];
         public string label = "";
         public int awakeCount;
+        public Vector3 awakePosition;
 
-        protected internal override void Awake() => awakeCount++;
+        protected internal override void Awake()
+        {
+            awakeCount++;
+            awakePosition = GameObject.Position;
+        }
     }
 }

@@ -1,0 +1,42 @@
+using BenchmarkDotNet.Attributes;
+using Topple.Game.Gameplay;
+
+namespace Topple.Bench;
+
+/// <summary>
+/// Standing a 2,000-domino level: every row spawned along its path and the row ends linked to their junctions,
+/// as the level flow does when a level starts. The target is under 50 ms, so a level starts within a few frames.
+/// The teardown of the previous level (and the frame that removes it) is left out of the measurement.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class LevelSpawnBenchmark
+{
+    private GameField field = null!;
+    private LevelDataSingleplayer level = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        level = RingLevel.Create();
+        field = new GameField(level);
+        field.Level.StartSingleplayerGame(0);
+        Console.WriteLine($"// The level stands {field.Level.Bones.Count} dominoes with {field.Level.ExtremeBones.Count} row ends.");
+        ClearField();
+    }
+
+    [IterationCleanup]
+    public void ClearField()
+    {
+        field.Level.DeleteLevel(false);
+        field.Host.Step();
+    }
+
+    [Benchmark]
+    public int SpawnAndLink()
+    {
+        var board = field.Level;
+        board.CreateLevel(level);
+        return board.Bones.Count;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Topple.Game.Gameplay;
+using Topple.Platform.Physics;
+
+namespace Topple.Bench;
+
+/// <summary>
+/// A whole round on a 2,000-domino level, headless at 60 frames a second: from the player's last pick, which
+/// pushes every start domino, until the round ends. Setup prints how many simulated seconds the round lasts;
+/// divided by the measured time that gives the speed against real time, which must be at least 5×.
+/// </summary>
+[MedianColumn]
+public class RoundChainReactionBenchmark
+{
+    private GameField field = null!;
+    private Domino lastPick = null!;
+
+    [Params(false, true)]
+    public bool WorkerThreads { get; set; }
+
+    [GlobalSetup]
+    public void MeasureRoundLength()
+    {
+        StandLevel();
+        var frames = PlayRound();
+        var coloured = field.Level.Bones.Count(d => d.IndexColor != -1);
+        Console.WriteLine($"// The round lasts {frames} frames ({frames / 60f:0.00} simulated seconds); {coloured} of {field.Level.Bones.Count} dominoes end coloured.");
+        EndLevel();
+    }
+
+    /// <summary>The level stands, the bots have picked, the player has made the first pick and the field has settled.</summary>
+    [IterationSetup]
+    public void StandLevel()
+    {
+        field = new GameField(RingLevel.Create());
+        PhysicsWorld.Of(field.Host.Engine).UseWorkerThreads = WorkerThreads;
+        var board = field.Level;
+        board.StartSingleplayerGame(0);
+        board.singleplayerController!.AddPlayerPoint(Nearest(RingLevel.PlayerPicks[0]));
+        lastPick = Nearest(RingLevel.PlayerPicks[1]);
+        field.Host.StepSeconds(1f);
+    }
+
+    [IterationCleanup]
+    public void EndLevel() => PhysicsWorld.Of(field.Host.Engine).Dispose();
+
+    [Benchmark]
+    public int PlayRound()
+    {
+        var board = field.Level;
+        board.singleplayerController!.AddPlayerPoint(lastPick);
+        var frames = 0;
+        while (board.IsTimer)
+        {
+            field.Host.Step();
+            frames++;
+        }
+
+        return frames;
+    }
+
+    private Domino Nearest(Vector3 point) => field.Level.Bones.MinBy(d => Vector3.Distance(d.GameObject.Position, point))!;
+}

@@ -1,0 +1,48 @@
+namespace Topple.Platform.Tests.Scenes;
+
+public class PoseTests
+{
+    [Fact]
+    public void A_child_follows_every_change_of_its_parent_read_between_the_changes()
+    {
+        var host = new HeadlessHost();
+        var parent = host.Scene.CreateObject("parent");
+        var child = host.Scene.CreateObject("child", parent);
+        child.LocalPosition = new Vector3(1, 0, 0);
+        Assert.Equal(new Vector3(1, 0, 0), child.Position);
+
+        parent.LocalPosition = new Vector3(0, 2, 0);
+        Assert.Equal(new Vector3(1, 2, 0), child.Position);
+
+        parent.LocalScale = new Vector3(3, 3, 3);
+        Assert.Equal(new Vector3(3, 2, 0), child.Position);
+
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        AssertNear(new Vector3(0, 2, -3), child.Position);
+
+        parent.Position = Vector3.Zero;
+        AssertNear(new Vector3(0, 0, -3), child.Position);
+
+        child.Position = new Vector3(0, 0, -6);
+        AssertNear(new Vector3(2, 0, 0), child.LocalPosition);
+        AssertNear(new Vector3(0, 0, -6), child.WorldMatrix.Translation);
+    }
+
+    [Fact]
+    public void A_copy_of_a_moved_template_stands_where_it_is_placed_and_keeps_the_template_scale()
+    {
+        var host = new HeadlessHost();
+        var template = new GameObject("template") { LocalScale = new Vector3(2, 2, 2) };
+        _ = template.WorldMatrix;
+        template.LocalPosition = new Vector3(5, 5, 5);
+
+        var copy = GameObject.Instantiate(template, new Vector3(1, 0, 0), Quaternion.Identity);
+        var child = host.Scene.CreateObject("child", copy);
+        child.LocalPosition = new Vector3(1, 0, 0);
+
+        Assert.Equal(new Vector3(3, 0, 0), child.Position);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");
+}
