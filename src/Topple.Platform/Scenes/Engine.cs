@@ -12,7 +12,7 @@ namespace Topple.Platform.Scenes;
 /// input → fixed physics steps → updates → routines → late updates and systems → draw → end-of-frame routines →
 /// destruction of removed objects → the preferences flush and any finished scene load.
 /// </summary>
-public sealed class Engine
+public sealed partial class Engine
 {
     /// <summary>Physics never runs more steps than this in one frame, so a long stall cannot snowball.</summary>
     public const int MaxFixedStepsPerFrame = 8;
@@ -81,7 +81,6 @@ public sealed class Engine
 
     internal RoutineScheduler Routines { get; }
 
-
     public int RunningRoutineCount => Routines.Count;
 
     public void MakeCurrent() => current = this;
@@ -107,41 +106,6 @@ public sealed class Engine
         }
 
         return (T)value;
-    }
-
-    /// <summary>The first component of the type on an active object, looking at kept objects first.</summary>
-    public T? FindFirst<T>()
-        where T : class => PersistentScene.FindFirst<T>() ?? ActiveScene.FindFirst<T>();
-
-    public void KeepAcrossSceneLoads(GameObject go)
-    {
-        if (go.Parent is not null)
-        {
-            go.SetParent(null);
-        }
-
-        go.SurvivesSceneLoads = true;
-        go.MoveToScene(PersistentScene);
-    }
-
-    /// <summary>Builds a scene at once and makes it the active one.</summary>
-    public Scene LoadScene(SceneDefinition definition)
-    {
-        MakeCurrent();
-        var operation = new SceneLoadOperation(new Scene(definition.Name, this), definition);
-        while (!operation.Step())
-        {
-        }
-
-        Activate(operation);
-        return operation.Scene;
-    }
-
-    /// <summary>Builds a scene one step per frame; it replaces the active scene when done.</summary>
-    public SceneLoadOperation LoadSceneAsync(SceneDefinition definition)
-    {
-        loading = new SceneLoadOperation(new Scene(definition.Name, this), definition);
-        return loading;
     }
 
     /// <summary>Runs one frame that lasted the given real seconds; the window host passes its drawing.</summary>
@@ -275,35 +239,6 @@ public sealed class Engine
                 go.DestroyNow();
             }
         }
-    }
-
-    private void AdvanceLoading()
-    {
-        if (loading is { } operation && operation.Step())
-        {
-            loading = null;
-            Activate(operation);
-        }
-    }
-
-    private void Activate(SceneLoadOperation operation)
-    {
-        var old = ActiveScene;
-        foreach (var root in old.Roots.ToArray())
-        {
-            root.DestroyNow();
-        }
-
-        old.IsLive = false;
-        ActiveScene = operation.Scene;
-        operation.Scene.IsLive = true;
-        foreach (var root in operation.Scene.Roots.ToArray())
-        {
-            root.NotifySceneWentLive();
-        }
-
-        operation.MarkDone();
-        SceneLoaded?.Invoke(operation.Scene);
     }
 
     private void ForEachLiveComponent(Action<Component> action)

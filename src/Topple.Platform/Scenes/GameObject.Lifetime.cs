@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Topple.Platform.Scenes;
+
+/// <summary>Copying objects from templates and removing them from their scene.</summary>
+public sealed partial class GameObject
+{
+    /// <summary>Removes the object, its children and their components at the end of the frame.</summary>
+    public static void Destroy(GameObject? target)
+    {
+        if (target is null || target.IsDestroyed || target.IsDestroyPending)
+        {
+            return;
+        }
+
+        if (target.Scene?.Engine is { } engine)
+        {
+            engine.QueueDestroy(target);
+        }
+        else
+        {
+            target.DestroyNow();
+        }
+    }
+
+    /// <summary>
+    /// Copies a template (or any object) with its children, components and their field values. References that
+    /// point inside the copied tree are redirected to the copies; everything else is shared.
+    /// </summary>
+    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, GameObject? parent = null)
+    {
+        var engine = parent?.Scene?.Engine ?? template.Scene?.Engine ?? Engine.Current
+            ?? throw new InvalidOperationException("Instantiate needs a running engine.");
+        var copy = ObjectCopier.CopyTree(template);
+
+        // The copy takes its place before it joins the scene, so its components wake where it stands: a collider
+        // joining the physics world at the template's pose would first overlap every other copy made there.
+        if (parent is not null)
+        {
+            copy.parent = parent;
+            parent.children.Add(copy);
+        }
+
+        copy.Position = position;
+        copy.Rotation = rotation;
+        copy.MoveToScene(parent?.Scene ?? engine.ActiveScene);
+        copy.RefreshActiveInHierarchy();
+        return copy;
+    }
+
+    public static GameObject Instantiate(GameObject template, GameObject? parent = null) =>
+        Instantiate(template, template.LocalPosition, template.LocalRotation, parent);
+
+    internal void AddCopiedComponent(Component component)
+    {
+        component.Attach(this);
+        components.Add(component);
+    }
+
+    internal void AddCopiedChild(GameObject child)
+    {
+        child.parent = this;
+        children.Add(child);
+    }
+
+    internal void CopyPoseAndFlagsFrom(GameObject source)
+    {
+        Tag = source.Tag;
+        localPosition = source.localPosition;
+        localRotation = source.localRotation;
+        localScale = source.localScale;
+        localMatrixStale = true;
+        activeSelf = source.activeSelf;
+        ActiveInHierarchy = activeSelf;
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var lifecycle = IsLive ? Scene!.Engine!.Lifecycle : null;
+        foreach (var child in children.ToArray())
+        {
+            child.DestroyNow();
+        }
+
+        foreach (var c in components)
+        {
+            lifecycle?.Destroy(c);
+            c.MarkDestroyed();
+        }
+
+        if (parent is not null)
+        {
+            parent.children.Remove(this);
+        }
+        else
+        {
+            Scene?.RemoveRoot(this);
+        }
+
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+    }
+}
