@@ -1,6 +1,7 @@
 using Topple.App.Scenes;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
+using Topple.Platform.Audio;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
 using Topple.Platform.Physics;
@@ -63,6 +64,9 @@ public static class GameRoot
 
         // Jitter's worker threads give the same results as one thread, several times faster on a big field.
         PhysicsWorld.Of(engine).UseWorkerThreads = true;
+
+        // The sound card is opened once for the process; without one the game runs silently on the same timings.
+        using var audio = AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
         using var host = WindowHost.Open(engine, WindowOptionsFor(options));
         if (host is null)
         {

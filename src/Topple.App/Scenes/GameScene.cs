@@ -1,3 +1,4 @@
+using Topple.App.Sound;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
@@ -26,6 +27,7 @@ public static class GameScene
         var managers = scene.CreateObject("Managers");
         managers.AddComponent<Instruments>();
         assets.Sounds.AuthorInto(managers.AddComponent<SoundManager>());
+        managers.AddComponent<SoundFall>().key = SoundLibrary.DominoFallGroup;
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<LocalizationBase>().elements = [.. assets.Content.Texts];
         var spawner = managers.AddComponent<Spawner>();

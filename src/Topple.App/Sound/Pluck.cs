@@ -1,6 +1,6 @@
 namespace Topple.App.Sound;
 
-/// <summary>A soft synth pluck: a saw and square blend behind a low-pass whose opening closes as the note fades.</summary>
+/// <summary>A soft synth pluck: a band-limited saw behind a low-pass whose opening closes as the note fades.</summary>
 internal sealed class Pluck(float decay = 0.35f, float openHz = 3200f, float closedHz = 500f) : IInstrument
 {
     private const int FilterUpdateFrames = 16;
@@ -22,10 +22,10 @@ internal sealed class Pluck(float decay = 0.35f, float openHz = 3200f, float clo
                 a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / SignalBuffer.SampleRate);
             }
 
-            var raw = (0.6f * Waveforms.Saw(phase, step)) + (0.4f * Waveforms.Square(phase, step));
+            var raw = Waveforms.Saw(phase, step);
             low += a * (raw - low);
             lower += a * (low - lower);
-            target.Add(start + f, lower * envelope.Next() * velocity * 0.5f, pan);
+            target.Add(start + f, lower * envelope.Next() * velocity * 0.8f, pan);
             phase = Waveforms.Advance(phase, step);
         }
     }

@@ -73,41 +73,58 @@ internal sealed class Reverb
             allPassIndex = new int[allPasses.Length];
         }
 
-        /// <summary>Runs the input through the room <paramref name="passes"/> times, keeping the last pass.</summary>
-            public void Run(float[] input, float[] output, int passes)
+        /// <summary>
+        /// Runs the input through the room <paramref name="passes"/> times, keeping the last pass. Each filter
+        /// works through the whole block in its own tight loop, which is much faster than sample by sample.
+        /// </summary>
+        public void Run(float[] input, float[] output, int passes)
         {
             for (var pass = 0; pass < passes; pass++)
             {
-                for (var f = 0; f < input.Length; f++)
+                Array.Clear(output);
+                for (var i = 0; i < combs.Length; i++)
                 {
-                    output[f] = Process(input[f]);
+                    RunComb(i, input, output);
+                }
+
+                for (var i = 0; i < allPasses.Length; i++)
+                {
+                    RunAllPass(i, output);
                 }
             }
         }
 
-        private float Process(float input)
+        private void RunComb(int comb, float[] input, float[] sum)
         {
-            var output = 0f;
-            for (var i = 0; i < combs.Length; i++)
+            var line = combs[comb];
+            var index = combIndex[comb];
+            var stored = combFilter[comb];
+            for (var f = 0; f < input.Length; f++)
             {
-                var line = combs[i];
-                var delayed = line[combIndex[i]];
-                combFilter[i] = (delayed * (1 - damping)) + (combFilter[i] * damping);
-                line[combIndex[i]] = input + (combFilter[i] * feedback);
-                combIndex[i] = combIndex[i] + 1 == line.Length ? 0 : combIndex[i] + 1;
-                output += delayed;
+                var delayed = line[index];
+                stored = (delayed * (1 - damping)) + (stored * damping);
+                line[index] = input[f] + (stored * feedback);
+                index = index + 1 == line.Length ? 0 : index + 1;
+                sum[f] += delayed;
             }
 
-            for (var i = 0; i < allPasses.Length; i++)
+            combIndex[comb] = index;
+            combFilter[comb] = stored;
+        }
+
+        private void RunAllPass(int stage, float[] signal)
+        {
+            var line = allPasses[stage];
+            var index = allPassIndex[stage];
+            for (var f = 0; f < signal.Length; f++)
             {
-                var line = allPasses[i];
-                var delayed = line[allPassIndex[i]];
-                line[allPassIndex[i]] = output + (delayed * 0.5f);
-                allPassIndex[i] = allPassIndex[i] + 1 == line.Length ? 0 : allPassIndex[i] + 1;
-                output = delayed - output;
+                var delayed = line[index];
+                line[index] = signal[f] + (delayed * 0.5f);
+                index = index + 1 == line.Length ? 0 : index + 1;
+                signal[f] = delayed - signal[f];
             }
 
-            return output;
+            allPassIndex[stage] = index;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Topple.Platform.Audio;
 
 namespace Topple.App.Sound;
@@ -85,6 +86,13 @@ internal sealed class SignalBuffer
     /// <summary>Mixes another buffer in, starting at a frame, with a gain.</summary>
     public void Mix(SignalBuffer other, int startFrame, float gain = 1f)
     {
+        if (other.Channels == Channels && startFrame >= 0 && startFrame + other.Frames <= Frames)
+        {
+            // The common case, a whole part laid over the mix, is a plain scaled sum that the processor vectorises.
+            AddScaled(other.Data, Data.AsSpan(startFrame * Channels, other.Data.Length), gain);
+            return;
+        }
+
         for (var f = 0; f < other.Frames; f++)
         {
             if (other.Channels == 1)
@@ -96,6 +104,21 @@ internal sealed class SignalBuffer
             {
                 AddStereo(startFrame + f, other.Data[2 * f] * gain, other.Data[(2 * f) + 1] * gain);
             }
+        }
+    }
+
+    private static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float gain)
+    {
+        var width = Vector<float>.Count;
+        var i = 0;
+        for (; i + width <= source.Length; i += width)
+        {
+            (new Vector<float>(target[i..]) + (new Vector<float>(source[i..]) * gain)).CopyTo(target[i..]);
+        }
+
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i] * gain;
         }
     }
 

@@ -21,10 +21,10 @@ internal static class SongRenderer
         (Func<SignalBuffer?> Render, float Gain, float Reverb)[] parts =
         [
             (() => RenderChords(song, frames), 0.5f, 0.3f),
-            (() => song.Accompaniment == Accompaniment.Arpeggio ? RenderArpeggio(song, frames) : null, 0.3f, 0.35f),
-            (() => RenderBass(song, frames), 0.75f, 0f),
-            (() => RenderMelody(song, frames), 0.62f, 0.4f),
-            (() => RenderDrums(song, frames), 0.8f, 0.12f),
+            (() => song.Accompaniment == Accompaniment.Arpeggio ? RenderArpeggio(song, frames) : null, 0.5f, 0.35f),
+            (() => RenderBass(song, frames), 0.5f, 0f),
+            (() => RenderMelody(song, frames), 0.7f, 0.4f),
+            (() => RenderDrums(song, frames), 0.65f, 0.12f),
         ];
         var rendered = new SignalBuffer?[parts.Length];
         Parallel.For(0, parts.Length, i => rendered[i] = parts[i].Render());

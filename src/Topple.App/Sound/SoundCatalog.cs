@@ -8,8 +8,8 @@ internal static class SoundCatalog
 {
     public const float EffectDb = -16f;
     public const float RunDb = -22f;
-    public const float MusicDb = -20f;
-    public const float SpinDb = -22f;
+    public const float MusicDb = -23f;
+    public const float SpinDb = -23f;
 
     public static IReadOnlyList<SoundRecipe> Singles { get; } =
     [

@@ -1,8 +1,8 @@
 namespace Topple.App.Sound;
 
 /// <summary>
-/// Oscillator shapes over a phase in [0, 1). The saw and square are band-limited (polyBLEP), so high notes do not
-/// alias into harsh whistles.
+/// Oscillator shapes over a phase in [0, 1). The saw is band-limited (polyBLEP), so high notes do not alias into
+/// harsh whistles.
 /// </summary>
 internal static class Waveforms
 {
@@ -27,14 +27,6 @@ internal static class Waveforms
     public static float Triangle(double phase) => (float)(phase < 0.5 ? (4 * phase) - 1 : 3 - (4 * phase));
 
     public static float Saw(double phase, double step) => (float)((2 * phase) - 1 - PolyBlep(phase, step));
-
-    public static float Square(double phase, double step)
-    {
-        var value = phase < 0.5 ? 1.0 : -1.0;
-        value += PolyBlep(phase, step);
-        value -= PolyBlep(Advance(phase, 0.5), step);
-        return (float)value;
-    }
 
     /// <summary>Moves a phase on by a step below one cycle, wrapping into [0, 1) without a slow floating modulo.</summary>
     public static double Advance(double phase, double step)

@@ -155,13 +155,15 @@ public sealed class SoundManager : Singleton<SoundManager>
         var clip = FindClip(key);
         if (clip is null)
         {
+            // A missing clip still registers a music: silence named after its key, which callers can read back
+            // and delete by, like any other.
             ReportMissing(key);
+            clip = new AudioClip(key, AudioClip.MinSampleRate, 1, new float[1]);
         }
 
-        // A missing clip still registers a silent music, so the caller can delete it by its key as usual.
         var source = CreateSource(key, clip, loop: true);
         musicEffects[key] = source;
-        if (musicState && clip is not null)
+        if (musicState)
         {
             source.Play();
         }
@@ -202,14 +204,14 @@ public sealed class SoundManager : Singleton<SoundManager>
             {
                 music.UnPause();
             }
-            else if (!music.IsPlaying && music.Clip is not null)
+            else if (!music.IsPlaying)
             {
                 music.Play();
             }
         }
     }
 
-    private AudioSource CreateSource(string key, AudioClip? clip, bool loop)
+    private AudioSource CreateSource(string key, AudioClip clip, bool loop)
     {
         var holder = GameObject.Scene!.CreateObject(key, GameObject);
         var source = holder.AddComponent<AudioSource>();

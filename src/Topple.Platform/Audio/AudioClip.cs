@@ -14,7 +14,7 @@ public sealed class AudioClip
     /// <summary>Takes ownership of <paramref name="interleaved"/>: the caller must not change it afterwards.</summary>
     public AudioClip(string name, int sampleRate, int channels, float[] interleaved)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(interleaved);
         if (sampleRate is < MinSampleRate or > MaxSampleRate)
         {

@@ -38,7 +38,6 @@ public sealed class AudioSystem : ILateSystem, IDisposable
             throw new InvalidOperationException($"The engine already plays through the {existing.Backend.Name} audio back end.");
         }
 
-        engine.Log.Info($"Audio plays through the {backend.Name} back end.");
         return engine.AddSystem(new AudioSystem(engine, backend));
     }
 

@@ -29,6 +29,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         ArgumentNullException.ThrowIfNull(log);
         if (RaylibAudioDevice.TryOpen(out var reason))
         {
+            log.Info("Sound plays through the system's audio device.");
             return new RaylibAudioBackend(log);
         }
 

@@ -171,13 +171,20 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void Missing_music_is_registered_silent_and_can_be_deleted()
+    public void Missing_music_is_registered_as_silence_named_after_its_key_and_can_be_deleted()
     {
-        var silent = SoundManager.PlayLoop("Nope");
+        var silent = SoundManager.SwapMusic("Fon", "Nope", SoundManager.EnTypePlay.RANDOM);
 
-        Assert.False(silent.IsPlaying);
-        Assert.Same(silent, game.Manager.musicEffects["Nope"]);
+        Assert.Equal("Nope0", silent.Clip!.Name);
+        Assert.Same(silent, game.Manager.musicEffects["Nope0"]);
+        SoundManager.DeleteMusic(silent.Clip.Name);
+        Assert.Empty(game.Manager.musicEffects);
+        Assert.Single(game.Host.Log.Errors);
+
+        Assert.Equal("Nope", SoundManager.PlayLoop("Nope").Clip!.Name);
+        Assert.Equal("", SoundManager.PlayLoop("").Clip!.Name);
         SoundManager.DeleteMusic("Nope");
+        SoundManager.DeleteMusic("");
         Assert.Empty(game.Manager.musicEffects);
     }
 
