@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI;
 
 namespace Topple.Game.Foundation;
 
@@ -27,4 +28,8 @@ public sealed class Instruments : Singleton<Instruments>
         var dz = a.Z - b.Z;
         return MathF.Sqrt((dx * dx) + (dy * dy) + (dz * dz));
     }
+
+    /// <summary>Appends to a control's trigger list an entry for the event type that calls the action, ignoring the event's data.</summary>
+    public static void AddTriggerEvent(EventTrigger trigger, PointerEventType eventType, Action action) =>
+        trigger.Add(eventType, _ => action());
 }

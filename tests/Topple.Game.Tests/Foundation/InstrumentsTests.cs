@@ -48,6 +48,18 @@ public class InstrumentsTests
         Assert.Empty(calls);
     }
 
+    [Fact]
+    public void A_trigger_entry_calls_its_action_for_its_event_type_only()
+    {
+        var trigger = host.Scene.CreateObject("button").AddComponent<Topple.Platform.UI.EventTrigger>();
+        Instruments.AddTriggerEvent(trigger, Topple.Platform.UI.PointerEventType.PointerDown, () => calls.Add("down"));
+
+        trigger.OnPointerUp(new Topple.Platform.UI.PointerEventData());
+        trigger.OnPointerDown(new Topple.Platform.UI.PointerEventData());
+
+        Assert.Equal(["down"], calls);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 3, 4, 0, 5)]
     [InlineData(0, 0, 0, 0, 0, 0.3f, 0.3f)]
