@@ -51,8 +51,7 @@ internal static class ShowcaseHud
         var fill = Ui.Image(track.GameObject, "Progress fill", Color.White, art.Panel(PanelNames.ProgressFill));
         fill.raycastTarget = false;
         fill.Rect().Fill(4, 4, 4, 4);
-        fill.fillMethod = FillMethod.Horizontal;
-        ticker.progress = fill;
+        ticker.progress = fill.Rect();
         ticker.progressLabel = ShowcaseWidgets.ShadowedLabel(track.GameObject, "Percent", "0%", 38, Color.White);
         ticker.progressLabel.Rect().Fill();
     }

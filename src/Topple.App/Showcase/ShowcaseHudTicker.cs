@@ -10,7 +10,8 @@ namespace Topple.App.Showcase;
 /// </summary>
 public sealed class ShowcaseHudTicker : Component
 {
-    public Image? progress;
+    /// <summary>The bar's fill, stretched across its track; it grows by its right edge, keeping its rounded ends.</summary>
+    public RectTransform? progress;
     public Text? progressLabel;
     public Text? clock;
     public Text? coins;
@@ -20,13 +21,16 @@ public sealed class ShowcaseHudTicker : Component
     /// <summary>Seconds one pass of the progress bar and of the clock takes.</summary>
     public float roundSeconds = 60f;
 
+    /// <summary>The least share of the track the fill covers, so even an empty bar shows its rounded cap.</summary>
+    public float minimumFill = 0.12f;
+
     protected override void Update()
     {
         var time = (float)Engine.Time.Time;
         var done = time % roundSeconds / roundSeconds;
         if (progress is not null)
         {
-            progress.fillAmount = done;
+            progress.anchorMax = new System.Numerics.Vector2(MathF.Max(done, minimumFill), 1f);
         }
 
         Show(progressLabel, ShowcaseHud.Percent(done));
