@@ -58,7 +58,7 @@ internal static class ShowcaseLevelCard
     /// <summary>A pale chip with the coin and the reward for winning.</summary>
     private static void AddReward(GameObject card, GameArt art, int coins)
     {
-        var chip = Ui.Image(card, "Reward", Palette.Sand, art.Panel(PanelNames.Pill));
+        var chip = Ui.Image(card, "Reward", Color.White, art.Panel(PanelNames.Pill));
         chip.raycastTarget = false;
         chip.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -420), new Vector2(280, 84), UiAnchor.TopCenter);
         Ui.Icon(chip.GameObject, "Coin", art.Icon(IconNames.Coin), 92).Rect()

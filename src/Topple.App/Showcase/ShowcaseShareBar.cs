@@ -16,7 +16,7 @@ public sealed class ShowcaseShareBar : Component, IOverlayDrawer
     private readonly List<(Raylib_cs.Color Color, float End)> segments = [];
 
     /// <summary>The bar's top edge, in pixels of a 1080-wide screen: below whatever strip the interface has there.</summary>
-    public float top = 230f;
+    public float top = 300f;
 
     public int OverlayOrder => 0;
 
