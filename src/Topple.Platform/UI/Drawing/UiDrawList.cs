@@ -86,6 +86,7 @@ internal sealed class UiDrawList
         var draws = 0;
         UiDrawItem? current = null;
         var inChunk = 0;
+        RlColor? tint = null;
         foreach (var index in order)
         {
             var item = items[index];
@@ -98,6 +99,7 @@ internal sealed class UiDrawList
 
                 painter.ClipTo(item.Clip);
                 BeginChunk(item.Texture, item.QuadCount);
+                tint = null;
                 current = item;
                 inChunk = 0;
                 draws++;
@@ -115,7 +117,14 @@ internal sealed class UiDrawList
                 for (var k = q * 4; k < (q * 4) + 4; k++)
                 {
                     var corner = corners[k];
-                    Rlgl.Color4ub(corner.Tint.R, corner.Tint.G, corner.Tint.B, corner.Tint.A);
+
+                    // rlgl keeps the colour for the vertices that follow, so it is sent only when it changes.
+                    if (tint is not { } last || last.R != corner.Tint.R || last.G != corner.Tint.G || last.B != corner.Tint.B || last.A != corner.Tint.A)
+                    {
+                        Rlgl.Color4ub(corner.Tint.R, corner.Tint.G, corner.Tint.B, corner.Tint.A);
+                        tint = corner.Tint;
+                    }
+
                     Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
                     Rlgl.Vertex2f(corner.Position.X, corner.Position.Y);
                 }
