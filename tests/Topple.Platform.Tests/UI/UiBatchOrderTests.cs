@@ -58,10 +58,5 @@ public sealed class UiBatchOrderTests
 
     private static UiDrawItem Item(uint texture, UiRect bounds, UiRect? clip = null) => new(texture, clip, bounds, 0, 1);
 
-    private static List<int> Order(List<UiDrawItem> items)
-    {
-        var order = new List<int>();
-        UiBatchOrder.Order(items, order, []);
-        return order;
-    }
+    private static List<int> Order(List<UiDrawItem> items) => [.. new UiBatchOrder().Order(items)];
 }

@@ -5,15 +5,37 @@ namespace Topple.Platform.UI.Drawing;
 /// what is seen: a draw is put one layer above every earlier draw it overlaps that needs another texture or
 /// clip, and at least on the layer of an earlier overlapping draw with the same ones. Within a layer nothing of
 /// a different texture overlaps, so each texture's draws can be sent as one batch, in their original order.
-/// A screen of buttons with captions then costs a few texture switches instead of two per button.
+/// A screen of buttons with captions then costs a few texture switches instead of two per button. Its lists
+/// live on between frames, so a steady interface allocates nothing here.
 /// </summary>
-internal static class UiBatchOrder
+internal sealed class UiBatchOrder
 {
-    /// <summary>Fills <paramref name="order"/> with the draws' indices in the order to send them.</summary>
-    public static void Order(IReadOnlyList<UiDrawItem> items, List<int> order, List<int> layers)
+    private readonly List<int> order = [];
+    private readonly List<int> layers = [];
+    private readonly List<int> leads = [];
+    private readonly Comparison<int> byLayerThenGroup;
+
+    public UiBatchOrder()
+    {
+        byLayerThenGroup = (a, b) =>
+        {
+            var byLayer = layers[a].CompareTo(layers[b]);
+            if (byLayer != 0)
+            {
+                return byLayer;
+            }
+
+            var byGroup = leads[a].CompareTo(leads[b]);
+            return byGroup != 0 ? byGroup : a.CompareTo(b);
+        };
+    }
+
+    /// <summary>The draws' indices in the order to send them; valid until the next call.</summary>
+    public IReadOnlyList<int> Order(IReadOnlyList<UiDrawItem> items)
     {
         order.Clear();
         layers.Clear();
+        leads.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var layer = 0;
@@ -31,31 +53,24 @@ internal static class UiBatchOrder
             order.Add(i);
         }
 
-        var leads = new int[items.Count];
+        // Each draw's group is led by the first draw on its layer with its texture and clip.
         for (var i = 0; i < items.Count; i++)
         {
-            leads[i] = i;
+            var lead = i;
             for (var j = 0; j < i; j++)
             {
                 if (layers[j] == layers[i] && items[j].SameState(items[i]))
                 {
-                    leads[i] = leads[j];
+                    lead = leads[j];
                     break;
                 }
             }
+
+            leads.Add(lead);
         }
 
-        order.Sort((a, b) =>
-        {
-            var byLayer = layers[a].CompareTo(layers[b]);
-            if (byLayer != 0)
-            {
-                return byLayer;
-            }
-
-            var byGroup = leads[a].CompareTo(leads[b]);
-            return byGroup != 0 ? byGroup : a.CompareTo(b);
-        });
+        order.Sort(byLayerThenGroup);
+        return order;
     }
 
     /// <summary>Rectangles that only touch along an edge do not overlap: neither covers a pixel of the other.</summary>

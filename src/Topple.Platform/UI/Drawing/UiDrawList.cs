@@ -15,8 +15,7 @@ internal sealed class UiDrawList
 
     private readonly List<Corner> corners = [];
     private readonly List<UiDrawItem> items = [];
-    private readonly List<int> order = [];
-    private readonly List<int> layers = [];
+    private readonly UiBatchOrder batchOrder = new();
     private uint openTexture;
     private int openFirst = -1;
     private Vector2 openMin;
@@ -82,14 +81,14 @@ internal sealed class UiDrawList
     /// <summary>Sends the frame's draws through rlgl and empties the list.</summary>
     public void Flush(RlglPainter painter)
     {
-        UiBatchOrder.Order(items, order, layers);
+        var order = batchOrder.Order(items);
         var draws = 0;
         UiDrawItem? current = null;
         var inChunk = 0;
         RlColor? tint = null;
-        foreach (var index in order)
+        for (var o = 0; o < order.Count; o++)
         {
-            var item = items[index];
+            var item = items[order[o]];
             if (current is not { } open || !open.SameState(item))
             {
                 if (current is not null)
