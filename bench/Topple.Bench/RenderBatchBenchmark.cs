@@ -8,13 +8,18 @@ namespace Topple.Bench;
 
 /// <summary>
 /// The renderer's work on the CPU each frame for a field of 2,000 pieces in five colours: sorting them into
-/// instanced batches, picking the level of detail and checking whether the shadow map must be redrawn. It must
-/// allocate nothing in a steady field.
+/// instanced batches, picking the level of detail, checking whether the shadow map must be redrawn, and comparing
+/// the frame with the last one to see whether the kept picture can be shown again. It must allocate nothing in a
+/// steady field.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderBatchBenchmark
 {
     private readonly BatchCollector collector = new();
+    private readonly SceneFingerprint fingerprint = new();
+    private readonly ViewState view = new(
+        new Vector2(540, 960), Matrix4x4.Identity, Matrix4x4.Identity, Vector3.Zero, Color.White, null,
+        true, -Vector3.UnitY, Color.White, 1f, Color.White, Color.Black, 0.8f, 1.5f);
     private List<MeshRenderer> renderers = null!;
 
     [Params(2_000)]
@@ -40,7 +45,7 @@ public class RenderBatchBenchmark
             }
         });
         renderers = [.. host.Scene.FindByName("Field")!.GetComponentsInChildren<MeshRenderer>()];
-        Collect();
+        CollectAndCompare();
     }
 
     [Benchmark]
@@ -48,5 +53,13 @@ public class RenderBatchBenchmark
     {
         collector.Collect(renderers, new Vector3(2f, 8f, -4f), 50f, 960f);
         return collector.Casters.EndFrame(-Vector3.UnitY);
+    }
+
+    [Benchmark]
+    public int CollectAndCompare()
+    {
+        Collect();
+        fingerprint.Update(view, collector.DrawList);
+        return fingerprint.UnchangedFrames;
     }
 }

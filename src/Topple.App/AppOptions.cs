@@ -12,7 +12,7 @@ public sealed record AppOptions
           --seed N              seed the random generator (repeatable runs)
           --level N             open single-player level N (from 1) instead of the next level to win
           --autoplay            with the game: pick the player's start dominoes automatically
-          --scene NAME          open an author or test scene instead of the game (showcase)
+          --scene NAME          open an author or test scene instead of the game (showcase, showcase-wave, showcase-hud)
           --dominoes N          pieces on the showcase field (default 1000)
           --frames N            run N frames, then exit
           --screenshot FILE     with --frames: save the last frame as a PNG

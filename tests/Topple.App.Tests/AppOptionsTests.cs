@@ -65,6 +65,6 @@ public sealed class AppOptionsTests
     {
         var errors = new StringWriter();
         Assert.Equal(2, GameRoot.Run(["--scene", "nowhere"], new StringWriter(), errors));
-        Assert.Contains("There is no scene 'nowhere'. Scenes: showcase, showcase-wave.", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("There is no scene 'nowhere'. Scenes: showcase, showcase-wave, showcase-hud.", errors.ToString(), StringComparison.Ordinal);
     }
 }

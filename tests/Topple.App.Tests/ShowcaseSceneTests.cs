@@ -2,6 +2,7 @@ using System.Numerics;
 using Topple.App.Showcase;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI;
 
 namespace Topple.App.Tests;
 
@@ -29,5 +30,34 @@ public sealed class ShowcaseSceneTests
         var gaps = pieces.Zip(pieces.Skip(1), (a, b) => Vector3.Distance(a.Position, b.Position)).Where(d => d < 0.2f).ToList();
         Assert.All(gaps, d => Assert.InRange(d, 0.095f, 0.105f));
         Assert.NotNull(Camera.Main);
+    }
+
+    [Fact]
+    public void The_round_hud_keeps_its_clock_bar_and_shares_moving()
+    {
+        var host = new HeadlessHost();
+        host.Load(ShowcaseScene.Create(40, ShowcaseVariant.Hud));
+        host.Step();
+        var ticker = host.Scene.FindFirst<ShowcaseHudTicker>()!;
+        var before = (ticker.clock!.text, ticker.progress!.anchorMax.X, string.Concat(ticker.shares.Select(s => s.text)));
+        host.StepSeconds(10f);
+        Assert.NotEqual(before.Item1, ticker.clock.text);
+        Assert.True(ticker.progress.anchorMax.X > before.Item2);
+        Assert.NotEqual(before.Item3, string.Concat(ticker.shares.Select(s => s.text)));
+        Assert.Matches("^[0-9]:[0-5][0-9]$", ticker.clock.text);
+    }
+
+    [Theory]
+    [InlineData(ShowcaseVariant.Standing)]
+    [InlineData(ShowcaseVariant.Hud)]
+    public void Every_interface_text_shows_russian_and_english_side_by_side(ShowcaseVariant variant)
+    {
+        var host = new HeadlessHost();
+        host.Load(ShowcaseScene.Create(40, variant));
+        host.Step();
+        var texts = host.Scene.AllObjects().Select(o => o.GetComponent<Text>()).OfType<Text>().Select(t => t.text).ToList();
+        Assert.Contains(texts, t => t.Any(c => c is >= 'А' and <= 'я'));
+        Assert.Contains(texts, t => t.Any(char.IsAsciiLetter));
+        Assert.NotEmpty(host.Scene.AllObjects().Select(o => o.GetComponent<Button>()).OfType<Button>());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Topple.App.Art;
 using Topple.Platform.Mathematics;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -8,7 +9,7 @@ namespace Topple.App.Showcase;
 /// <summary>
 /// A field in mid-round, built by code to show the renderer: a two-tier platform, waving rows of standing
 /// dominoes with four colours spreading through the ivory pieces, the sun with soft shadows and a portrait camera
-/// on its rig.
+/// on its rig, under an interface painted by the game's own art.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -16,6 +17,9 @@ public static class ShowcaseScene
 
     /// <summary>The same field with every piece rocking: a measure of a field in motion.</summary>
     public const string WaveName = "showcase-wave";
+
+    /// <summary>The standing field under a full-screen heads-up display: what a round's interface costs.</summary>
+    public const string HudName = "showcase-hud";
 
     public static readonly Vector3 DominoSize = new(0.075f, 0.15f, 0.024f);
 
@@ -28,21 +32,38 @@ public static class ShowcaseScene
         (new(0.5f, 0.75f), 0.4f),
     ];
 
-    public static SceneDefinition Create(int dominoes, bool sway = false) =>
-        SceneDefinition.FromAction(sway ? WaveName : Name, scene => Build(scene, dominoes, sway));
+    public static SceneDefinition Create(int dominoes, ShowcaseVariant variant = ShowcaseVariant.Standing) =>
+        SceneDefinition.FromAction(NameOf(variant), scene => Build(scene, dominoes, variant));
 
-    private static void Build(Scene scene, int dominoes, bool sway)
+    private static string NameOf(ShowcaseVariant variant) => variant switch
+    {
+        ShowcaseVariant.Wave => WaveName,
+        ShowcaseVariant.Hud => HudName,
+        _ => Name,
+    };
+
+    private static void Build(Scene scene, int dominoes, ShowcaseVariant variant)
     {
         var layout = new ShowcaseLayout(dominoes);
         AddPlatform(scene, layout);
         var field = AddDominoes(scene, layout);
-        if (sway)
+        if (variant == ShowcaseVariant.Wave)
         {
             field.AddComponent<ShowcaseSway>();
         }
 
         AddSun(scene);
         AddCamera(scene, layout.Scale);
+        var art = GameArt.Paint();
+        if (variant == ShowcaseVariant.Hud)
+        {
+            ShowcaseHud.Build(scene, art);
+            field.GetComponent<ShowcaseShareBar>()!.top = ShowcaseHud.ShareBarTop;
+        }
+        else
+        {
+            ShowcaseLevelCard.Build(scene, art);
+        }
     }
 
     private static void AddPlatform(Scene scene, ShowcaseLayout layout)

@@ -15,12 +15,15 @@ public sealed class ShowcaseShareBar : Component, IOverlayDrawer
 {
     private readonly List<(Raylib_cs.Color Color, float End)> segments = [];
 
+    /// <summary>The bar's top edge, in pixels of a 1080-wide screen: below whatever strip the interface has there.</summary>
+    public float top = 300f;
+
     public int OverlayOrder => 0;
 
     public void DrawOverlay(Vector2 screenSize)
     {
         var scale = screenSize.X / 1080f;
-        var bar = new Rectangle(90f * scale, 110f * scale, 900f * scale, 54f * scale);
+        var bar = new Rectangle(90f * scale, top * scale, 900f * scale, 54f * scale);
         var shadow = bar with { Y = bar.Y + (8f * scale) };
         Raylib.DrawRectangleRounded(shadow, 1f, 16, new Raylib_cs.Color(30, 60, 110, 60));
         Raylib.DrawRectangleRounded(Grow(bar, 8f * scale), 1f, 16, new Raylib_cs.Color(255, 255, 255, 235));

@@ -8,7 +8,8 @@ namespace Topple.Platform.Window;
 /// <summary>
 /// Draws the live scene each frame: the sky, a depth pass from the sun into the shadow map, then the lit pass.
 /// Renderers sharing a mesh and a material go out as one instanced draw in both passes, so thousands of dominoes
-/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame.
+/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. While nothing in
+/// the scene changes, the picture of the second identical frame is kept and shown again instead of drawn.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class Renderer : IDisposable
     private readonly ShaderProgram depth;
     private readonly ShadowMap shadowMap;
     private readonly LitUniforms uniforms;
+    private readonly SceneFingerprint fingerprint = new();
+    private readonly StillFrame still = new();
 
     internal Renderer(Engine engine, int shadowMapSize)
     {
@@ -42,6 +45,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the last frame had to redraw the shadow map (a caster or the sun moved).</summary>
     public bool ShadowMapRedrawn { get; private set; }
 
+    /// <summary>Whether the last frame showed the kept picture of an unchanged scene instead of drawing it.</summary>
+    public bool FrameRepeated { get; private set; }
+
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
@@ -49,8 +55,11 @@ public sealed class Renderer : IDisposable
     {
         var camera = Camera.Main;
         DrawCalls = 0;
+        FrameRepeated = false;
         if (camera is null)
         {
+            fingerprint.Invalidate();
+            still.Drop();
             DrawSky(null, screenSize);
             return;
         }
@@ -72,12 +81,32 @@ public sealed class Renderer : IDisposable
             collector.Casters.Invalidate();
         }
 
+        fingerprint.Update(ViewState.Of(camera, light, shadows, screenSize), collector.DrawList);
+        var unchanged = fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn;
+        if (!unchanged)
+        {
+            still.Drop();
+        }
+        else if (still.IsHeld)
+        {
+            still.Show();
+            FrameRepeated = true;
+            return;
+        }
+
         DrawSky(camera, screenSize);
         DrawLitPass(camera, light, shadows, screenSize);
+
+        // The second identical frame in a row is likely the start of a still spell: keep its picture.
+        if (unchanged)
+        {
+            still.Take();
+        }
     }
 
     public void Dispose()
     {
+        still.Dispose();
         shadowMap.Dispose();
         lit.Dispose();
         depth.Dispose();

@@ -3,10 +3,15 @@ using Raylib_cs;
 
 namespace Topple.Platform.UI.Drawing;
 
-/// <summary>Draws laid-out text with the window's fonts, glyph by glyph at the layout's own advances.</summary>
+/// <summary>
+/// Turns laid-out text into glyph quads from the window's font atlases, glyph by glyph at the layout's own
+/// advances, so what is drawn matches what was measured. Upright text lands on whole pixels to stay crisp.
+/// </summary>
 internal sealed class TextPainter(FontLibrary fonts)
 {
-    public void Draw(TextLayout layout, UiFont face, Rendering.Color color, float alpha, Matrix3x2 toScreen)
+    private readonly Dictionary<(uint Texture, int Codepoint), int> glyphIndices = [];
+
+    public void Draw(UiDrawList into, TextLayout layout, UiFont face, Rendering.Color color, float alpha, Matrix3x2 toScreen)
     {
         var tint = RlglPainter.ToRaylib(color, alpha);
         if (tint.A == 0)
@@ -15,7 +20,9 @@ internal sealed class TextPainter(FontLibrary fonts)
         }
 
         var scaleY = new Vector2(toScreen.M21, toScreen.M22).Length();
-        var rotation = MathF.Atan2(toScreen.M12, toScreen.M11) * 180f / MathF.PI;
+        var angle = MathF.Atan2(toScreen.M12, toScreen.M11);
+        var upright = MathF.Abs(angle) <= 0.01f * MathF.PI / 180f;
+        var (sin, cos) = upright ? (0f, 1f) : MathF.SinCos(angle);
         foreach (var run in layout.Runs)
         {
             var pixels = run.Size * scaleY;
@@ -25,13 +32,7 @@ internal sealed class TextPainter(FontLibrary fonts)
             }
 
             var font = fonts.Get(face, pixels);
-            if (MathF.Abs(rotation) > 0.01f)
-            {
-                Raylib.DrawTextPro(font, run.Text, Vector2.Transform(run.TopLeft, toScreen), Vector2.Zero, rotation, pixels, 0, tint);
-                continue;
-            }
-
-            // Upright text goes glyph by glyph at the layout's advances, so what is drawn matches what was measured.
+            into.Begin(font.Texture.Id);
             var x = run.TopLeft.X;
             for (var i = 0; i < run.Text.Length; i++)
             {
@@ -40,20 +41,52 @@ internal sealed class TextPainter(FontLibrary fonts)
                 if (c != ' ' && !char.IsLowSurrogate(c))
                 {
                     var at = Vector2.Transform(new Vector2(x, run.TopLeft.Y), toScreen);
-                    Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), pixels, tint);
+                    Glyph(into, font, codepoint, upright ? new Vector2(MathF.Round(at.X), MathF.Round(at.Y)) : at, pixels, sin, cos, tint);
                 }
 
                 x += fonts.Advance(face, c, run.Size);
             }
+
+            into.End();
         }
     }
 
     /// <summary>Overlay labels are in window pixels with y down; laid out with y up and flipped, they share the text path.</summary>
-    public void DrawLabel(GuiLabel label)
+    public void DrawLabel(UiDrawList into, GuiLabel label)
     {
         var r = label.ScreenRect;
         var local = new UiRect(r.X, -(r.Y + r.Height), r.Width, r.Height);
         var settings = new TextSettings(label.Style.font, label.Style.fontSize, label.Style.alignment, true, false, 1.15f, false);
-        Draw(TextLayout.Build(label.Text, local, settings, fonts), label.Style.font, label.Style.textColor, 1f, Matrix3x2.CreateScale(1, -1));
+        Draw(into, TextLayout.Build(label.Text, local, settings, fonts), label.Style.font, label.Style.textColor, 1f, Matrix3x2.CreateScale(1, -1));
+    }
+
+    /// <summary>One glyph's quad as raylib places it: its offset and padding from the pen, turned with the text.</summary>
+    private unsafe void Glyph(UiDrawList into, Font font, int codepoint, Vector2 pen, float pixels, float sin, float cos, Raylib_cs.Color tint)
+    {
+        if (!glyphIndices.TryGetValue((font.Texture.Id, codepoint), out var index))
+        {
+            index = Raylib.GetGlyphIndex(font, codepoint);
+            glyphIndices[(font.Texture.Id, codepoint)] = index;
+        }
+
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        var scale = pixels / font.BaseSize;
+        float pad = font.GlyphPadding;
+        var offset = new Vector2(glyph.OffsetX - pad, glyph.OffsetY - pad) * scale;
+        var size = new Vector2(rec.Width + (2 * pad), rec.Height + (2 * pad)) * scale;
+        Vector2 Corner(float u, float v)
+        {
+            var p = offset + new Vector2(u * size.X, v * size.Y);
+            return pen + new Vector2((p.X * cos) - (p.Y * sin), (p.X * sin) + (p.Y * cos));
+        }
+
+        float width = font.Texture.Width, height = font.Texture.Height;
+        var uv0 = new Vector2((rec.X - pad) / width, (rec.Y - pad) / height);
+        var uv1 = new Vector2((rec.X + rec.Width + pad) / width, (rec.Y + rec.Height + pad) / height);
+        into.Quad(
+            Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0),
+            uv0, new Vector2(uv0.X, uv1.Y), uv1, new Vector2(uv1.X, uv0.Y),
+            tint);
     }
 }

@@ -10,7 +10,8 @@ namespace Topple.Platform.UI.Drawing;
 /// routed: canvases by sort order, parents under children. It joins the engine's <see cref="Overlays"/> when
 /// made, so the window draws it after the 3D pass (screen space, origin top left); when the interface is drawn
 /// into a render texture instead, that texture comes out upside down and must be flipped when shown. Make it
-/// after the window opens (it loads fonts) and dispose it before the window closes.
+/// after the window opens (it loads fonts) and dispose it before the window closes. The frame is gathered as quads
+/// and sent batched by texture (see <see cref="UiBatchOrder"/>), so it costs a few draw calls whatever its size.
 /// </summary>
 public sealed class UiDrawer : IOverlayDrawer, IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
     private readonly UiTextureCache textures = new();
     private readonly List<UiNode> nodes = [];
     private readonly List<UiVertex> mesh = [];
+    private readonly UiDrawList frame = new();
     private MouseCursor cursor = MouseCursor.Default;
 
     public UiDrawer(Engine engine)
@@ -37,6 +39,9 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
 
     public void DrawOverlay(Vector2 screenSize) => Draw();
 
+    /// <summary>Batches the interface took last frame; each is one texture and clip.</summary>
+    public int LastDrawCount => frame.LastDrawCount;
+
     public void Draw()
     {
         UiTree.Collect(engine, nodes);
@@ -46,17 +51,18 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
         {
             if (node.Alpha > 0)
             {
-                painter.ClipTo(node.Clip);
+                frame.Clip = node.Clip;
                 DrawNode(node);
             }
         }
 
-        painter.ClipTo(null);
+        frame.Clip = null;
         foreach (var label in ImmediateGui.Of(engine).Collect())
         {
-            text.DrawLabel(label);
+            text.DrawLabel(frame, label);
         }
 
+        frame.Flush(painter);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         ShowCursorFor(engine.PointerRouter is UiPointerRouter router ? router.Hovered : null);
@@ -84,7 +90,7 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
                     mesh.Clear();
                     image.BuildMesh(node.Rect, mesh);
                     var texture = image.sprite is { } sprite ? textures.Get(sprite.Picture).Id : Rlgl.GetTextureIdDefault();
-                    RlglPainter.Triangles(mesh, texture, image.DrawColor, node.Alpha, node.ToScreen);
+                    frame.Triangles(mesh, texture, RlglPainter.ToRaylib(image.DrawColor, node.Alpha), node.ToScreen);
                     break;
                 case Text { IsActiveAndEnabled: true } label when node.GameObject.Parent?.GetComponent<InputField>() is { } field && field.textComponent == label:
                     DrawFieldText(field, label, node);
@@ -96,11 +102,11 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
                         var shade = shadow.effectColor.WithAlpha(shadow.effectColor.A * label.DrawColor.A);
                         foreach (var offset in shadow.Offsets())
                         {
-                            text.Draw(layout, label.font, shade, node.Alpha, Matrix3x2.CreateTranslation(offset) * node.ToScreen);
+                            text.Draw(frame, layout, label.font, shade, node.Alpha, Matrix3x2.CreateTranslation(offset) * node.ToScreen);
                         }
                     }
 
-                    text.Draw(layout, label.font, label.DrawColor, node.Alpha, node.ToScreen);
+                    text.Draw(frame, layout, label.font, label.DrawColor, node.Alpha, node.ToScreen);
                     break;
             }
         }
@@ -111,7 +117,7 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
     {
         var layout = label.GetLayout(node.Rect);
         var box = node.ScreenBounds();
-        painter.ClipTo(node.Clip is { } outer ? outer.Intersect(box) : box);
+        frame.Clip = node.Clip is { } outer ? outer.Intersect(box) : box;
         var toScreen = Matrix3x2.CreateTranslation(-field.TextScroll(), 0) * node.ToScreen;
         if (field.IsFocused && layout.Lines.Count > 0)
         {
@@ -122,17 +128,17 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
             {
                 var from = layout.CaretX(field.SelectionStart);
                 RlglPainter.Quad(mesh, new UiRect(from, bottom, layout.CaretX(field.SelectionEnd) - from, line.Height));
-                RlglPainter.Triangles(mesh, Rlgl.GetTextureIdDefault(), field.selectionColor, node.Alpha, toScreen);
+                frame.Triangles(mesh, Rlgl.GetTextureIdDefault(), RlglPainter.ToRaylib(field.selectionColor, node.Alpha), toScreen);
             }
             else if (engine.Time.UnscaledTime % 1.0 < 0.6)
             {
                 RlglPainter.Quad(mesh, new UiRect(layout.CaretX(field.CaretPosition) - 1.5f, bottom, 3, line.Height));
-                RlglPainter.Triangles(mesh, Rlgl.GetTextureIdDefault(), field.caretColor, node.Alpha, toScreen);
+                frame.Triangles(mesh, Rlgl.GetTextureIdDefault(), RlglPainter.ToRaylib(field.caretColor, node.Alpha), toScreen);
             }
         }
 
-        text.Draw(layout, label.font, label.DrawColor, node.Alpha, toScreen);
-        painter.ClipTo(node.Clip);
+        text.Draw(frame, layout, label.font, label.DrawColor, node.Alpha, toScreen);
+        frame.Clip = node.Clip;
     }
 
     /// <summary>A pointing hand over what can be pressed and a text cursor over text inputs, as desktop players expect.</summary>
