@@ -23,6 +23,15 @@ internal static class ImageMesh
             case FillMethod.None:
                 Quad(rect, new UiRect(0, 0, 1, 1), into);
                 break;
+            case FillMethod.Horizontal when image.sprite is { IsSliced: true } sliced:
+                // A sliced bar grows with its rounded ends instead of stretching its whole picture.
+                var grown = rect.Width * amount;
+                Sliced(sliced, new UiRect(image.fillOrigin == 1 ? rect.X + rect.Width - grown : rect.X, rect.Y, grown, rect.Height), into);
+                break;
+            case FillMethod.Vertical when image.sprite is { IsSliced: true } sliced:
+                var raised = rect.Height * amount;
+                Sliced(sliced, new UiRect(rect.X, image.fillOrigin == 1 ? rect.Y + rect.Height - raised : rect.Y, rect.Width, raised), into);
+                break;
             case FillMethod.Horizontal:
                 var w = rect.Width * amount;
                 var x = image.fillOrigin == 1 ? rect.X + rect.Width - w : rect.X;

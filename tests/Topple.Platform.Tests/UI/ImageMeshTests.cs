@@ -44,6 +44,17 @@ public class ImageMeshTests
     }
 
     [Fact]
+    public void A_sliced_bar_fills_by_growing_with_its_rounded_ends_not_by_stretching_its_picture()
+    {
+        var sprite = Sprite.Sliced("Bar", new Picture(64, 64), 20);
+        var bar = Build(new Image { sprite = sprite, fillMethod = FillMethod.Horizontal, fillAmount = 0.5f }, new UiRect(0, 0, 200, 40));
+
+        Assert.Equal(100, bar.Max(v => v.Position.X), 3);
+        Assert.Contains(bar, v => v.Position.X == 80 && v.Uv.X == 1 - (20 / 64f));
+        Assert.Equal(4000, Area(bar), 1);
+    }
+
+    [Fact]
     public void Preserve_aspect_centres_the_picture_at_its_own_proportions()
     {
         var mesh = Build(new Image { sprite = new Sprite("Icon", new Picture(10, 10)), preserveAspect = true });
