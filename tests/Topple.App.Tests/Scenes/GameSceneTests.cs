@@ -1,0 +1,38 @@
+using Topple.App.Scenes;
+using Topple.Game.Gameplay;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+
+namespace Topple.App.Tests.Scenes;
+
+/// <summary>The game as the App builds it, from the loading screen to a tap on the field, without a window.</summary>
+public class GameSceneTests
+{
+    [Fact]
+    public void The_loading_screen_builds_the_game_and_a_tap_on_a_domino_reaches_the_level_through_the_interface()
+    {
+        var host = new HeadlessHost();
+        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot()!));
+        var catalog = SceneCatalog.Of(host.Engine);
+        catalog.Register(GameScene.Create(assets, new LevelStart(1, Autoplay: false)));
+        catalog.Register(LoadingScene.Create(assets.Art));
+
+        host.Load(catalog.Find(LoadingScene.Name)!);
+        Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && LevelManager.Instance.Bones.Count > 0, 600));
+
+        var level = LevelManager.Instance;
+        Assert.Equal(1, level.IndexCurrentLevel);
+        Assert.Same(level.singleplayerGameplayScreen, UIManager.Instance.CurrentScreen);
+        Assert.Equal(level.singleplayerLevels[1].botsStartPoints.Count + 1, level.PlayersOnCurrentLevel.Count);
+        var target = level.Bones.First(d => d.IndexColor == -1);
+        var screen = Camera.Main!.WorldToScreenPoint(target.GameObject.Position + new Vector3(0, 0.05f, 0), host.Engine.ScreenSize);
+
+        host.Tap(new Vector2(screen.X, screen.Y));
+        host.Step();
+
+        Assert.Equal(0, target.IndexColor);
+        Assert.Contains(target, level.StartBones);
+        Assert.Empty(host.Log.Errors);
+    }
+}
