@@ -78,6 +78,27 @@ public sealed class SoundManager : Singleton<SoundManager>
         musicState = SaveManager.GetKey(MusicKey, 1) == 1;
     }
 
+    /// <summary>A minimised or hidden game holds its music where it is and picks it up again when it returns.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!musicState)
+        {
+            return;
+        }
+
+        foreach (var music in musicEffects.Values)
+        {
+            if (paused)
+            {
+                music.Pause();
+            }
+            else if (music.IsPaused)
+            {
+                music.UnPause();
+            }
+        }
+    }
+
     /// <summary>The clip for a key: the single sounds first, then each group's clips by group key and index.</summary>
     private AudioClip? FindClip(string key)
     {

@@ -104,6 +104,25 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void A_minimised_game_holds_its_music_and_a_switched_off_one_stays_off_on_return()
+    {
+        var fon = SoundManager.PlayLoop("Fon");
+        game.Host.StepSeconds(0.5f);
+
+        game.Host.Engine.SetPaused(true);
+        game.Host.StepSeconds(2f);
+        Assert.True(fon.IsPaused);
+        game.Host.Engine.SetPaused(false);
+        Assert.True(fon.IsPlaying);
+        Assert.Equal(0.5f, fon.Time, 1);
+
+        SoundManager.ActivateMusic(false);
+        game.Host.Engine.SetPaused(true);
+        game.Host.Engine.SetPaused(false);
+        Assert.True(fon.IsPaused);
+    }
+
+    [Fact]
     public void Swapping_to_a_random_level_track_registers_it_under_the_chosen_clips_key()
     {
         var fon = SoundManager.PlayLoop("Fon");
