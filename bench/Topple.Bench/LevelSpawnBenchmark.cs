@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Topple.Game.Gameplay;
+using Topple.Game.Tests.Gameplay;
 
 namespace Topple.Bench;
 
@@ -12,14 +13,14 @@ namespace Topple.Bench;
 [MedianColumn]
 public class LevelSpawnBenchmark
 {
-    private GameField field = null!;
+    private FieldScene field = null!;
     private LevelDataSingleplayer level = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         level = RingLevel.Create();
-        field = new GameField(level);
+        field = new FieldScene(level);
         field.Level.StartSingleplayerGame(0);
         Console.WriteLine($"// The level stands {field.Level.Bones.Count} dominoes with {field.Level.ExtremeBones.Count} row ends.");
         ClearField();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Topple.Game.Gameplay;
+using Topple.Game.Tests.Gameplay;
 using Topple.Platform.Physics;
 
 namespace Topple.Bench;
@@ -13,7 +14,7 @@ namespace Topple.Bench;
 [MedianColumn]
 public class RoundChainReactionBenchmark
 {
-    private GameField field = null!;
+    private FieldScene field = null!;
     private Domino lastPick = null!;
 
     [Params(false, true)]
@@ -33,7 +34,7 @@ public class RoundChainReactionBenchmark
     [IterationSetup]
     public void StandLevel()
     {
-        field = new GameField(RingLevel.Create());
+        field = new FieldScene(RingLevel.Create());
         PhysicsWorld.Of(field.Host.Engine).UseWorkerThreads = WorkerThreads;
         var board = field.Level;
         board.StartSingleplayerGame(0);

@@ -22,7 +22,15 @@ internal sealed class FieldScene
 
     public HeadlessHost Host { get; }
 
-    public LevelManager Level => LevelManager.Instance;
+    /// <summary>The scene's level flow; the host's engine becomes the current one first, as a caller may hold several.</summary>
+    public LevelManager Level
+    {
+        get
+        {
+            Host.Engine.MakeCurrent();
+            return LevelManager.Instance;
+        }
+    }
 
     public UIManager Ui => UIManager.Instance;
 
