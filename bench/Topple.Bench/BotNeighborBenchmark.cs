@@ -56,7 +56,7 @@ public class BotNeighborBenchmark
     private static void Fill(HeadlessHost target, int seed, int dominoes)
     {
         target.Engine.MakeCurrent();
-        var random = new Random(seed);
+        var random = new Topple.Platform.Timing.GameRandom(seed);
         var board = LevelManager.Instance;
         var rows = Math.Max(1, dominoes / 20);
         for (var i = 0; i < dominoes; i++)
@@ -64,13 +64,13 @@ public class BotNeighborBenchmark
             var row = i % rows;
             var along = i / rows;
             var domino = target.Scene.CreateObject("domino").AddComponent<Domino>();
-            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 1f, 0.3f, (row * 0.6f) + (float)(random.NextDouble() * 0.05));
+            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 1f, 0.3f, (row * 0.6f) + random.Range(0f, 0.05f));
             board.Bones.Add(domino);
         }
 
         for (var s = 0; s < 6; s++)
         {
-            var start = board.Bones[random.Next(board.Bones.Count)];
+            var start = board.Bones[random.Range(0, board.Bones.Count)];
             start.IndexColor = s % 3;
             board.StartBones.Add(start);
         }

@@ -4,6 +4,8 @@ using Topple.Game.Tests.Gameplay;
 
 namespace Topple.Bench;
 
+#pragma warning disable RS0030 // A benchmark prints its field size beside the figures
+
 /// <summary>
 /// Standing a 2,000-domino level: every row spawned along its path and the row ends linked to their junctions,
 /// as the level flow does when a level starts. The target is under 50 ms, so a level starts within a few frames.

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Topple.Platform.RaylibBackend;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.Window;
 
 namespace Topple.Bench;
 

@@ -6,6 +6,8 @@ using Topple.Platform.Physics;
 
 namespace Topple.Bench;
 
+#pragma warning disable RS0030 // A benchmark prints its field size beside the figures
+
 /// <summary>
 /// A whole round on a 2,000-domino level, headless at 60 frames a second: from the player's last pick, which
 /// pushes every start domino, until the round ends. Setup prints how many simulated seconds the round lasts;

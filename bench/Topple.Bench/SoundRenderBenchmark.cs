@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Topple.App.Sound;
+using Topple.App.Sound.Catalogue;
 
 namespace Topple.Bench;
 

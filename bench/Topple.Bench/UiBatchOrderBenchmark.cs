@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Topple.Platform.UI;
 using Topple.Platform.UI.Drawing;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Bench;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Topple.Platform.Window;
+using Topple.Platform.RaylibBackend;
 
 namespace Topple.App;
 

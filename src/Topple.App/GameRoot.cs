@@ -5,11 +5,11 @@ using Topple.Platform.Audio;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
 using Topple.Platform.Physics;
+using Topple.Platform.RaylibBackend;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
 using Topple.Platform.Timing;
 using Topple.Platform.UI.Drawing;
-using Topple.Platform.Window;
 
 namespace Topple.App;
 

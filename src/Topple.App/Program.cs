@@ -1,6 +1,8 @@
-using Topple.App.Sound;
+using Topple.App.Sound.Catalogue;
 
 namespace Topple.App;
+
+#pragma warning disable RS0030 // The entry point hands the console to the game log and to --help
 
 public static class Program
 {

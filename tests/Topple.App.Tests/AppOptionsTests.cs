@@ -12,8 +12,15 @@ public sealed class AppOptionsTests
         Assert.Equal(
             new AppOptions
             {
-                DataDir = "/tmp/topple", Language = "ru", Seed = -7, Scene = "showcase", Dominoes = 2000, Frames = 120,
-                ScreenshotPath = "shot.png", ScreenshotScale = 0.5f, FrameReportPath = "frames.json",
+                DataDir = "/tmp/topple",
+                Language = "ru",
+                Seed = -7,
+                Scene = "showcase",
+                Dominoes = 2000,
+                Frames = 120,
+                ScreenshotPath = "shot.png",
+                ScreenshotScale = 0.5f,
+                FrameReportPath = "frames.json",
             },
             options);
         Assert.True(options!.IsMeasuredRun);

@@ -1,6 +1,6 @@
 using System.Text.Json;
+using Topple.Platform.RaylibBackend;
 using Topple.Platform.Scenes;
-using Topple.Platform.Window;
 
 namespace Topple.App.Tests;
 

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Topple.App.Showcase;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
 
 namespace Topple.App.Tests;
 

@@ -1,6 +1,6 @@
-using Topple.Platform.Diagnostics;
 using Topple.Platform.Storage;
 
+#pragma warning disable RS0030 // A test child process: the console is how it reports to the test
 // Saves preferences as a game does, one flush per frame, forever, until the test kills it. Each frame adds keys
 // of all three types and overwrites a few strings; after a flush has returned, the frame number goes to standard
 // output, so the test knows which frames must survive the kill. Log lines go to standard error.

@@ -1,5 +1,6 @@
 using Topple.Platform.Diagnostics;
 
+#pragma warning disable RS0030 // A test child process: the console is how it reports to the test
 /// <summary>Keeps standard output for the saved frame numbers; every log line goes to standard error.</summary>
 internal sealed class StandardErrorLog : ILog
 {

@@ -3,6 +3,7 @@ using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.LevelGen;
 
+#pragma warning disable RS0030 // A command-line tool: the console is its output
 // Writes the shipped level files from their designs, then loads and checks the whole content folder as the
 // game will. "--check" only checks. Exit code 1 when anything is wrong.
 var checkOnly = args.Contains("--check");

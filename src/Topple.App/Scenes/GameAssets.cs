@@ -1,5 +1,5 @@
 using Topple.App.Art;
-using Topple.App.Sound;
+using Topple.App.Sound.Catalogue;
 
 namespace Topple.App.Scenes;
 

@@ -1,4 +1,4 @@
-using Topple.App.Sound;
+using Topple.App.Sound.Catalogue;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;

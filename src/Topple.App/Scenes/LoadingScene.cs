@@ -4,7 +4,9 @@ using Topple.Game.Foundation;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.App.Scenes;
 

@@ -4,7 +4,7 @@ using Topple.Game.Gameplay;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.App.Scenes;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Topple.App.Art;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.App.Showcase;
 

@@ -1,5 +1,6 @@
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.App.Showcase;
 

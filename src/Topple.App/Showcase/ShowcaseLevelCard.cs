@@ -2,7 +2,7 @@ using System.Numerics;
 using Topple.App.Art;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.App.Showcase;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Material = Topple.Platform.Rendering.Material;
+using Topple.Platform.RaylibBackend;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.Window;
+using Material = Topple.Platform.Rendering.Material;
 
 namespace Topple.App.Showcase;
 

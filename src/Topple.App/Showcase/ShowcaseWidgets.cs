@@ -2,7 +2,9 @@ using System.Numerics;
 using Topple.App.Art;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.App.Showcase;
 
@@ -70,7 +72,7 @@ internal static class ShowcaseWidgets
         return button;
     }
 
-        /// <summary>White-on-colour text with a short shadow straight down, as the painted buttons' lip.</summary>
+    /// <summary>White-on-colour text with a short shadow straight down, as the painted buttons' lip.</summary>
     public static Text ShadowedLabel(GameObject parent, string name, string text, float fontSize, Color color)
     {
         var label = Ui.Label(parent, name, text, fontSize, color);

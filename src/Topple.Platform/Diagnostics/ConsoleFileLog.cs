@@ -1,5 +1,7 @@
 namespace Topple.Platform.Diagnostics;
 
+#pragma warning disable RS0030 // The log itself is where console output belongs
+
 /// <summary>
 /// Writes each line to the console and appends it to a log file. A log file that cannot be opened
 /// (read-only disk, missing folder) only costs the file copy: the console still gets every line.

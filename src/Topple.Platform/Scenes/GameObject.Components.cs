@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Topple.Platform.Scenes;
 
 /// <summary>Adding and finding the components of an object and of its children.</summary>

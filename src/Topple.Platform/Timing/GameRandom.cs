@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Topple.Platform.Timing;
 
+#pragma warning disable RS0030 // The seeded generator itself
+
 /// <summary>The shared random generator. Seeded, so a test or a replay draws the same numbers again.</summary>
 public sealed class GameRandom
 {

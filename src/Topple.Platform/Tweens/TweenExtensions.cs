@@ -1,7 +1,8 @@
 using System.Numerics;
 using Topple.Platform.Mathematics;
 using Topple.Platform.Scenes;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Platform.Tweens;
 

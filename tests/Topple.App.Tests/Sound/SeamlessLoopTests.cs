@@ -1,4 +1,4 @@
-using Topple.App.Sound;
+using Topple.App.Sound.Synthesis;
 
 namespace Topple.App.Tests.Sound;
 

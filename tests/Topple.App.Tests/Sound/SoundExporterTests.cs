@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Topple.App.Sound;
+using Topple.App.Sound.Catalogue;
 
 namespace Topple.App.Tests.Sound;
 

@@ -1,4 +1,5 @@
-using Topple.App.Sound;
+using Topple.App.Sound.Catalogue;
+using Topple.App.Sound.Synthesis;
 using Topple.Platform.Audio;
 
 namespace Topple.App.Tests.Sound;

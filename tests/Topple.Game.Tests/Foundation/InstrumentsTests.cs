@@ -51,11 +51,11 @@ public class InstrumentsTests
     [Fact]
     public void A_trigger_entry_calls_its_action_for_its_event_type_only()
     {
-        var trigger = host.Scene.CreateObject("button").AddComponent<Topple.Platform.UI.EventTrigger>();
-        Instruments.AddTriggerEvent(trigger, Topple.Platform.UI.PointerEventType.PointerDown, () => calls.Add("down"));
+        var trigger = host.Scene.CreateObject("button").AddComponent<Topple.Platform.UI.Events.EventTrigger>();
+        Instruments.AddTriggerEvent(trigger, Topple.Platform.UI.Events.PointerEventType.PointerDown, () => calls.Add("down"));
 
-        trigger.OnPointerUp(new Topple.Platform.UI.PointerEventData());
-        trigger.OnPointerDown(new Topple.Platform.UI.PointerEventData());
+        trigger.OnPointerUp(new Topple.Platform.UI.Events.PointerEventData());
+        trigger.OnPointerDown(new Topple.Platform.UI.Events.PointerEventData());
 
         Assert.Equal(["down"], calls);
     }

@@ -1,3 +1,4 @@
+using Topple.Platform.Timing;
 using Topple.Game.Gameplay;
 
 namespace Topple.Game.Tests.Gameplay;
@@ -94,19 +95,19 @@ public class BotAITests
     [Fact]
     public void The_indexed_measure_matches_the_literal_walk_on_random_fields()
     {
-        var random = new Random(7);
+        var random = new GameRandom(7);
         for (var round = 0; round < 60; round++)
         {
             var fixture = new BoardFixture(seed: round);
-            var radius = 0.2f + ((float)random.NextDouble() * 0.3f);
+            var radius = 0.2f + (random.Range(0f, 1f) * 0.3f);
             for (var i = 0; i < 80; i++)
             {
-                var color = random.Next(6) == 0 ? random.Next(3) : -1;
-                var x = MathF.Round((float)random.NextDouble() * 2f, 1);
-                var z = MathF.Round((float)random.NextDouble() * 2f, 1);
+                var color = random.Range(0, 6) == 0 ? random.Range(0, 3) : -1;
+                var x = MathF.Round(random.Range(0f, 1f) * 2f, 1);
+                var z = MathF.Round(random.Range(0f, 1f) * 2f, 1);
                 if (i < 4)
                 {
-                    fixture.AddStart(x, z, random.Next(3));
+                    fixture.AddStart(x, z, random.Range(0, 3));
                 }
                 else
                 {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Topple.Platform.Rendering;
 
 namespace Topple.Game.Tests.Gameplay;

@@ -100,7 +100,7 @@ internal sealed class FieldScene
         var ui = managers.AddComponent<UIManager>();
         ui.mainScreen = MainScreen;
         var notification = Screen("notification");
-        scene.CreateObject("label", notification).AddComponent<Topple.Platform.UI.Text>();
+        scene.CreateObject("label", notification).AddComponent<Topple.Platform.UI.Controls.Text>();
         ui.notification = notification;
 
         var level = managers.AddComponent<LevelManager>();

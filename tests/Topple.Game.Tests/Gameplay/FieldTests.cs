@@ -139,7 +139,7 @@ public class FieldTests
 
         field.Level.StartSingleplayerGame(9);
 
-        var label = field.Ui.notification!.Children[0].GetComponent<Topple.Platform.UI.Text>()!;
+        var label = field.Ui.notification!.Children[0].GetComponent<Topple.Platform.UI.Controls.Text>()!;
         Assert.Equal("Level 10", label.text);
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Path = Topple.Game.Gameplay.Curve.Path;
 
 namespace Topple.Game.Tests.Gameplay;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
-using Topple.Platform.Scenes;
 using static Topple.Game.Tests.Gameplay.PathSamplingTests;
 using Path = Topple.Game.Gameplay.Curve.Path;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 
 namespace Topple.Game.Tests.Gameplay;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Topple.Game.Gameplay;
-using Topple.Platform.Scenes;
 using Path = Topple.Game.Gameplay.Curve.Path;
 
 namespace Topple.Game.Tests.Gameplay;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Topple.Game.Gameplay.Curve;
 using Path = Topple.Game.Gameplay.Curve.Path;
 

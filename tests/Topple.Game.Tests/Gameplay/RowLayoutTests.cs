@@ -1,4 +1,3 @@
-using System.Numerics;
 using Topple.Game.Gameplay;
 using static Topple.Game.Tests.Gameplay.PathSamplingTests;
 

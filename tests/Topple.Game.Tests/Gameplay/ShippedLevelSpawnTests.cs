@@ -1,4 +1,3 @@
-using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 
 namespace Topple.Game.Tests.Gameplay;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 

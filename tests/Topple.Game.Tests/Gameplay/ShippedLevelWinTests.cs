@@ -1,3 +1,4 @@
+using Topple.Platform.Timing;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 
@@ -41,12 +42,12 @@ public class ShippedLevelWinTests
     private static void ChooseStarts(FieldScene field, int attempt)
     {
         var bot = new BotAI();
-        var random = new Random(attempt);
+        var random = new GameRandom(attempt);
         var level = field.Level;
         while (!level.IsTimer)
         {
             var free = level.Bones.Where(d => d.IndexColor == -1).ToList();
-            var choice = attempt == 0 && bot.FindEmptyIntersection() is { } junction ? junction : free[random.Next(free.Count)];
+            var choice = attempt == 0 && bot.FindEmptyIntersection() is { } junction ? junction : free[random.Range(0, free.Count)];
             level.singleplayerController!.AddPlayerPoint(choice);
         }
     }

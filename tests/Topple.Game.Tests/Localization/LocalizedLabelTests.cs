@@ -1,6 +1,6 @@
 using Topple.Game.Localization;
 using Topple.Platform.Rendering;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
 using static Topple.Game.Localization.LocalizationManager;
 
 namespace Topple.Game.Tests.Localization;

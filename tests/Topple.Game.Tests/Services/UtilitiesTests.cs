@@ -1,7 +1,8 @@
 using Topple.Game.Services;
 using Topple.Platform.Display;
 using Topple.Platform.Rendering;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Services;
 

@@ -1,6 +1,6 @@
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
 
 namespace Topple.Game.Tests.UI;
 

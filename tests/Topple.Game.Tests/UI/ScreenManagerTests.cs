@@ -1,3 +1,4 @@
+using Topple.Platform.Timing;
 using Topple.Game.UI;
 using static Topple.Game.UI.UIManager;
 
@@ -109,20 +110,20 @@ public class ScreenManagerTests
         f.Host.Step();
         GameObject[] windows = [f.Settings, f.Nick, f.Rate];
         GameObject[] screens = [f.Main, f.Shop, f.Hud];
-        var random = new Random(7);
+        var random = new GameRandom(7);
 
         for (var i = 0; i < 500; i++)
         {
-            switch (random.Next(4))
+            switch (random.Range(0, 4))
             {
                 case 0:
-                    f.Manager.ShowWindow(windows[random.Next(windows.Length)], random.Next(2) == 0);
+                    f.Manager.ShowWindow(windows[random.Range(0, windows.Length)], random.Range(0, 2) == 0);
                     break;
                 case 1:
                     f.Manager.HideWindow();
                     break;
                 case 2:
-                    f.Manager.ShowScreen(screens[random.Next(screens.Length)], EnTypeViewBack.HOME, EnTypeBackground.NORMAL, EnTypeViewMoney.HIDE, true);
+                    f.Manager.ShowScreen(screens[random.Range(0, screens.Length)], EnTypeViewBack.HOME, EnTypeBackground.NORMAL, EnTypeViewMoney.HIDE, true);
                     break;
                 default:
                     f.Manager.ButtonBack();

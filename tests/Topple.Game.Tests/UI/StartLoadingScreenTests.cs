@@ -1,6 +1,7 @@
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.UI;
 

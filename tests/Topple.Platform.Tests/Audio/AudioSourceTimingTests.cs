@@ -1,5 +1,4 @@
 using Topple.Platform.Audio;
-using Topple.Platform.Scenes;
 
 namespace Topple.Platform.Tests.Audio;
 

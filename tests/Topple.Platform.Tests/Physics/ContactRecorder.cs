@@ -1,5 +1,3 @@
-using Topple.Platform.Scenes;
-
 namespace Topple.Platform.Tests.Physics;
 
 /// <summary>Remembers every object its own object started touching, in order.</summary>

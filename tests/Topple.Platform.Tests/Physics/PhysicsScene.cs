@@ -1,6 +1,4 @@
-using System.Numerics;
 using Topple.Platform.Physics;
-using Topple.Platform.Scenes;
 
 namespace Topple.Platform.Tests.Physics;
 

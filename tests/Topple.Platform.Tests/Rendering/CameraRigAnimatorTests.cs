@@ -1,6 +1,4 @@
-using System.Numerics;
 using Topple.Platform.Rendering;
-using Topple.Platform.Scenes;
 
 namespace Topple.Platform.Tests.Rendering;
 

@@ -16,7 +16,10 @@ public class PngEncoderTests
     public void A_picture_round_trips_through_the_file()
     {
         var picture = new Picture(5, 3);
-        new Random(7).NextBytes(picture.Pixels);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+        {
+            picture.Pixels[i] = (byte)((i * 151) + 7);
+        }
 
         var (width, height, pixels) = Decode(PngEncoder.Encode(picture));
 

@@ -1,5 +1,5 @@
+using Topple.Platform.RaylibBackend;
 using Topple.Platform.Rendering;
-using Topple.Platform.Window;
 
 namespace Topple.Platform.Tests.Rendering;
 

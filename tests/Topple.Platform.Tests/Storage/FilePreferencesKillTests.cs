@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Storage;
+using Topple.Platform.Timing;
 
 namespace Topple.Platform.Tests.Storage;
 
@@ -17,11 +18,11 @@ public sealed class FilePreferencesKillTests : IDisposable
     [Fact]
     public void A_process_killed_while_saving_loses_no_finished_save()
     {
-        var random = new Random(20261222);
+        var random = new GameRandom(20261222);
         var lastSaved = -1;
         for (var kill = 0; kill < Kills; kill++)
         {
-            var (reported, errors) = RunAndKill(TimeSpan.FromMilliseconds(random.Next(0, 120)));
+            var (reported, errors) = RunAndKill(TimeSpan.FromMilliseconds(random.Range(0, 120)));
             Assert.Empty(errors);
             Assert.True(reported > lastSaved, $"kill {kill}: the writer saved nothing after frame {lastSaved}");
 
@@ -71,7 +72,9 @@ public sealed class FilePreferencesKillTests : IDisposable
         if (firstSave is not null)
         {
             reported = int.Parse(firstSave, System.Globalization.CultureInfo.InvariantCulture);
+#pragma warning disable RS0030 // The kill must land at a real moment while the child is saving
             Thread.Sleep(afterFirstSave);
+#pragma warning restore RS0030
         }
 
         process.Kill();

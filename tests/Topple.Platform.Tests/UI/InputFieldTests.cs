@@ -1,6 +1,8 @@
 using Topple.Platform.Input;
 using Topple.Platform.Rendering;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.Platform.Tests.UI;
 

@@ -1,5 +1,7 @@
 using Topple.Platform.Rendering;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Events;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Platform.Tests.UI;
 

@@ -1,4 +1,6 @@
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.Platform.Tests.UI;
 

@@ -1,5 +1,5 @@
-using Topple.Platform.UI;
 using Topple.Platform.UI.Drawing;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Platform.Tests.UI;
 

@@ -1,5 +1,6 @@
 using Topple.Platform.Rendering;
-using Topple.Platform.UI;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Platform.Tests.UI;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.Platform.UI.Drawing;
 

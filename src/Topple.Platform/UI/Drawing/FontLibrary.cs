@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Topple.Platform.Diagnostics;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.Platform.UI.Drawing;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 using RlColor = Raylib_cs.Color;
 
 namespace Topple.Platform.UI.Drawing;

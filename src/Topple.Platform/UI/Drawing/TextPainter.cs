@@ -1,6 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
 
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
+
 namespace Topple.Platform.UI.Drawing;
 
 /// <summary>

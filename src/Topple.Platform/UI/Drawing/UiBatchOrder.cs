@@ -1,3 +1,5 @@
+using Topple.Platform.UI.Layout;
+
 namespace Topple.Platform.UI.Drawing;
 
 /// <summary>

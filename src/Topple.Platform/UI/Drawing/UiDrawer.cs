@@ -3,6 +3,12 @@ using Raylib_cs;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Events;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
+using Image = Topple.Platform.UI.Controls.Image;
+
 namespace Topple.Platform.UI.Drawing;
 
 /// <summary>

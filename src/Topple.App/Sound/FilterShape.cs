@@ -1,8 +1,0 @@
-namespace Topple.App.Sound;
-
-internal enum FilterShape
-{
-    LowPass,
-    HighPass,
-    BandPass,
-}

@@ -1,0 +1,8 @@
+namespace Topple.App.Sound.Synthesis;
+
+internal enum FilterShape
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

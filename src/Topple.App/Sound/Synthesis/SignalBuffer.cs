@@ -1,0 +1,191 @@
+using System.Numerics;
+using Topple.Platform.Audio;
+
+namespace Topple.App.Sound.Synthesis;
+
+/// <summary>
+/// Samples being rendered, mono or stereo. A looping buffer wraps every write past its end back to its start, so
+/// notes and echoes that ring over the loop point sound at the top of the loop exactly as they would on a repeat.
+/// </summary>
+internal sealed class SignalBuffer
+{
+    public const int SampleRate = 44_100;
+
+    private float[] data;
+    private float cachedPan;
+    private float leftGain = 1f;
+    private float rightGain = 1f;
+
+    public SignalBuffer(int channels, int frames, bool loops = false)
+    {
+        Channels = channels;
+        Frames = Math.Max(1, frames);
+        Loops = loops;
+        data = new float[Frames * channels];
+    }
+
+    public SignalBuffer(int channels, double seconds, bool loops = false)
+        : this(channels, (int)Math.Round(seconds * SampleRate), loops)
+    {
+    }
+
+    public int Channels { get; }
+
+    public int Frames { get; private set; }
+
+    public bool Loops { get; }
+
+    public float[] Data => data;
+
+    public double Seconds => (double)Frames / SampleRate;
+
+    public static int ToFrames(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    /// <summary>Adds a sample at a frame, spread over the channels by pan (-1 left … 1 right, equal power).</summary>
+    public void Add(int frame, float sample, float pan = 0f)
+    {
+        if (!TryIndex(frame, out var index))
+        {
+            return;
+        }
+
+        if (Channels == 1)
+        {
+            Data[index] += sample;
+            return;
+        }
+
+        if (pan != cachedPan)
+        {
+            // Equal-power panning, scaled so a centred sample keeps its level in both channels.
+            var angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
+            (cachedPan, leftGain, rightGain) = (pan, MathF.Cos(angle) * MathF.Sqrt(2f), MathF.Sin(angle) * MathF.Sqrt(2f));
+        }
+
+        Data[index] += sample * leftGain;
+        Data[index + 1] += sample * rightGain;
+    }
+
+    public void AddStereo(int frame, float left, float right)
+    {
+        if (!TryIndex(frame, out var index))
+        {
+            return;
+        }
+
+        if (Channels == 1)
+        {
+            Data[index] += 0.5f * (left + right);
+            return;
+        }
+
+        Data[index] += left;
+        Data[index + 1] += right;
+    }
+
+    /// <summary>Mixes another buffer in, starting at a frame, with a gain.</summary>
+    public void Mix(SignalBuffer other, int startFrame, float gain = 1f)
+    {
+        if (other.Channels == Channels && startFrame >= 0 && startFrame + other.Frames <= Frames)
+        {
+            // The common case, a whole part laid over the mix, is a plain scaled sum that the processor vectorises.
+            AddScaled(other.Data, Data.AsSpan(startFrame * Channels, other.Data.Length), gain);
+            return;
+        }
+
+        for (var f = 0; f < other.Frames; f++)
+        {
+            if (other.Channels == 1)
+            {
+                var s = other.Data[f] * gain;
+                AddStereo(startFrame + f, s, s);
+            }
+            else
+            {
+                AddStereo(startFrame + f, other.Data[2 * f] * gain, other.Data[(2 * f) + 1] * gain);
+            }
+        }
+    }
+
+    private static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float gain)
+    {
+        var width = Vector<float>.Count;
+        var i = 0;
+        for (; i + width <= source.Length; i += width)
+        {
+            (new Vector<float>(target[i..]) + (new Vector<float>(source[i..]) * gain)).CopyTo(target[i..]);
+        }
+
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i] * gain;
+        }
+    }
+
+    /// <summary>Takes out the sub-audible offset a decaying strike leaves behind, which would only waste headroom.</summary>
+    public void RemoveOffset()
+    {
+        for (var c = 0; c < Channels; c++)
+        {
+            var filter = Biquad.HighPass(20);
+            for (var f = 0; f < Frames; f++)
+            {
+                Data[(f * Channels) + c] = filter.Process(Data[(f * Channels) + c]);
+            }
+        }
+    }
+
+    public void Scale(float gain)
+    {
+        for (var i = 0; i < Data.Length; i++)
+        {
+            Data[i] *= gain;
+        }
+    }
+
+    /// <summary>Cuts the silent end off a one-shot and fades its last milliseconds so it never ends on a click.</summary>
+    public void TrimSilentEnd(float belowPeakDb = -60f, double fadeSeconds = 0.01)
+    {
+        var threshold = Loudness.Peak(Data) * Loudness.FromDecibels(belowPeakDb);
+        var last = Data.Length - 1;
+        while (last > 0 && MathF.Abs(Data[last]) < threshold)
+        {
+            last--;
+        }
+
+        var frames = Math.Max(1, (last / Channels) + 1);
+        var fade = Math.Min(frames, ToFrames(fadeSeconds));
+        Array.Resize(ref data, frames * Channels);
+        Frames = frames;
+        for (var f = 0; f < fade; f++)
+        {
+            var gain = (float)f / fade;
+            for (var c = 0; c < Channels; c++)
+            {
+                Data[((frames - 1 - f) * Channels) + c] *= gain;
+            }
+        }
+    }
+
+    public AudioClip ToClip(string name) => new(name, SampleRate, Channels, Data);
+
+    private bool TryIndex(int frame, out int index)
+    {
+        if (Loops && (uint)frame >= (uint)Frames)
+        {
+            frame %= Frames;
+            if (frame < 0)
+            {
+                frame += Frames;
+            }
+        }
+        else if (frame < 0 || frame >= Frames)
+        {
+            index = 0;
+            return false;
+        }
+
+        index = frame * Channels;
+        return true;
+    }
+}

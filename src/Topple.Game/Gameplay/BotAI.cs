@@ -1,0 +1,99 @@
+using Topple.Platform.Scenes;
+
+namespace Topple.Game.Gameplay;
+
+/// <summary>
+/// Chooses where a computer opponent places its next start domino: an open junction piece, a piece beside
+/// another participant's start domino that opens onto the largest free region, or a random free piece.
+/// </summary>
+public sealed class BotAI
+{
+    /// <summary>One candidate of the neighbour strategy and the measure of the free region behind it.</summary>
+    public sealed class EmptyGroup(Domino startPoint, Domino parentPoint)
+    {
+        public Domino startPoint = startPoint;
+        public Domino parentPoint = parentPoint;
+        public long countEmpty;
+    }
+
+    private static LevelManager Board => LevelManager.Instance;
+
+    public Domino? GetBotPoint(int botIndex)
+    {
+        if (Board.StartBones.Count == 0)
+        {
+            return FindEmptyIntersection() ?? FindRandomEmpty();
+        }
+
+        var random = Engine.Current!.Random;
+        if (random.Range(0, 100) < 30 && FindEmptyIntersection() is { } junction)
+        {
+            return junction;
+        }
+
+        return random.Range(0, 100) < 40 ? FindEmptyNeighbor(botIndex) : FindRandomEmpty();
+    }
+
+    /// <summary>The first free piece with junction links that is not itself a row's end.</summary>
+    public Domino? FindEmptyIntersection()
+    {
+        var extremes = new HashSet<Domino>(Board.ExtremeBones, ReferenceEqualityComparer.Instance);
+        foreach (var domino in Board.Bones)
+        {
+            if (domino.Neighbors.Count > 0 && !extremes.Contains(domino) && domino.IndexColor == -1)
+            {
+                return domino;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A random free piece. Levels always keep free pieces while start dominoes are chosen; on a field with
+    /// none left this gives up after a full scan instead of drawing forever.
+    /// </summary>
+    public Domino FindRandomEmpty()
+    {
+        var bones = Board.Bones;
+        var random = Engine.Current!.Random;
+        if (!bones.Exists(d => d.IndexColor == -1))
+        {
+            return bones[random.Range(0, bones.Count)];
+        }
+
+        while (true)
+        {
+            var domino = bones[random.Range(0, bones.Count)];
+            if (domino.IndexColor == -1)
+            {
+                return domino;
+            }
+        }
+    }
+
+    /// <summary>The free piece beside another participant's start domino whose region measures largest.</summary>
+    public Domino? FindEmptyNeighbor(int botIndex)
+    {
+        var radius = Spawner.Instance.distanceForConnect;
+        var others = Board.StartBones.Where(s => s.IndexColor != botIndex);
+        var candidates = NeighborRegion.Candidates(Board.Bones, others, radius);
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+
+        var index = new NeighborRegion(Board.Bones, radius);
+        EmptyGroup? best = null;
+        foreach (var group in candidates)
+        {
+            group.countEmpty = index.Measure(group);
+            if (best is null || group.countEmpty > best.countEmpty)
+            {
+                best = group;
+            }
+        }
+
+        return best!.startPoint;
+    }
+}

@@ -1,0 +1,204 @@
+using Topple.Game.Foundation;
+using Topple.Game.Gameplay;
+using Topple.Game.Sound;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+
+namespace Topple.Game.UI;
+
+/// <summary>
+/// Decides what the player sees outside the field: one screen at a time, a stack of modal windows over it behind a
+/// dimming layer, the background picture and a short notification. Nothing else shows a screen or a window; the
+/// top bar and the menu markers follow the four events raised by every screen change.
+/// </summary>
+public sealed class UIManager : Singleton<UIManager>
+{
+    public enum EnTypeBackground
+    {
+        NONE = 0,
+        NORMAL = 1,
+        FINISH = 2,
+    }
+
+    private readonly Stack<GameObject> windows = new();
+
+    public GameObject? mainScreen;
+    public Image? background;
+    public Sprite? spriteBackgroundNormal;
+    public Sprite? spriteBackgroundFinish;
+    public GameObject? blackoutWindows;
+    /// <summary>The window layer's back button; a click closes the top window.</summary>
+    public Button? buttonBackWindow;
+
+    /// <summary>The notification panel; the label of its first child carries the text.</summary>
+    public GameObject? notification;
+
+    /// <summary>Seconds a notification stays up.</summary>
+    public float timeNotification = 1f;
+
+    /// <summary>The screen shown last; null before the first screen.</summary>
+    public GameObject? CurrentScreen { get; private set; }
+
+    /// <summary>Raised by every screen change: true when the new screen is the main screen.</summary>
+    public BoolEvent SelectedMainScreen { get; } = new();
+
+    public EnTypeViewBackEvent ChangeViewBack { get; } = new();
+
+    public EnTypeViewMoneyEvent ChangeViewMoney { get; } = new();
+
+    /// <summary>Raised by every screen change: whether the settings button is shown.</summary>
+    public BoolEvent ChangeViewSettings { get; } = new();
+
+    /// <summary>The open windows, the visible top one first.</summary>
+    public IReadOnlyCollection<GameObject> Windows => windows;
+
+    /// <summary>
+    /// Replaces the current screen. An open window is closed first (only the top one: a window below it shows again
+    /// over the new screen). Showing the current screen again runs its activation once more.
+    /// </summary>
+    public void ShowScreen(GameObject? screen, EnTypeViewBack iconBack, EnTypeBackground typeBackground, EnTypeViewMoney viewMoney, bool viewSettings)
+    {
+        if (screen is null)
+        {
+            Engine.Log.Error("A screen that the scene does not have was asked for; the current screen stays.");
+            return;
+        }
+
+        if (windows.Count > 0)
+        {
+            HideWindow();
+        }
+
+        ShowBackground(typeBackground);
+        CurrentScreen?.SetActive(false);
+        CurrentScreen = screen;
+        screen.SetActive(true);
+
+        ChangeViewBack.Invoke(iconBack);
+        SelectedMainScreen.Invoke(screen == mainScreen);
+        ChangeViewSettings.Invoke(viewSettings);
+        ChangeViewMoney.Invoke(viewMoney);
+    }
+
+    /// <summary>Opens a window over the screen and any open window, which stays on the stack beneath it.</summary>
+    public void ShowWindow(GameObject? window, bool isShowButtonBack)
+    {
+        if (window is null)
+        {
+            Engine.Log.Error("A window that the scene does not have was asked for; nothing opens.");
+            return;
+        }
+
+        blackoutWindows?.SetActive(true);
+        buttonBackWindow?.GameObject.SetActive(isShowButtonBack);
+        if (windows.TryPeek(out var top))
+        {
+            top.SetActive(false);
+        }
+
+        window.SetActive(true);
+        windows.Push(window);
+        SoundManager.Play("OpenWindow");
+    }
+
+    /// <summary>Closes the top window and shows the one beneath it; nothing happens when no window is open.</summary>
+    public void HideWindow()
+    {
+        if (!windows.TryPop(out var top))
+        {
+            return;
+        }
+
+        top.SetActive(false);
+        if (windows.TryPeek(out var below))
+        {
+            below.SetActive(true);
+        }
+        else
+        {
+            blackoutWindows?.SetActive(false);
+        }
+
+        SoundManager.Play("Tap");
+    }
+
+    /// <summary>
+    /// Shows the text for <see cref="timeNotification"/> seconds of real time. Every call schedules its own hide,
+    /// so a notification shown soon after another goes when the earlier one's time is up.
+    /// </summary>
+    public void ShowNotification(string text)
+    {
+        if (notification is null)
+        {
+            return;
+        }
+
+        if (notification.Children.Count > 0 && notification.Children[0].GetComponent<Text>() is { } label)
+        {
+            label.text = text;
+        }
+        else
+        {
+            Engine.Log.Error($"The notification panel has no label to show \"{text}\"");
+        }
+
+        notification.SetActive(true);
+        Instruments.Invoke(HideNotification, timeNotification);
+    }
+
+    public void HideNotification() => notification?.SetActive(false);
+
+    /// <summary>Leaves whatever is running and returns to the main screen.</summary>
+    public void ButtonBack()
+    {
+        var level = LevelManager.Instance;
+        level.DeleteLevel(true);
+        if (!string.IsNullOrEmpty(level.CurrentNameMusic) && level.CurrentNameMusic != "Fon")
+        {
+            SoundManager.DeleteMusic(level.CurrentNameMusic);
+            SoundManager.PlayLoop("Fon");
+            level.CurrentNameMusic = "Fon";
+        }
+
+        HideNotification();
+        ShowMainScreen();
+    }
+
+    protected override void Start()
+    {
+        ShowMainScreen();
+        buttonBackWindow?.onClick.AddListener(HideWindow);
+    }
+
+    private void ShowMainScreen()
+    {
+        if (mainScreen is null)
+        {
+            Engine.Log.Error("The screen manager has no main screen to show");
+            return;
+        }
+
+        ShowScreen(mainScreen, EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+    }
+
+    /// <summary>Hiding the background keeps its picture; the next shown background sets one again.</summary>
+    private void ShowBackground(EnTypeBackground typeBackground)
+    {
+        if (background is null)
+        {
+            return;
+        }
+
+        background.GameObject.SetActive(typeBackground != EnTypeBackground.NONE);
+        switch (typeBackground)
+        {
+            case EnTypeBackground.NORMAL:
+                background.sprite = spriteBackgroundNormal;
+                break;
+            case EnTypeBackground.FINISH:
+                background.sprite = spriteBackgroundFinish;
+                break;
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Raylib_cs;
+using Topple.Platform.Input;
+
+namespace Topple.Platform.RaylibBackend;
+
+/// <summary>
+/// Turns raylib's input state into the engine's input events once a frame: the pointer (the mouse, which raylib
+/// also reports for touch screens), the wheel, the editing keys (with key repeat) and typed text. F11 is the window's own key and is reported, not passed on.
+/// </summary>
+internal sealed class InputPump
+{
+    private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.C, Key.C),
+        (KeyboardKey.V, Key.V),
+        (KeyboardKey.X, Key.X),
+    ];
+
+    private Vector2 lastPointer = new(float.NaN);
+    private bool pointerDown;
+
+    /// <summary>Hands this frame's input to the queue; true when the full-screen key (F11) was pressed.</summary>
+    public bool Pump(InputQueue input)
+    {
+        var pointer = Raylib.GetMousePosition();
+        if (pointer != lastPointer)
+        {
+            lastPointer = pointer;
+            input.Push(new InputEvent(InputEventKind.PointerMove, pointer));
+        }
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !pointerDown)
+        {
+            pointerDown = true;
+            input.Push(new InputEvent(InputEventKind.PointerDown, pointer));
+        }
+
+        if (pointerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            pointerDown = false;
+            input.Push(new InputEvent(InputEventKind.PointerUp, pointer));
+        }
+
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+        {
+            input.Push(new InputEvent(InputEventKind.Wheel, pointer, wheel));
+        }
+
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var fullScreen = false;
+
+        // raylib queues presses, so a key pressed and released within one frame still arrives.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            fullScreen |= pressed == KeyboardKey.F11;
+            if (GameKey(pressed) is { } key)
+            {
+                input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: key, Control: control, Shift: shift));
+            }
+        }
+
+        foreach (var (raylibKey, gameKey) in Keys)
+        {
+            if (Raylib.IsKeyPressedRepeat(raylibKey))
+            {
+                input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: gameKey, Control: control, Shift: shift));
+            }
+        }
+
+        for (var codePoint = Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib.GetCharPressed())
+        {
+            PushText(input, codePoint, pointer);
+        }
+
+        return fullScreen;
+    }
+
+    private static Key? GameKey(KeyboardKey key)
+    {
+        foreach (var (raylibKey, gameKey) in Keys)
+        {
+            if (raylibKey == key)
+            {
+                return gameKey;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>One event per UTF-16 unit: a character beyond the basic plane arrives as its surrogate pair.</summary>
+    private static void PushText(InputQueue input, int codePoint, Vector2 pointer)
+    {
+        if (codePoint < 0x20 || codePoint == 0x7F || codePoint > 0x10FFFF || codePoint is >= 0xD800 and <= 0xDFFF)
+        {
+            return;
+        }
+
+        if (codePoint < 0x10000)
+        {
+            input.Push(new InputEvent(InputEventKind.Text, pointer, Character: (char)codePoint));
+            return;
+        }
+
+        var pair = char.ConvertFromUtf32(codePoint);
+        input.Push(new InputEvent(InputEventKind.Text, pointer, Character: pair[0]));
+        input.Push(new InputEvent(InputEventKind.Text, pointer, Character: pair[1]));
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Raylib_cs;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.RaylibBackend;
+
+/// <summary>
+/// Draws the live scene each frame: the sky, a depth pass from the sun into the shadow map, then the lit pass.
+/// Renderers sharing a mesh and a material go out as one instanced draw in both passes, so thousands of dominoes
+/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. While nothing in
+/// the scene changes, the picture of the second identical frame is kept and shown again instead of drawn.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Engine engine;
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures;
+    private readonly BatchCollector collector = new();
+    private readonly ShaderProgram lit;
+    private readonly ShaderProgram depth;
+    private readonly ShadowMap shadowMap;
+    private readonly LitUniforms uniforms;
+    private readonly SceneFingerprint fingerprint = new();
+    private readonly StillFrame still = new();
+
+    internal Renderer(Engine engine, int shadowMapSize)
+    {
+        this.engine = engine;
+        textures = GpuTextureCache.Of(engine);
+        lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
+        depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        lit.BindSampler(MaterialMapIndex.Metalness, "shadowMap");
+        uniforms = new LitUniforms(lit);
+        shadowMap = new ShadowMap(shadowMapSize);
+        if (!shadowMap.IsReady)
+        {
+            engine.Log.Error("The shadow map could not be set up on this graphics driver; the scene draws without shadows.");
+        }
+    }
+
+    /// <summary>Instanced draw calls of the last frame, both passes.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Whether the last frame had to redraw the shadow map (a caster or the sun moved).</summary>
+    public bool ShadowMapRedrawn { get; private set; }
+
+    /// <summary>Whether the last frame showed the kept picture of an unchanged scene instead of drawing it.</summary>
+    public bool FrameRepeated { get; private set; }
+
+    /// <summary>Renderers drawn in the last frame.</summary>
+    public int Instances { get; private set; }
+
+    public void Render(Vector2 screenSize)
+    {
+        var camera = Camera.Main;
+        DrawCalls = 0;
+        FrameRepeated = false;
+        if (camera is null)
+        {
+            fingerprint.Invalidate();
+            still.Drop();
+            DrawSky(null, screenSize);
+            return;
+        }
+
+        var registry = engine.Global<RenderRegistry>();
+        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, screenSize.Y);
+        Instances = collector.Instances;
+        var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
+        var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
+        ShadowMapRedrawn = false;
+        if (shadows && collector.Casters.EndFrame(light!.Direction))
+        {
+            DrawShadowPass(light.Direction);
+            collector.Casters.MarkDrawn();
+            ShadowMapRedrawn = true;
+        }
+        else if (!shadows)
+        {
+            collector.Casters.Invalidate();
+        }
+
+        fingerprint.Update(ViewState.Of(camera, light, shadows, screenSize), collector.DrawList);
+        var unchanged = fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn;
+        if (!unchanged)
+        {
+            still.Drop();
+        }
+        else if (still.IsHeld)
+        {
+            still.Show();
+            FrameRepeated = true;
+            return;
+        }
+
+        DrawSky(camera, screenSize);
+        DrawLitPass(camera, light, shadows, screenSize);
+
+        // The second identical frame in a row is likely the start of a still spell: keep its picture.
+        if (unchanged)
+        {
+            still.Take();
+        }
+    }
+
+    public void Dispose()
+    {
+        still.Dispose();
+        shadowMap.Dispose();
+        lit.Dispose();
+        depth.Dispose();
+        textures.Dispose();
+        meshes.Dispose();
+    }
+
+    private static void DrawSky(Camera? camera, Vector2 screenSize)
+    {
+        var bottom = camera?.backgroundColor ?? Rendering.Color.Black;
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(bottom));
+        if (camera?.backgroundTopColor is { } top)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, (int)screenSize.X, (int)screenSize.Y, RaylibConvert.ToRaylib(top), RaylibConvert.ToRaylib(bottom));
+        }
+    }
+
+    private void DrawShadowPass(Vector3 lightDirection)
+    {
+        shadowMap.Fit(lightDirection, collector.CastersMin, collector.CastersMax);
+        Raylib.BeginTextureMode(shadowMap.Target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        BeginMatrices(shadowMap.View, shadowMap.Projection);
+
+        // Only back faces go into the map: a lit surface is then never compared against itself.
+        Rlgl.SetCullFace(0);
+        foreach (var batch in collector.DrawList)
+        {
+            if (batch.CastShadows)
+            {
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.LowDetail ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
+                DrawCalls++;
+            }
+        }
+
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawLitPass(Camera camera, DirectionalLight? light, bool shadows, Vector2 screenSize)
+    {
+        var view = camera.ViewMatrix;
+        BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(screenSize)));
+        uniforms.SetFrame(camera, light, shadows, shadowMap);
+        lit.SetTexture(MaterialMapIndex.Metalness, shadows ? shadowMap.Target.Depth : GpuTextureCache.White);
+        foreach (var batch in collector.DrawList)
+        {
+            uniforms.SetMaterial(batch);
+            lit.SetTexture(MaterialMapIndex.Albedo, textures.Get(batch.Material.Texture));
+            Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), lit.Material, batch.Transforms, batch.Count);
+            DrawCalls++;
+        }
+
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Enters raylib's 3D mode, then replaces its matrices with the game's own.</summary>
+    private static void BeginMatrices(in Matrix4x4 view, in Matrix4x4 glProjection)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(glProjection));
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
+    }
+}

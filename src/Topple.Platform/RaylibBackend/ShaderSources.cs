@@ -1,0 +1,145 @@
+namespace Topple.Platform.RaylibBackend;
+
+/// <summary>
+/// The renderer's GLSL 330 programs. Instance matrices arrive in attribute slots 10–13, fixed in the source so
+/// that the lit and the depth program agree: both draw the same mesh arrays, and a slot the other program used for
+/// a vertex stream would otherwise be rebound to instance data.
+/// </summary>
+internal static class ShaderSources
+{
+    public const int InstanceTransformLocation = 10;
+
+    public const string LitVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        layout(location = 10) in mat4 instanceTransform;
+
+        uniform mat4 mvp;
+        uniform mat4 lightViewProjection;
+        uniform vec2 heightRange;
+        uniform vec2 uvTiling;
+        uniform float shadowNormalOffset;
+
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec2 uv;
+        out vec4 tint;
+        out float height01;
+        out vec4 lightSpace;
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // Pieces and platforms are turned and evenly scaled, never squashed, so the instance matrix turns
+            // normals as it turns the surface.
+            vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
+            worldPosition = world.xyz;
+            worldNormal = n;
+            uv = vertexTexCoord * uvTiling;
+            tint = vertexColor;
+            height01 = clamp((vertexPosition.y - heightRange.x) * heightRange.y, 0.0, 1.0);
+            // Looking the shadow up a little off the surface keeps lit faces from shadowing themselves.
+            lightSpace = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec2 uv;
+        in vec4 tint;
+        in float height01;
+        in vec4 lightSpace;
+
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 baseColor;
+        uniform vec4 gradientColor;
+        uniform float gradientAmount;
+        uniform float glossiness;
+        uniform float receiveShadows;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 cameraPosition;
+        uniform float shadowStrength;
+        uniform float shadowEnabled;
+        uniform vec2 shadowStep;
+        uniform float shadowBias;
+
+        out vec4 finalColor;
+
+        // Gamma 2 instead of 2.2: a square and a square root are far cheaper on a software rasteriser, and look alike.
+        vec3 toLinear(vec3 c) { return c * c; }
+
+        // Sixteen depth tests over a 4×4 block, weighted bilinearly: a soft edge three steps wide with no banding.
+        float sunlit(vec4 ls)
+        {
+            vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float depth = p.z - shadowBias;
+            vec2 st = p.xy / shadowStep - 0.5;
+            vec2 f = fract(st);
+            vec2 base = (floor(st) + 0.5) * shadowStep;
+            float lit = 0.0;
+            for (int j = -1; j <= 2; j++)
+            {
+                float wy = j == -1 ? 1.0 - f.y : (j == 2 ? f.y : 1.0);
+                for (int i = -1; i <= 2; i++)
+                {
+                    float wx = i == -1 ? 1.0 - f.x : (i == 2 ? f.x : 1.0);
+                    float stored = texture(shadowMap, base + vec2(float(i), float(j)) * shadowStep).r;
+                    lit += wx * wy * step(depth, stored);
+                }
+            }
+            return lit / 9.0;
+        }
+
+        void main()
+        {
+            vec4 picture = texture(texture0, uv);
+            vec3 surface = mix(baseColor.rgb, gradientColor.rgb, height01 * gradientAmount) * picture.rgb * tint.rgb;
+            vec3 albedo = toLinear(surface);
+            vec3 n = normalize(worldNormal);
+            vec3 l = -lightDirection;
+            vec3 v = normalize(cameraPosition - worldPosition);
+            float facing = dot(n, l);
+            float direct = max(facing, 0.0);
+            float shade = 1.0;
+            if (facing > 0.0 && shadowEnabled * receiveShadows > 0.5) shade = mix(1.0, sunlit(lightSpace), shadowStrength);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 h = normalize(l + v);
+            float shininess = mix(8.0, 90.0, glossiness);
+            float specular = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.5 * direct;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.25;
+            vec3 color = albedo * (ambient + lightColor * direct * shade) + lightColor * specular * shade + skyAmbient * rim * albedo;
+            finalColor = vec4(sqrt(color), baseColor.a * picture.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+}

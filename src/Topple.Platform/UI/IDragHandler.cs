@@ -1,7 +1,0 @@
-namespace Topple.Platform.UI;
-
-/// <summary>Hears each drag movement, in window pixels since the previous call; the mouse wheel drags too.</summary>
-public interface IDragHandler
-{
-    void OnDrag(PointerEventData e);
-}

@@ -1,7 +1,0 @@
-namespace Topple.Platform.UI;
-
-/// <summary>Hears a press and release on this object, unless a drag took the press over.</summary>
-public interface IPointerClickHandler
-{
-    void OnPointerClick(PointerEventData e);
-}

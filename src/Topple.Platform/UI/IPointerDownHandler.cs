@@ -1,7 +1,0 @@
-namespace Topple.Platform.UI;
-
-/// <summary>Hears a press that landed on this object or one of its children.</summary>
-public interface IPointerDownHandler
-{
-    void OnPointerDown(PointerEventData e);
-}

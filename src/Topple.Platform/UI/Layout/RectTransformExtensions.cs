@@ -1,0 +1,56 @@
+using System.Numerics;
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.UI.Layout;
+
+/// <summary>Short, chainable placement for screen builders.</summary>
+public static class RectTransformExtensions
+{
+    /// <summary>The object's rectangle; every object made by <see cref="Ui"/> has one.</summary>
+    public static RectTransform Rect(this GameObject go) =>
+        go.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"'{go.Name}' has no RectTransform.");
+
+    public static RectTransform Rect(this Component c) => c.GameObject.Rect();
+
+    /// <summary>
+    /// Pins the rectangle to one point of its parent (see <see cref="UiAnchor"/>) with its own matching point
+    /// (or the given pivot), moved by the offset, at a fixed size.
+    /// </summary>
+    public static RectTransform Place(this RectTransform rt, Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
+    {
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.pivot = pivot ?? anchor;
+        rt.anchoredPosition = offset;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>Centred in the parent, moved by the offset.</summary>
+    public static RectTransform Place(this RectTransform rt, float x, float y, float width, float height) =>
+        rt.Place(UiAnchor.Center, new Vector2(x, y), new Vector2(width, height));
+
+    /// <summary>Fills the parent, inset by the margins.</summary>
+    public static RectTransform Fill(this RectTransform rt, float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        rt.Stretch(left, bottom, right, top);
+        return rt;
+    }
+
+    /// <summary>Spans the parent's width at the top (or bottom, with anchorY 0) with a fixed height.</summary>
+    public static RectTransform Band(this RectTransform rt, float anchorY, float height, float offsetY = 0)
+    {
+        rt.anchorMin = new Vector2(0, anchorY);
+        rt.anchorMax = new Vector2(1, anchorY);
+        rt.pivot = new Vector2(0.5f, anchorY);
+        rt.sizeDelta = new Vector2(0, height);
+        rt.anchoredPosition = new Vector2(0, offsetY);
+        return rt;
+    }
+
+    public static RectTransform Scaled(this RectTransform rt, float scale)
+    {
+        rt.GameObject.LocalScale = new Vector3(scale, scale, 1);
+        return rt;
+    }
+}

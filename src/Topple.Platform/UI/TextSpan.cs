@@ -1,4 +1,0 @@
-namespace Topple.Platform.UI;
-
-/// <summary>A piece of text drawn at one size.</summary>
-public readonly record struct TextSpan(string Text, float Size);

@@ -1,0 +1,4 @@
+namespace Topple.Platform.UI.Typography;
+
+/// <summary>A piece of text drawn at one size.</summary>
+public readonly record struct TextSpan(string Text, float Size);

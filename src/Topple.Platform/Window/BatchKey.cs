@@ -1,4 +1,0 @@
-namespace Topple.Platform.Window;
-
-/// <summary>What renderers must share to be drawn by one instanced call.</summary>
-internal readonly record struct BatchKey(Rendering.Mesh Mesh, Rendering.Material Material, bool CastShadows, bool ReceiveShadows);
