@@ -19,8 +19,8 @@ public class LevelRemovalTests
         Assert.False(field.Level.IsTimer);
         Assert.NotSame(field.Level.singleplayerWinScreen, field.Ui.CurrentScreen);
         Assert.NotSame(field.Level.singleplayerLoseScreen, field.Ui.CurrentScreen);
-        Assert.False(SaveManager.HasKey("SingleplayerLevelWin0"));
-        Assert.False(SaveManager.HasKey("CountWinSingleplayer"));
+        Assert.False(SaveKeys.SingleplayerLevelWin[0].Exists);
+        Assert.False(SaveKeys.CountWinSingleplayer.Exists);
     }
 
     [Fact]
