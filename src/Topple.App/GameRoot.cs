@@ -47,7 +47,7 @@ public static class GameRoot
         GameAssets? assets = null;
         if (firstScene is null)
         {
-            if (LoadContent(log) is not { } content)
+            if (LoadContent(options.ContentDir, log) is not { } content)
             {
                 return 1;
             }
@@ -137,9 +137,15 @@ public static class GameRoot
     }
 
     /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
-    private static GameContent? LoadContent(ILog log)
+    private static GameContent? LoadContent(string? contentDir, ILog log)
     {
-        if (GameContent.FindRoot() is not { } root)
+        if (contentDir is not null && !GameContent.IsContentFolder(contentDir))
+        {
+            log.Error($"The folder '{Path.GetFullPath(contentDir)}' given with --content holds no game content (its texts.json is missing).");
+            return null;
+        }
+
+        if ((contentDir ?? GameContent.FindRoot(AppContext.BaseDirectory)) is not { } root)
         {
             log.Error($"The game's '{GameContent.FolderName}' folder is missing beside {AppContext.BaseDirectory}; reinstall the game.");
             return null;
@@ -156,9 +162,19 @@ public static class GameRoot
         }
     }
 
-    private static WindowOptions WindowOptionsFor(AppOptions options) => options.IsMeasuredRun
-        ? new WindowOptions { TargetFps = options.FrameReportPath is null ? 60 : 0, FitToScreen = false }
-        : new WindowOptions();
+    private static WindowOptions WindowOptionsFor(AppOptions options)
+    {
+        var window = options.IsMeasuredRun
+            ? new WindowOptions { TargetFps = options.FrameReportPath is null ? 60 : 0, FitToScreen = false }
+            : new WindowOptions();
+        return options.WindowSize is not var (width, height) ? window : window with
+        {
+            Width = width,
+            Height = height,
+            MinWidth = Math.Min(window.MinWidth, width),
+            MinHeight = Math.Min(window.MinHeight, height),
+        };
+    }
 
     private static bool WriteReport(FrameReport report, AppOptions options, ILog log)
     {

@@ -58,30 +58,30 @@ public sealed partial class LevelManager
         var percent = GetPlayerPercent();
         if (CurrentMode == EnGameMode.MULTIPLAYER)
         {
-            SaveManager.SetKey("CountWinMultiplayer", SaveManager.GetKey("CountWinMultiplayer", 0) + 1);
+            SaveKeys.CountWinMultiplayer.Set(SaveKeys.CountWinMultiplayer.Get() + 1);
             return;
         }
 
         var i = IndexCurrentLevel;
-        var firstWinKey = string.Format("SingleplayerLevelWin{0}", i);
-        if (!SaveManager.HasKey(firstWinKey))
+        var firstWin = SaveKeys.SingleplayerLevelWin[i];
+        if (!firstWin.Exists)
         {
-            SaveManager.SetKey(firstWinKey, 1);
+            firstWin.Set(1);
         }
 
-        if (SaveManager.GetKey("LastOpenLevel", 0) < i)
+        if (SaveKeys.LastOpenLevel.Get() < i)
         {
-            SaveManager.SetKey("LastOpenLevel", i);
+            SaveKeys.LastOpenLevel.Set(i);
         }
 
-        SaveManager.SetKey(string.Format("SingleplayerLevel{0}", i + 1), 1);
-        var recordKey = string.Format("SingleplayerLevelRecond{0}", i);
-        if (SaveManager.GetKey(recordKey, 0) < percent)
+        SaveKeys.SingleplayerLevel[i + 1].Set(1);
+        var record = SaveKeys.SingleplayerLevelRecord[i];
+        if (record.Get() < percent)
         {
-            SaveManager.SetKey(recordKey, percent);
+            record.Set(percent);
         }
 
-        SaveManager.SetKey("CountWinSingleplayer", SaveManager.GetKey("CountWinSingleplayer", 0) + 1);
+        SaveKeys.CountWinSingleplayer.Set(SaveKeys.CountWinSingleplayer.Get() + 1);
     }
 
     public void ShowFinishUI()

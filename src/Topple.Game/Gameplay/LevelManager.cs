@@ -78,7 +78,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         set
         {
             playerSkinIndex = value;
-            SaveManager.SetKey("PlayerSkinIndex", value);
+            SaveKeys.PlayerSkinIndex.Set(value);
             UpdatePlayerSkin.Invoke();
         }
     }
@@ -182,7 +182,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         if (IndexCurrentLevel == 0 && CurrentMode == EnGameMode.SINGLEPLAYER)
         {
-            SaveManager.SetKey("TutorialInGame", 0);
+            SaveKeys.TutorialInGame.Set(0);
         }
 
         UIManager.Instance.ShowScreen(fallAnimationScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
@@ -251,7 +251,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     protected override void Awake()
     {
-        var stored = SaveManager.GetKey("PlayerSkinIndex", 0);
+        var stored = SaveKeys.PlayerSkinIndex.Get();
         if (stored < 0 || (allSkins.Count > 0 && stored >= allSkins.Count))
         {
             Engine.Log.Error($"The saved skin {stored} does not exist; the player gets the first skin.");

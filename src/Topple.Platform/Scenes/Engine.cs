@@ -203,6 +203,23 @@ public sealed partial class Engine
                     Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
                 }
             }
+            else if (!taken && e.Kind == InputEventKind.KeyDown)
+            {
+                OfferKey(e.Key);
+            }
+        }
+    }
+
+    private void OfferKey(Key key)
+    {
+        foreach (var handler in Lifecycle.LiveKeyHandlers)
+        {
+            var took = false;
+            Guard(handler, "OnKey", () => took = ((IKeyHandler)handler).OnKey(key));
+            if (took)
+            {
+                return;
+            }
         }
     }
 
