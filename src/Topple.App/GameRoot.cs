@@ -55,7 +55,7 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var services = new EngineServices(log, new SystemClock(), FilePreferences.Open(dataFolder, log), new GameRandom(options.Seed));
+        var services = new EngineServices(log, new SystemClock(), OpenPreferences(dataFolder, log), new GameRandom(options.Seed));
         var engine = new Engine(services);
         if (GameLanguage.TryParse(options.Language, out var language))
         {
@@ -120,6 +120,20 @@ public static class GameRoot
         host.Run();
         var reported = report is null || WriteReport(report, options, log);
         return reported && screenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
+    private static IPreferences OpenPreferences(string folder, ILog log)
+    {
+        try
+        {
+            return FilePreferences.Open(folder, log);
+        }
+        catch (Exception ex)
+        {
+            log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
+            return new MemoryPreferences(log);
+        }
     }
 
     /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
