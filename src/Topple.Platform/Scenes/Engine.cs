@@ -169,6 +169,7 @@ public sealed partial class Engine
     {
         go.IsDestroyPending = true;
         destroyQueue.Add(go);
+        AnnounceDestroy(go);
     }
 
     internal void Guard(Component c, string what, Action call)
@@ -242,6 +243,22 @@ public sealed partial class Engine
         if (steps == MaxFixedStepsPerFrame)
         {
             fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+        }
+    }
+
+    private void AnnounceDestroy(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsLiveEnabled)
+            {
+                Guard(c, nameof(Component.OnDestroyRequested), c.OnDestroyRequested);
+            }
+        }
+
+        foreach (var child in go.Children.ToArray())
+        {
+            AnnounceDestroy(child);
         }
     }
 
