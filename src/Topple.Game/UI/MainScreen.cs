@@ -46,13 +46,13 @@ public sealed class MainScreen : Component
         if (nickView is not null)
         {
             nickView.richText = false;
-            nickView.text = NickText.Clean(SaveManager.GetKey("Nick", "Player27"));
+            nickView.text = NickText.Clean(SaveKeys.Nick.Get());
         }
     }
 
     public void UpdateSwichMultiplayerView()
     {
-        var locked = SaveManager.GetKey("UnlockMultiplayer", 0) != 1;
+        var locked = SaveKeys.UnlockMultiplayer.Get() != 1;
         iconLockMultiplayer?.SetActive(locked);
         if (textCostUnlockMultiplayer is not null)
         {
@@ -77,7 +77,7 @@ public sealed class MainScreen : Component
             panel?.SetActive(true);
             if (panel is not null)
             {
-                Ui.Group(panel, Ui.Group(panel).alpha).interactable = false;
+                GroupOf(panel).interactable = false;
             }
         }
 
@@ -106,7 +106,7 @@ public sealed class MainScreen : Component
             }
         }
 
-        if (currentMode == EnGameMode.MULTIPLAYER && !SaveManager.HasKey("Nick"))
+        if (currentMode == EnGameMode.MULTIPLAYER && !SaveKeys.Nick.Exists)
         {
             UIManager.Instance.ShowWindow(enterNickWindow, false);
         }
@@ -121,7 +121,7 @@ public sealed class MainScreen : Component
     /// <summary>Bought multiplayer opens at once; otherwise it is bought when the coins suffice, or stays locked.</summary>
     public void ButtonMultiplayerMode()
     {
-        if (SaveManager.GetKey("UnlockMultiplayer", 0) != 0)
+        if (SaveKeys.UnlockMultiplayer.Get() != 0)
         {
             SetMode(EnGameMode.MULTIPLAYER);
             SoundManager.Play("Tap");
@@ -136,7 +136,7 @@ public sealed class MainScreen : Component
         }
 
         coins.Money -= costUnlockMultiplayer;
-        SaveManager.SetKey("UnlockMultiplayer", 1);
+        SaveKeys.UnlockMultiplayer.Set(1);
         UpdateSwichMultiplayerView();
         SetMode(EnGameMode.MULTIPLAYER);
     }
@@ -158,7 +158,7 @@ public sealed class MainScreen : Component
         for (var i = 1; i < levels.Count; i++)
         {
             if (levels[i].typeLock == LevelDataMultiplayer.EnTypeLockLevel.OPEN
-                || SaveManager.GetKey(string.Format(CultureInfo.InvariantCulture, "MultiplayerLevel{0}", i), 0) == 1)
+                || SaveKeys.MultiplayerLevel[i].Get() == 1)
             {
                 candidates.Add(i);
             }
@@ -191,7 +191,7 @@ public sealed class MainScreen : Component
 
         SetMode(EnGameMode.SINGLEPLAYER);
         var count = LevelManager.Instance.singleplayerLevels.Count;
-        singleplayerScroll?.ShowElements(count, FirstCarouselItem(SaveManager.GetKey("LastOpenLevel", 0), count));
+        singleplayerScroll?.ShowElements(count, FirstCarouselItem(SaveKeys.LastOpenLevel.Get(), count));
     }
 
     protected override void OnEnable()
@@ -226,7 +226,7 @@ public sealed class MainScreen : Component
     {
         UIManager.Instance.ShowScreen(skinsShopScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
         SoundManager.Play("Tap");
-        SaveManager.SetKey("isShowSkinsIndicator", 0);
+        SaveKeys.ShowSkinsIndicator.Set(0);
     }
 
     private void OpenMultiplayerLevels()
@@ -296,12 +296,12 @@ public sealed class MainScreen : Component
         if (selected.content is not null)
         {
             selected.content.SetActive(true);
-            Ui.Group(selected.content, Ui.Group(selected.content).alpha).interactable = true;
+            GroupOf(selected.content).interactable = true;
         }
 
         if (other.content is not null)
         {
-            Ui.Group(other.content, Ui.Group(other.content).alpha).interactable = false;
+            GroupOf(other.content).interactable = false;
             other.content.SetActive(false);
         }
     }
@@ -327,7 +327,9 @@ public sealed class MainScreen : Component
     {
         if (panel is not null)
         {
-            Ui.Group(panel, alpha);
+            GroupOf(panel).alpha = alpha;
         }
     }
+
+    private static CanvasGroup GroupOf(GameObject panel) => panel.GetComponent<CanvasGroup>() ?? Ui.Group(panel);
 }

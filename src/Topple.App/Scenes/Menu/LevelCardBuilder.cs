@@ -44,7 +44,7 @@ internal static class LevelCardBuilder
         number.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 92), new Vector2(360, 100));
         element.textIndexLevel = number;
 
-        var status = Ui.Image(card, "Status", Color.White, art.Panel(PanelNames.Pill));
+        var status = Ui.Image(card, "Status", Palette.Sand, art.Panel(PanelNames.Card));
         status.raycastTarget = false;
         status.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 22), new Vector2(300, 76));
         var badge = Ui.Icon(status.GameObject, "Badge", art.Icon(IconNames.Play), 64);
@@ -56,7 +56,7 @@ internal static class LevelCardBuilder
         statusText.Rect().Fill(84, 0, 16, 0);
         element.textStatusOpen = statusText;
 
-        var best = Ui.Image(card, "Best", Palette.Sunshine, art.Panel(PanelNames.Pill));
+        var best = Ui.Image(card, "Best", Color.White, art.Panel(PanelNames.ButtonPrimary));
         best.raycastTarget = false;
         best.Rect().Place(UiAnchor.TopRight, new Vector2(12, 22), new Vector2(170, 70), UiAnchor.TopRight);
         Ui.Icon(best.GameObject, "Crown", art.Icon(IconNames.Crown), 56).Rect()
@@ -66,7 +66,7 @@ internal static class LevelCardBuilder
         bestText.Rect().Fill(62, 0, 10, 0);
         element.textBestScores = bestText;
 
-        var hint = Ui.Image(card, "Tap hint", Palette.Leaf, art.Panel(PanelNames.Pill));
+        var hint = Ui.Image(card, "Tap hint", Color.White, art.Panel(PanelNames.ButtonGreen));
         hint.raycastTarget = false;
         hint.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 60), new Vector2(250, 80), UiAnchor.BottomCenter);
         MenuWidgets.Localized(hint.GameObject, "Caption", "Жми!", "Tap!", 46, Color.White, shadow: true).Rect().Fill(10, 0, 10, 0);

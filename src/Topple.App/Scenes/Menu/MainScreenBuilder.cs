@@ -24,7 +24,7 @@ internal static class MainScreenBuilder
         var track = Ui.Image(screen, "Mode track", Palette.Ink.WithAlpha(0.28f), art.Panel(PanelNames.Pill));
         track.raycastTarget = false;
         track.Rect().Place(UiAnchor.TopCenter, new Vector2(0, TrackY), new Vector2(900, 150));
-        var marker = Ui.Image(track.GameObject, "Marker", main.soloSelectColor, art.Panel(PanelNames.Pill));
+        var marker = Ui.Image(track.GameObject, "Marker", main.soloSelectColor, art.Panel(PanelNames.Card));
         marker.raycastTarget = false;
         marker.Rect().Place(-ModeX, 0, 440, 126);
         main.selectIcon = marker.Rect();
@@ -50,8 +50,8 @@ internal static class MainScreenBuilder
         var picture = art.Icon(icon);
         var image = Ui.Icon(button.GameObject, "Icon", picture, 96);
         var caption = MenuWidgets.Localized(button.GameObject, "Title", russian, english, 54, Color.White, shadow: true);
-        caption.Rect().Place(60, 0, 280, 110);
-        return new ButtonMode { button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -150, header = caption.GameObject };
+        caption.Rect().Place(70, 0, 270, 110);
+        return new ButtonMode { button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -160, header = caption.GameObject };
     }
 
     /// <summary>The lock on the multiplayer button, with the price in coins beneath it.</summary>
@@ -60,9 +60,9 @@ internal static class MainScreenBuilder
         var group = Ui.Box(button, "Lock").Fill().GameObject;
         Ui.Icon(group, "Padlock", art.Icon(IconNames.Lock), 76).Rect()
             .Place(UiAnchor.TopRight, new Vector2(6, 18), new Vector2(76, 76), UiAnchor.TopRight);
-        var price = Ui.Image(group, "Price", Palette.Ink.WithAlpha(0.75f), art.Panel(PanelNames.Pill));
+        var price = Ui.Image(group, "Price", Palette.Ink, art.Panel(PanelNames.Card));
         price.raycastTarget = false;
-        price.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, -62), new Vector2(210, 64), UiAnchor.TopCenter);
+        price.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, -26), new Vector2(210, 64), UiAnchor.BottomCenter);
         Ui.Icon(price.GameObject, "Coin", art.Icon(IconNames.Coin), 60).Rect()
             .Place(UiAnchor.MiddleLeft, new Vector2(4, 0), new Vector2(60, 60), UiAnchor.MiddleLeft);
         var cost = MenuWidgets.Shadowed(price.GameObject, "Cost", "2000", 40, Palette.Sunshine);
@@ -145,7 +145,7 @@ internal static class MainScreenBuilder
         var button = Ui.Button(frame.GameObject, "Skin", Color.White);
         button.GameObject.GetComponent<Image>()!.preserveAspect = true;
         button.Rect().Place(0, 8, 170, 170);
-        var caption = MenuWidgets.Localized(frame.GameObject, "Caption", "Скины", "Skins", 50, Color.White, shadow: true);
+        var caption = MenuWidgets.Localized(frame.GameObject, "Caption", "Скины", "Skins", 54, Palette.Ink);
         caption.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, -20), new Vector2(400, 70), UiAnchor.TopCenter);
         return button;
     }

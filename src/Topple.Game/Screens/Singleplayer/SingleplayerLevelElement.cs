@@ -34,7 +34,7 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
     public GameObject? tutorialTap;
 
     /// <summary>Level 1 is always open; any other opens when the one before it is won or skipped.</summary>
-    public bool IsOpen => index == 0 || SaveManager.GetKey(string.Format(CultureInfo.InvariantCulture, "SingleplayerLevel{0}", index), 0) == 1;
+    public bool IsOpen => index == 0 || SaveKeys.SingleplayerLevel[index].Get() == 1;
 
     public void SetElement(int _index, HorizontalScroll _parentScroll)
     {
@@ -45,8 +45,8 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
 
     public void UpdateView()
     {
-        var record = string.Format(CultureInfo.InvariantCulture, "SingleplayerLevelRecond{0}", index);
-        tutorialTap?.SetActive(index == 0 && SaveManager.GetKey(record, -1) == -1);
+        var record = SaveKeys.SingleplayerLevelRecord[index];
+        tutorialTap?.SetActive(index == 0 && record.Get(-1) == -1);
         var open = IsOpen;
         if (background is not null)
         {
@@ -77,7 +77,7 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
 
         if (textBestScores is not null)
         {
-            textBestScores.text = string.Format(CultureInfo.InvariantCulture, "{0}%", SaveManager.GetKey(record, 0));
+            textBestScores.text = string.Format(CultureInfo.InvariantCulture, "{0}%", record.Get());
             textBestScores.GameObject.SetActive(open);
         }
 
