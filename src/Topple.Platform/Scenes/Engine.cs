@@ -173,6 +173,7 @@ public sealed partial class Engine
     {
         go.IsDestroyPending = true;
         destroyQueue.Add(go);
+        AnnounceDestroy(go);
     }
 
     internal void Guard(Component c, string what, Action call)
@@ -207,6 +208,23 @@ public sealed partial class Engine
                     Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
                 }
             }
+            else if (!taken && e.Kind == InputEventKind.KeyDown)
+            {
+                OfferKey(e.Key);
+            }
+        }
+    }
+
+    private void OfferKey(Key key)
+    {
+        foreach (var handler in Lifecycle.LiveKeyHandlers)
+        {
+            var took = false;
+            Guard(handler, "OnKey", () => took = ((IKeyHandler)handler).OnKey(key));
+            if (took)
+            {
+                return;
+            }
         }
     }
 
@@ -229,6 +247,22 @@ public sealed partial class Engine
         if (steps == MaxFixedStepsPerFrame)
         {
             fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+        }
+    }
+
+    private void AnnounceDestroy(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsLiveEnabled)
+            {
+                Guard(c, nameof(Component.OnDestroyRequested), c.OnDestroyRequested);
+            }
+        }
+
+        foreach (var child in go.Children.ToArray())
+        {
+            AnnounceDestroy(child);
         }
     }
 
