@@ -219,13 +219,20 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
     }
 
-    /// <summary>Clears the field; does nothing at all when there is no field.</summary>
+    /// <summary>
+    /// Clears the field; does nothing at all when there is no field. A removed level is over: its round stops
+    /// (no finish check, no score, no stored progress) and a pending result screen is cancelled.
+    /// </summary>
     public void DeleteLevel(bool destroyPlatform)
     {
         if (Bones.Count == 0)
         {
             return;
         }
+
+        IsTimer = false;
+        StopRoutine(resultRoutine);
+        resultRoutine = null;
 
         foreach (var domino in Bones)
         {
