@@ -12,6 +12,7 @@ public enum Key
     End,
     Enter,
     Escape,
+    Space,
     A,
     C,
     V,

@@ -21,6 +21,7 @@ internal sealed class InputPump
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Space, Key.Space),
         (KeyboardKey.A, Key.A),
         (KeyboardKey.C, Key.C),
         (KeyboardKey.V, Key.V),
@@ -77,7 +78,7 @@ internal sealed class InputPump
         {
             if (Raylib.IsKeyPressedRepeat(raylibKey))
             {
-                input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: gameKey, Control: control, Shift: shift));
+                input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: gameKey, Control: control, Shift: shift, Repeat: true));
             }
         }
 

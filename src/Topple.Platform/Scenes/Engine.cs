@@ -203,6 +203,13 @@ public sealed partial class Engine
                     Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
                 }
             }
+            else if (!taken && e.Kind == InputEventKind.KeyDown)
+            {
+                foreach (var handler in Lifecycle.LiveKeyHandlers)
+                {
+                    Guard(handler, "OnKey", () => ((IKeyHandler)handler).OnKey(e));
+                }
+            }
         }
     }
 
