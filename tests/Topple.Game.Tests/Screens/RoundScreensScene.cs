@@ -42,16 +42,21 @@ internal sealed class RoundScreensScene
         Animation.finishTransform = Counter;
         coins.moneyAnimation = Animation;
 
-        Bar = canvas.AddComponent<UpBarManager>();
-        Bar.buttonBack = Ui.Button(canvas, "Back", Color.White);
-        Bar.viewButtonBack = Bar.buttonBack.GameObject.GetComponent<Image>();
-        (Bar.iconHome, Bar.iconList, Bar.iconArrow) = (Picture("home"), Picture("list"), Picture("arrow"));
-        Bar.iconMoney = Ui.Box(canvas, "Coin icon").GameObject;
-        Bar.textMoney = Ui.Label(canvas, "Amount", "");
-        Bar.buttonSkip = Ui.Button(canvas, "Skip", Color.White);
-        Bar.buttonSettingsWindow = Ui.Button(canvas, "Settings", Color.White);
-        Bar.settingsWindow = Hidden(scene.CreateObject("Settings window", canvas));
-        Bar.otherButtonsWindow = Hidden(scene.CreateObject("List window", canvas));
+        var back = Ui.Button(canvas, "Back", Color.White);
+        Bar = (UpBarManager)canvas.AddComponent(new UpBarManager
+        {
+            buttonBack = back,
+            viewButtonBack = back.GameObject.GetComponent<Image>(),
+            iconHome = Picture("home"),
+            iconList = Picture("list"),
+            iconArrow = Picture("arrow"),
+            iconMoney = Ui.Box(canvas, "Coin icon").GameObject,
+            textMoney = Ui.Label(canvas, "Amount", ""),
+            buttonSkip = Ui.Button(canvas, "Skip", Color.White),
+            buttonSettingsWindow = Ui.Button(canvas, "Settings", Color.White),
+            settingsWindow = Hidden(scene.CreateObject("Settings window", canvas)),
+            otherButtonsWindow = Hidden(scene.CreateObject("List window", canvas)),
+        });
         Field.Ui.buttonBackWindow = Hidden(Ui.Button(canvas, "Window back", Color.White).GameObject).GetComponent<Button>();
         var keys = canvas.AddComponent<KeyboardShortcuts>();
         (keys.buttonBack, keys.buttonBackWindow) = (Bar.buttonBack, Field.Ui.buttonBackWindow);
@@ -120,6 +125,7 @@ internal sealed class RoundScreensScene
     /// </summary>
     public void FinishWith(int index, int player, int bot = 0)
     {
+        Level.DeleteLevel(true);
         Level.StartSingleplayerGame(index);
         var bones = Level.Bones;
         for (var i = 0; i < bones.Count; i++)
@@ -128,6 +134,7 @@ internal sealed class RoundScreensScene
         }
 
         Level.ShowFinishUI();
+        Host.Step();
     }
 
     public void Key(Key key, bool repeat = false) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key, Repeat: repeat));
