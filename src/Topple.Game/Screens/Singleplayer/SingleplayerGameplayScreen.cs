@@ -117,7 +117,6 @@ public sealed class SingleplayerGameplayScreen : Component
     public void ButtonSkip()
     {
         SoundManager.Play("Tap");
-        // ADS-WIRE: AdMob.ShowRewardedVideo(OpenLevel);
     }
 
     /// <summary>The skip's reward: the next level opens and starts.</summary>

@@ -38,7 +38,6 @@ public sealed class SingleplayerLoseScreen : Component
     public void ButtonSkip()
     {
         SoundManager.Play("Tap");
-        // ADS-WIRE: AdMob.ShowRewardedVideo(OpenLevel);
     }
 
     /// <summary>The skip's reward: the next level opens and starts.</summary>
@@ -56,7 +55,6 @@ public sealed class SingleplayerLoseScreen : Component
     {
         if (Leave())
         {
-            // ADS-WIRE: interstitial
             SoundManager.Play("Tap");
             LevelManager.Instance.NextLevel();
         }
@@ -66,7 +64,6 @@ public sealed class SingleplayerLoseScreen : Component
     {
         if (Leave())
         {
-            // ADS-WIRE: interstitial
             LevelManager.Instance.DeleteLevel(true);
             UIManager.Instance.ButtonBack();
         }

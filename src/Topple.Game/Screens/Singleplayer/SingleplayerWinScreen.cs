@@ -34,7 +34,6 @@ public sealed class SingleplayerWinScreen : Component
     {
         if (Leave())
         {
-            // ADS-WIRE: interstitial
             LevelManager.Instance.RestartLevel();
             SoundManager.Play("Tap");
             Rate();
@@ -45,7 +44,6 @@ public sealed class SingleplayerWinScreen : Component
     {
         if (Leave())
         {
-            // ADS-WIRE: interstitial
             LevelManager.Instance.NextLevel();
             SoundManager.Play("Tap");
         }
@@ -55,7 +53,6 @@ public sealed class SingleplayerWinScreen : Component
     {
         if (Leave())
         {
-            // ADS-WIRE: interstitial
             LevelManager.Instance.DeleteLevel(true);
             UIManager.Instance.ButtonBack();
             Rate();
