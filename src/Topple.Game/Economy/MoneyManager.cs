@@ -10,8 +10,6 @@ namespace Topple.Game.Economy;
 /// </summary>
 public sealed class MoneyManager : Singleton<MoneyManager>
 {
-    public const string MoneyKey = "Money";
-
     /// <summary>The balance of a player who has none stored.</summary>
     public int startMoney = 100;
 
@@ -39,7 +37,7 @@ public sealed class MoneyManager : Singleton<MoneyManager>
 
             money = value;
             ChangeMoney.Invoke(value);
-            SaveManager.SetKey(MoneyKey, value);
+            SaveKeys.Money.Set(value);
         }
     }
 
@@ -63,7 +61,7 @@ public sealed class MoneyManager : Singleton<MoneyManager>
 
     protected override void Start()
     {
-        money = SaveManager.HasKey(MoneyKey) ? SaveManager.GetKey(MoneyKey, 0) : startMoney;
+        money = SaveKeys.Money.Exists ? SaveKeys.Money.Get() : startMoney;
         ChangeMoney.Invoke(money);
     }
 }

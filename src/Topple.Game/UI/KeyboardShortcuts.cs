@@ -6,8 +6,8 @@ namespace Topple.Game.UI;
 
 /// <summary>
 /// The desktop's keys: Escape closes the top window when it can be closed, and otherwise does what the top bar's
-/// back button does; Enter or Space presses the main button of the window or screen on top. A held key does not
-/// repeat them, and each goes through the button itself, so a hidden or refusing button stays so.
+/// back button does; Enter or Space presses the main button of the window or screen on top. Each goes through
+/// the button itself, so a hidden or refusing button stays so; a key that found nothing to press is left to others.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IKeyHandler
 {
@@ -17,35 +17,23 @@ public sealed class KeyboardShortcuts : Component, IKeyHandler
     /// <summary>The window layer's back button, shown when the top window may be closed.</summary>
     public Button? buttonBackWindow;
 
-    public void OnKey(InputEvent e)
+    public bool OnKey(Key key) => key switch
     {
-        if (e.Repeat)
-        {
-            return;
-        }
+        Key.Escape => Back(),
+        Key.Enter or Key.Space => Top()?.GetComponent<DefaultButton>()?.Press() ?? false,
+        _ => false,
+    };
 
-        switch (e.Key)
-        {
-            case Key.Escape:
-                Back();
-                break;
-            case Key.Enter:
-            case Key.Space:
-                Top()?.GetComponent<DefaultButton>()?.Press();
-                break;
-        }
-    }
-
-    private void Back()
+    private bool Back()
     {
-        var ui = UIManager.Instance;
-        if (ui.Windows.Count > 0)
+        var button = UIManager.Instance.Windows.Count > 0 ? buttonBackWindow : buttonBack;
+        if (button is null || !button.IsActiveAndEnabled)
         {
-            buttonBackWindow?.Press();
-            return;
+            return false;
         }
 
-        buttonBack?.Press();
+        button.Press();
+        return true;
     }
 
     private static GameObject? Top()

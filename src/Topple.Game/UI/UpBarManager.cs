@@ -54,8 +54,8 @@ public sealed class UpBarManager : Component
         {
             case EnTypeViewBack.LIST:
                 SetIcon(iconList);
-                var firstLevelWon = SaveManager.GetKey(string.Format("SingleplayerLevelRecond{0}", 0), -1) != -1;
-                tutorialTap?.SetActive(firstLevelWon && SaveManager.GetKey("TutorialButtonList", 1) == 1);
+                var firstLevelWon = SaveKeys.SingleplayerLevelRecord[0].Get(-1) != -1;
+                tutorialTap?.SetActive(firstLevelWon && SaveKeys.TutorialButtonList.Get() == 1);
                 return;
             case EnTypeViewBack.HOME:
                 SetIcon(iconHome);
@@ -101,7 +101,7 @@ public sealed class UpBarManager : Component
         if (viewButtonBack is not null && viewButtonBack.sprite == iconList && iconList is not null)
         {
             UIManager.Instance.ShowWindow(otherButtonsWindow, true);
-            SaveManager.SetKey("TutorialButtonList", 0);
+            SaveKeys.TutorialButtonList.Set(0);
         }
         else
         {

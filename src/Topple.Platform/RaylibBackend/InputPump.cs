@@ -16,12 +16,14 @@ internal sealed class InputPump
         (KeyboardKey.Delete, Key.Delete),
         (KeyboardKey.Left, Key.Left),
         (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Home, Key.Home),
         (KeyboardKey.End, Key.End),
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Space, Key.Space),
         (KeyboardKey.A, Key.A),
         (KeyboardKey.C, Key.C),
         (KeyboardKey.V, Key.V),
@@ -78,7 +80,7 @@ internal sealed class InputPump
         {
             if (Raylib.IsKeyPressedRepeat(raylibKey))
             {
-                input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: gameKey, Control: control, Shift: shift, Repeat: true));
+                input.Push(new InputEvent(InputEventKind.KeyDown, pointer, Key: gameKey, Control: control, Shift: shift));
             }
         }
 

@@ -3,10 +3,10 @@ using Topple.Platform.Input;
 namespace Topple.Platform.Scenes;
 
 /// <summary>
-/// A component that hears the keys no focused text input took: the game's keyboard shortcuts. Every live
-/// handler hears every such key, in the order the handlers came to life.
+/// A component that hears the keys no text input took. Handlers are asked in the order they came to life, and
+/// the first that answers true takes the key, so one press never does two things.
 /// </summary>
 public interface IKeyHandler
 {
-    void OnKey(InputEvent e);
+    bool OnKey(Key key);
 }

@@ -11,7 +11,7 @@ public class CoinTests
         var f = new RoundScreensScene();
 
         Assert.Equal(100, MoneyManager.Instance.Money);
-        Assert.False(SaveManager.HasKey(MoneyManager.MoneyKey));
+        Assert.False(f.Host.Preferences.HasKey("Money"));
         Assert.Equal("100", f.Bar.textMoney!.text);
     }
 
@@ -31,7 +31,7 @@ public class CoinTests
         coins.Money = to;
 
         Assert.Equal([to], heard);
-        Assert.Equal(to, SaveManager.GetKey(MoneyManager.MoneyKey, 0));
+        Assert.Equal(to, f.Host.Preferences.GetInt("Money", 0));
         Assert.Equal(sound, f.Sounds.Contains("Buy"));
     }
 
@@ -50,7 +50,7 @@ public class CoinTests
 
         Assert.True(f.Host.StepUntil(() => f.Animation.FlightsInAir == 0, 120));
         Assert.Equal(30, coins.Money);
-        Assert.Equal(30, SaveManager.GetKey(MoneyManager.MoneyKey, 0));
+        Assert.Equal(30, f.Host.Preferences.GetInt("Money", 0));
     }
 
     [Fact]

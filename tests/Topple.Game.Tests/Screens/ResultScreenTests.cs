@@ -16,7 +16,7 @@ public class ResultScreenTests
 
         Assert.Same(f.Win.GameObject, f.Screen);
         Assert.Equal("62%", f.Win.playerPercent!.text);
-        Assert.Equal(1, SaveManager.GetKey("RewardForLevel3", 0));
+        Assert.Equal(1, f.Host.Preferences.GetInt("RewardForLevel3", 0));
         Assert.Equal(before, coins.Money);
         f.Host.StepSeconds(1.5f);
         Assert.Equal(before + 310, coins.Money);
@@ -58,7 +58,7 @@ public class ResultScreenTests
         var f = new RoundScreensScene(bots: 1);
         if (open)
         {
-            SaveManager.SetKey($"SingleplayerLevel{index + 1}", 1);
+            f.Host.Preferences.SetInt($"SingleplayerLevel{index + 1}", 1);
         }
 
         f.FinishWith(index, player: 10, bot: 30);
@@ -84,7 +84,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void Enter_presses_next_after_a_win_and_retry_after_a_loss_but_a_held_key_does_not_repeat_it()
+    public void Enter_presses_next_after_a_win_and_space_retry_after_a_loss()
     {
         var f = new RoundScreensScene(bots: 1);
         f.FinishWith(index: 4, player: 30);
@@ -93,8 +93,6 @@ public class ResultScreenTests
         Assert.Equal((5, true), (f.Level.IndexCurrentLevel, f.Hud.GameObject.ActiveSelf));
 
         f.FinishWith(index: 5, player: 5, bot: 30);
-        f.Key(Key.Space, repeat: true);
-        f.Host.Step(2);
         Assert.Same(f.Lose.GameObject, f.Screen);
         f.Key(Key.Space);
         f.Host.Step();

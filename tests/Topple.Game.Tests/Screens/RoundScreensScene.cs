@@ -137,7 +137,7 @@ internal sealed class RoundScreensScene
         Host.Step();
     }
 
-    public void Key(Key key, bool repeat = false) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key, Repeat: repeat));
+    public void Key(Key key) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key));
 
     private static Sprite Picture(string name) => new(name, new Picture(1, 1));
 

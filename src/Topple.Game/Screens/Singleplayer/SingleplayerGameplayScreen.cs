@@ -124,7 +124,7 @@ public sealed class SingleplayerGameplayScreen : Component
     {
         var level = LevelManager.Instance;
         SoundManager.DeleteMusic(level.CurrentNameMusic);
-        SaveManager.SetKey(string.Format("SingleplayerLevel{0}", level.IndexCurrentLevel + 1), 1);
+        SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Set(1);
         level.NextLevel();
     }
 
@@ -132,7 +132,7 @@ public sealed class SingleplayerGameplayScreen : Component
     {
         round++;
         var level = LevelManager.Instance;
-        tutorialTap?.SetActive(SaveManager.GetKey("TutorialInGame", 1) == 1 && level.IndexCurrentLevel == 0);
+        tutorialTap?.SetActive(SaveKeys.TutorialInGame.Get() == 1 && level.IndexCurrentLevel == 0);
         StopAllRoutines();
         sliding = null;
         var count = level.singleplayerLevels.Count > 0 ? level.GetCurrentLevel().countStartPoints : 0;

@@ -23,8 +23,6 @@ public sealed class SingleplayerLoseScreen : Component
 
     private bool left;
 
-    public static string OpenKey(int levelIndex) => string.Format("SingleplayerLevel{0}", levelIndex);
-
     public void ButtonRestart()
     {
         if (Leave())
@@ -46,7 +44,7 @@ public sealed class SingleplayerLoseScreen : Component
         if (Leave())
         {
             var level = LevelManager.Instance;
-            SaveManager.SetKey(OpenKey(level.IndexCurrentLevel + 1), 1);
+            SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Set(1);
             level.NextLevel();
         }
     }
@@ -78,7 +76,7 @@ public sealed class SingleplayerLoseScreen : Component
             playerPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", level.GetPlayerPercent());
         }
 
-        var open = SaveManager.GetKey(OpenKey(level.IndexCurrentLevel + 1), 0) == 1;
+        var open = SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Get() == 1;
         buttonNext?.GameObject.SetActive(open);
         buttonSkip?.GameObject.SetActive(!open && level.IndexCurrentLevel < level.levelDisableSkip);
     }

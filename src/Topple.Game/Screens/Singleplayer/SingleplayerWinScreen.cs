@@ -28,8 +28,6 @@ public sealed class SingleplayerWinScreen : Component
 
     private bool left;
 
-    public static string RewardKey(int levelIndex) => string.Format("RewardForLevel{0}", levelIndex);
-
     public void ButtonRestart()
     {
         if (Leave())
@@ -78,14 +76,14 @@ public sealed class SingleplayerWinScreen : Component
             playerPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", percent);
         }
 
-        var key = RewardKey(level.IndexCurrentLevel);
-        if (SaveManager.GetKey(key, 0) != 0)
+        var paid = SaveKeys.RewardForLevel[level.IndexCurrentLevel];
+        if (paid.Get() != 0)
         {
             return;
         }
 
         MoneyManager.Instance.AddMoneyWithAnimation(percent * multiplayMoney);
-        SaveManager.SetKey(key, 1);
+        paid.Set(1);
     }
 
     protected override void Start()
