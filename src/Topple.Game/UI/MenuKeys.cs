@@ -4,69 +4,53 @@ using Topple.Platform.Scenes;
 namespace Topple.Game.UI;
 
 /// <summary>
-/// The menus' keyboard: the arrows move the carousel of the screen in view, Enter starts the centred level,
-/// and Escape closes the top window or leaves a menu screen for the main one.
+/// The menus' keyboard: the arrows move the carousel of the screen in view, and Enter starts the level centred
+/// on the main screen. Keys are left alone while a window is open; Escape belongs to the back buttons.
 /// </summary>
 public sealed class MenuKeys : Component, IKeyHandler
 {
     public MainScreen? mainScreen;
 
-    /// <summary>Menu screens that Escape leaves for the main screen, each with the carousel the arrows move.</summary>
+    /// <summary>Further menu screens, each with the carousel the arrows move.</summary>
     public List<(GameObject Screen, HorizontalScroll Scroll)> menuScreens = [];
 
     public bool OnKey(Key key)
     {
         var ui = UIManager.Instance;
-        if (key == Key.Escape && ui.Windows.Count > 0)
-        {
-            ui.HideWindow();
-            return true;
-        }
-
-        if (ui.Windows.Count > 0)
+        if (ui.Windows.Count > 0 || key is not (Key.Left or Key.Right or Key.Enter))
         {
             return false;
         }
 
-        var current = ui.CurrentScreen;
-        if (mainScreen is not null && current == mainScreen.GameObject)
+        var step = key == Key.Right ? 1 : -1;
+        if (mainScreen is not null && ui.CurrentScreen == mainScreen.GameObject)
         {
-            return MainScreenKey(key);
+            if (mainScreen.currentMode != Gameplay.EnGameMode.SINGLEPLAYER || mainScreen.singleplayerScroll is not { } levels)
+            {
+                return false;
+            }
+
+            if (key == Key.Enter)
+            {
+                mainScreen.PlayCentredLevel();
+            }
+            else
+            {
+                levels.Nudge(step);
+            }
+
+            return true;
         }
 
         foreach (var (screen, scroll) in menuScreens)
         {
-            if (current != screen)
+            if (ui.CurrentScreen == screen && key != Key.Enter)
             {
-                continue;
-            }
-
-            switch (key)
-            {
-                case Key.Escape:
-                    ui.ButtonBack();
-                    return true;
-                case Key.Left or Key.Right:
-                    scroll.Nudge(key == Key.Right ? 1 : -1);
-                    return true;
+                scroll.Nudge(step);
+                return true;
             }
         }
 
         return false;
-    }
-
-    private bool MainScreenKey(Key key)
-    {
-        switch (key)
-        {
-            case Key.Left or Key.Right when mainScreen!.currentMode == Gameplay.EnGameMode.SINGLEPLAYER && mainScreen.singleplayerScroll is { } scroll:
-                scroll.Nudge(key == Key.Right ? 1 : -1);
-                return true;
-            case Key.Enter:
-                mainScreen!.PlayCentredLevel();
-                return true;
-            default:
-                return false;
-        }
     }
 }

@@ -155,7 +155,7 @@ public class MainScreenTests
         static CanvasGroup Group(GameObject panel) => panel.GetComponent<CanvasGroup>()!;
     }
 
-    private static (bool Open, bool Hint, bool Best, string Share, string Status, string Number) View(Screens.Singleplayer.SingleplayerLevelElement card) =>
+    private static (bool Open, bool Hint, bool Best, string Share, string Status, string Number) View(Topple.Game.Screens.Singleplayer.SingleplayerLevelElement card) =>
         (card.IsOpen, card.tutorialTap!.ActiveSelf, card.bestScoreHeader!.ActiveSelf, card.textBestScores!.text, card.textStatusOpen!.text, card.textIndexLevel!.text);
 
     private sealed class Close : IEqualityComparer<float>

@@ -50,7 +50,7 @@ internal static class MainScreenBuilder
         var picture = art.Icon(icon);
         var image = Ui.Icon(button.GameObject, "Icon", picture, 96);
         var caption = MenuWidgets.Localized(button.GameObject, "Title", russian, english, 54, Color.White, shadow: true);
-        caption.Rect().Place(70, 0, 270, 110);
+        caption.Rect().Place(80, 0, 260, 110);
         return new ButtonMode { button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -160, header = caption.GameObject };
     }
 
@@ -58,15 +58,15 @@ internal static class MainScreenBuilder
     private static (GameObject Lock, Text Cost) Lock(GameObject button, GameArt art)
     {
         var group = Ui.Box(button, "Lock").Fill().GameObject;
-        Ui.Icon(group, "Padlock", art.Icon(IconNames.Lock), 76).Rect()
-            .Place(UiAnchor.TopRight, new Vector2(6, 18), new Vector2(76, 76), UiAnchor.TopRight);
+        Ui.Icon(group, "Padlock", art.Icon(IconNames.Lock), 70).Rect()
+            .Place(UiAnchor.MiddleLeft, new Vector2(40, 0), new Vector2(70, 70), UiAnchor.MiddleLeft);
         var price = Ui.Image(group, "Price", Palette.Ink, art.Panel(PanelNames.Card));
         price.raycastTarget = false;
-        price.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, -26), new Vector2(210, 64), UiAnchor.BottomCenter);
+        price.Rect().Place(UiAnchor.MiddleRight, new Vector2(-24, -4), new Vector2(170, 64), UiAnchor.MiddleRight);
         Ui.Icon(price.GameObject, "Coin", art.Icon(IconNames.Coin), 60).Rect()
             .Place(UiAnchor.MiddleLeft, new Vector2(4, 0), new Vector2(60, 60), UiAnchor.MiddleLeft);
-        var cost = MenuWidgets.Shadowed(price.GameObject, "Cost", "2000", 40, Palette.Sunshine);
-        cost.Rect().Fill(62, 0, 10, 0);
+        var cost = MenuWidgets.Shadowed(price.GameObject, "Cost", "2000", 38, Palette.Sunshine);
+        cost.Rect().Fill(58, 0, 8, 0);
         return (group, cost);
     }
 
