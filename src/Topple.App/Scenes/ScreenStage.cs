@@ -30,7 +30,7 @@ public sealed class ScreenStage
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
         var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
-        foreach (var name in new[] { "Main", "Singleplayer HUD", "Multiplayer HUD", "Fall", "Singleplayer win", "Singleplayer lose", "Multiplayer result" })
+        foreach (var name in new[] { "Main", "Skins shop", "Singleplayer HUD", "Multiplayer HUD", "Fall", "Singleplayer win", "Singleplayer lose", "Multiplayer result" })
         {
             stage.screens[name] = Hidden(Ui.Box(layer, name).Fill().GameObject);
         }
@@ -52,6 +52,8 @@ public sealed class ScreenStage
         Hidden(notification.GameObject);
 
         var main = MainScreenBuilder.Build(stage.screens["Main"], art);
+        var shop = SkinsShopBuilder.Build(stage.screens["Skins shop"], art);
+        main.skinsShopScreen = shop.GameObject;
         var ui = canvas.AddComponent<UIManager>();
         ui.mainScreen = stage.screens["Main"];
         ui.background = background;
@@ -60,7 +62,7 @@ public sealed class ScreenStage
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
-        canvas.AddComponent(new MenuKeys { mainScreen = main });
+        canvas.AddComponent(new MenuKeys { mainScreen = main, menuScreens = [(shop.GameObject, shop.scroll!)] });
         return stage;
     }
 
