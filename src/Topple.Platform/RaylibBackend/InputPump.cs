@@ -28,6 +28,7 @@ internal sealed class InputPump
         (KeyboardKey.C, Key.C),
         (KeyboardKey.V, Key.V),
         (KeyboardKey.X, Key.X),
+        (KeyboardKey.F9, Key.F9),
     ];
 
     private Vector2 lastPointer = new(float.NaN);
