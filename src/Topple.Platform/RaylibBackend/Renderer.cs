@@ -51,7 +51,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
-    public void Render(Vector2 screenSize)
+    /// <summary>
+    /// Draws the field into the top <paramref name="viewSize"/> of a window of <paramref name="screenSize"/>; the
+    /// sky fills the whole window, so a strip kept along the bottom shows it behind whatever covers the strip.
+    /// </summary>
+    public void Render(Vector2 screenSize, Vector2 viewSize)
     {
         var camera = Camera.Main;
         DrawCalls = 0;
@@ -65,7 +69,7 @@ public sealed class Renderer : IDisposable
         }
 
         var registry = engine.Global<RenderRegistry>();
-        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, screenSize.Y);
+        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, viewSize.Y);
         Instances = collector.Instances;
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
@@ -81,7 +85,7 @@ public sealed class Renderer : IDisposable
             collector.Casters.Invalidate();
         }
 
-        fingerprint.Update(ViewState.Of(camera, light, shadows, screenSize), collector.DrawList);
+        fingerprint.Update(ViewState.Of(camera, light, shadows, viewSize), collector.DrawList);
         var unchanged = fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn;
         if (!unchanged)
         {
@@ -95,7 +99,7 @@ public sealed class Renderer : IDisposable
         }
 
         DrawSky(camera, screenSize);
-        DrawLitPass(camera, light, shadows, screenSize);
+        DrawLitPass(camera, light, shadows, screenSize, viewSize);
 
         // The second identical frame in a row is likely the start of a still spell: keep its picture.
         if (unchanged)
@@ -147,10 +151,14 @@ public sealed class Renderer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    private void DrawLitPass(Camera camera, DirectionalLight? light, bool shadows, Vector2 screenSize)
+    private void DrawLitPass(Camera camera, DirectionalLight? light, bool shadows, Vector2 screenSize, Vector2 viewSize)
     {
         var view = camera.ViewMatrix;
-        BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(screenSize)));
+        BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(viewSize)));
+
+        // GL counts viewport rows from the bottom: the view above the strip starts the strip's height up.
+        var strip = (int)MathF.Round(screenSize.Y - viewSize.Y);
+        Rlgl.Viewport(0, strip, (int)viewSize.X, (int)viewSize.Y);
         uniforms.SetFrame(camera, light, shadows, shadowMap);
         lit.SetTexture(MaterialMapIndex.Metalness, shadows ? shadowMap.Target.Depth : GpuTextureCache.White);
         foreach (var batch in collector.DrawList)
@@ -162,6 +170,7 @@ public sealed class Renderer : IDisposable
         }
 
         Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
     }
 
     /// <summary>Enters raylib's 3D mode, then replaces its matrices with the game's own.</summary>
