@@ -1,6 +1,7 @@
 using System.Numerics;
 using Topple.App.Art;
 using Topple.Game.Gameplay;
+using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -14,6 +15,8 @@ namespace Topple.App.Scenes;
 /// </summary>
 public sealed class ScreenStage
 {
+    public const string VideoNotAvailable = "Video not available";
+
     private readonly Dictionary<string, GameObject> screens = [];
 
     private ScreenStage()
@@ -22,7 +25,7 @@ public sealed class ScreenStage
 
     public IReadOnlyDictionary<string, GameObject> Screens => screens;
 
-    public static ScreenStage Build(Scene scene, GameArt art)
+    public static ScreenStage Build(Scene scene, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         var stage = new ScreenStage();
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
@@ -38,6 +41,7 @@ public sealed class ScreenStage
         Hidden(blackout.GameObject);
         var windows = Ui.Box(canvas, "Windows").Fill().GameObject;
         stage.screens["Player search"] = Hidden(Ui.Box(windows, "Player search").Fill().GameObject);
+        stage.screens[VideoNotAvailable] = NotAvailableWindowBuilder.Build(windows, art, texts);
         var back = Ui.Button(canvas, "Window back", Color.White, art.Panel("button_round"));
         back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);

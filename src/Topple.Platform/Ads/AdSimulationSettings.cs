@@ -13,6 +13,8 @@ public sealed record AdSimulationSettings
     /// <summary>The failure reported by an advert that broke while it was on the screen.</summary>
     public const string BrokeWhileShowing = "The advert stopped while showing";
 
+    public static readonly IReadOnlyList<VideoZone> DefaultZones = [new("video", Rewarded: false), new("rewardedVideo", Rewarded: true)];
+
     /// <summary>Share of loads that get an advert, from 0 to 1; the others fail with <see cref="NoFill"/>.</summary>
     public float FillRate { get; init; } = 1f;
 
@@ -45,7 +47,7 @@ public sealed record AdSimulationSettings
     public float RewardedSeconds { get; init; } = 15f;
 
     /// <summary>The video network's zones; other zone names are never ready.</summary>
-    public IReadOnlyList<VideoZone> Zones { get; init; } = [new("video", Rewarded: false), new("rewardedVideo", Rewarded: true)];
+    public IReadOnlyList<VideoZone> Zones { get; init; } = DefaultZones;
 
     /// <summary>Seeds the networks' own random draws (fill, which house advert), apart from the game's.</summary>
     public int Seed { get; init; } = 7;

@@ -44,6 +44,9 @@ public sealed class AdSimulator : ILateSystem
     /// <summary>The full-screen advert on the screen, if any.</summary>
     public FullScreenAd? Showing { get; private set; }
 
+    /// <summary>The request of the latest load, as the network received it.</summary>
+    public AdRequest? LastRequest { get; private set; }
+
     /// <summary>Banners made and not destroyed, in the order they were made.</summary>
     public IReadOnlyList<BannerView> Banners => banners;
 
@@ -99,6 +102,7 @@ public sealed class AdSimulator : ILateSystem
     /// </summary>
     internal ScheduledCall? Load(AdFormat format, string unit, AdRequest request, Action<AdCreative> loaded, Action<string> failed)
     {
+        LastRequest = request;
         if (settings.NeverAnswers)
         {
             return null;
