@@ -21,6 +21,8 @@ public sealed partial class Engine
     private static Engine? current;
 
     private readonly List<IEngineSystem> systems = [];
+    private IFixedStepSystem[] fixedStepSystems = [];
+    private ILateSystem[] lateSystems = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly Dictionary<Type, object> globals = [];
     private float fixedAccumulator;
@@ -89,6 +91,8 @@ public sealed partial class Engine
         where T : IEngineSystem
     {
         systems.Add(system);
+        fixedStepSystems = [.. systems.OfType<IFixedStepSystem>()];
+        lateSystems = [.. systems.OfType<ILateSystem>()];
         return system;
     }
 
@@ -123,7 +127,7 @@ public sealed partial class Engine
         Routines.ResumeAfterUpdate();
         var t3 = Stopwatch.GetTimestamp();
         Lifecycle.RunLateUpdates();
-        foreach (var system in systems.OfType<ILateSystem>().ToArray())
+        foreach (var system in lateSystems)
         {
             system.LateTick();
         }
@@ -226,7 +230,7 @@ public sealed partial class Engine
 
     private void RunFixedSteps()
     {
-        var stepSystems = systems.OfType<IFixedStepSystem>().ToArray();
+        var stepSystems = fixedStepSystems;
         fixedAccumulator += Time.DeltaTime;
         var steps = 0;
         while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
