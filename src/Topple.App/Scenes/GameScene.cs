@@ -1,3 +1,4 @@
+using Topple.App.Scenes.Menu;
 using Topple.App.Sound.Catalogue;
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
@@ -41,6 +42,7 @@ public static class GameScene
         var field = FieldStage.Build(scene);
         yield return 0.85f;
 
+        LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Art);
         var screens = ScreenStage.Build(scene, assets.Art, assets.Content.Texts);
         var level = managers.AddComponent<LevelManager>();
         level.singleplayerLevels = assets.Content.Singleplayer;

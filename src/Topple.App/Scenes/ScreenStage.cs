@@ -1,5 +1,6 @@
 using System.Numerics;
 using Topple.App.Art;
+using Topple.App.Scenes.Menu;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
 using Topple.Game.UI;
@@ -54,6 +55,7 @@ public sealed class ScreenStage
         label.Rect().Fill();
         Hidden(notification.GameObject);
 
+        var main = MainScreenBuilder.Build(stage.screens["Main"], art);
         var ui = canvas.AddComponent<UIManager>();
         ui.mainScreen = stage.screens["Main"];
         ui.background = background;
@@ -62,6 +64,7 @@ public sealed class ScreenStage
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
+        canvas.AddComponent(new MenuKeys { mainScreen = main });
         return stage;
     }
 

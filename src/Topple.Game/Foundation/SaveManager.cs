@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // The key store itself, which the entries of SaveKeys reach by a key's text
 using System.Globalization;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;

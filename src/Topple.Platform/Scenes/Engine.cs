@@ -21,6 +21,8 @@ public sealed partial class Engine
     private static Engine? current;
 
     private readonly List<IEngineSystem> systems = [];
+    private IFixedStepSystem[] fixedStepSystems = [];
+    private ILateSystem[] lateSystems = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly Dictionary<Type, object> globals = [];
     private float fixedAccumulator;
@@ -89,6 +91,8 @@ public sealed partial class Engine
         where T : IEngineSystem
     {
         systems.Add(system);
+        fixedStepSystems = [.. systems.OfType<IFixedStepSystem>()];
+        lateSystems = [.. systems.OfType<ILateSystem>()];
         return system;
     }
 
@@ -123,7 +127,7 @@ public sealed partial class Engine
         Routines.ResumeAfterUpdate();
         var t3 = Stopwatch.GetTimestamp();
         Lifecycle.RunLateUpdates();
-        foreach (var system in systems.OfType<ILateSystem>().ToArray())
+        foreach (var system in lateSystems)
         {
             system.LateTick();
         }
@@ -169,6 +173,7 @@ public sealed partial class Engine
     {
         go.IsDestroyPending = true;
         destroyQueue.Add(go);
+        AnnounceDestroy(go);
     }
 
     internal void Guard(Component c, string what, Action call)
@@ -203,12 +208,29 @@ public sealed partial class Engine
                     Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
                 }
             }
+            else if (!taken && e.Kind == InputEventKind.KeyDown)
+            {
+                OfferKey(e.Key);
+            }
+        }
+    }
+
+    private void OfferKey(Key key)
+    {
+        foreach (var handler in Lifecycle.LiveKeyHandlers)
+        {
+            var took = false;
+            Guard(handler, "OnKey", () => took = ((IKeyHandler)handler).OnKey(key));
+            if (took)
+            {
+                return;
+            }
         }
     }
 
     private void RunFixedSteps()
     {
-        var stepSystems = systems.OfType<IFixedStepSystem>().ToArray();
+        var stepSystems = fixedStepSystems;
         fixedAccumulator += Time.DeltaTime;
         var steps = 0;
         while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
@@ -225,6 +247,22 @@ public sealed partial class Engine
         if (steps == MaxFixedStepsPerFrame)
         {
             fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+        }
+    }
+
+    private void AnnounceDestroy(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsLiveEnabled)
+            {
+                Guard(c, nameof(Component.OnDestroyRequested), c.OnDestroyRequested);
+            }
+        }
+
+        foreach (var child in go.Children.ToArray())
+        {
+            AnnounceDestroy(child);
         }
     }
 

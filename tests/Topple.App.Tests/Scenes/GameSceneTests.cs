@@ -13,7 +13,7 @@ public class GameSceneTests
     public void The_loading_screen_builds_the_game_and_a_tap_on_a_domino_reaches_the_level_through_the_interface()
     {
         var host = new HeadlessHost();
-        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot()!));
+        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
         var catalog = SceneCatalog.Of(host.Engine);
         catalog.Register(GameScene.Create(assets, new LevelStart(1, Autoplay: false)));
         catalog.Register(LoadingScene.Create(assets.Art));

@@ -3,6 +3,7 @@ using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Mathematics;
 using Topple.Platform.Rendering;
+using Topple.Platform.Storage;
 using Path = Topple.Game.Gameplay.Curve.Path;
 
 namespace Topple.Game.Tests.Gameplay;
@@ -14,8 +15,14 @@ namespace Topple.Game.Tests.Gameplay;
 internal sealed class FieldScene
 {
     public FieldScene(params LevelDataSingleplayer[] levels)
+        : this(null, levels)
     {
-        Host = new HeadlessHost();
+    }
+
+    /// <summary>A field whose saved values live in the given store.</summary>
+    public FieldScene(IPreferences? preferences, params LevelDataSingleplayer[] levels)
+    {
+        Host = new HeadlessHost(preferences: preferences);
         Host.Load(scene => Build(scene, levels));
         Host.Step();
     }
