@@ -1,3 +1,4 @@
+using Topple.Game.Ads;
 using System.Globalization;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
@@ -106,6 +107,7 @@ public sealed class UpBarManager : Component
         else
         {
             UIManager.Instance.ButtonBack();
+            AdMob.Instance?.ShowInterstitialBanner();
         }
 
         SoundManager.Play("Tap");

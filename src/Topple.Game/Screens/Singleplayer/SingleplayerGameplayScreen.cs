@@ -1,3 +1,4 @@
+using Topple.Game.Ads;
 using System.Collections;
 using System.Numerics;
 using Topple.Game.Foundation;
@@ -117,6 +118,7 @@ public sealed class SingleplayerGameplayScreen : Component
     public void ButtonSkip()
     {
         SoundManager.Play("Tap");
+        AdMob.ShowRewardedVideo(OpenLevel);
     }
 
     /// <summary>The skip's reward: the next level opens and starts.</summary>
