@@ -1,4 +1,5 @@
 using Topple.App.Sound.Catalogue;
+using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
@@ -40,7 +41,9 @@ public static class GameScene
         var field = FieldStage.Build(scene);
         yield return 0.85f;
 
+        var coins = managers.AddComponent<MoneyManager>();
         var screens = ScreenStage.Build(scene, assets.Art);
+        coins.moneyAnimation = screens.Coins;
         var level = managers.AddComponent<LevelManager>();
         level.singleplayerLevels = assets.Content.Singleplayer;
         level.multiplayerLevels = assets.Content.Multiplayer;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Topple.App.Art;
+using Topple.App.Scenes.Round;
+using Topple.Game.Economy;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Gameplay;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
@@ -22,6 +25,9 @@ public sealed class ScreenStage
 
     public IReadOnlyDictionary<string, GameObject> Screens => screens;
 
+    /// <summary>The coins' flight layer, for the coin balance.</summary>
+    public MoneyAnimation Coins { get; private set; } = null!;
+
     public static ScreenStage Build(Scene scene, GameArt art)
     {
         var stage = new ScreenStage();
@@ -29,10 +35,17 @@ public sealed class ScreenStage
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
         var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
-        foreach (var name in new[] { "Main", "Singleplayer HUD", "Multiplayer HUD", "Fall", "Singleplayer win", "Singleplayer lose", "Multiplayer result" })
+        foreach (var name in new[] { "Main", "Multiplayer HUD", "Multiplayer result" })
         {
             stage.screens[name] = Hidden(Ui.Box(layer, name).Fill().GameObject);
         }
+
+        var bar = TopBarBuilder.Build(canvas, art);
+        stage.screens["Singleplayer HUD"] = HudBuilder.Build(layer, art, bar.buttonSkip!).GameObject;
+        stage.screens["Fall"] = FallScreenBuilder.Build(layer, art).GameObject;
+        stage.screens["Singleplayer win"] = WinScreenBuilder.Build(layer, art).GameObject;
+        stage.screens["Singleplayer lose"] = LoseScreenBuilder.Build(layer, art).GameObject;
+        stage.Coins = CoinFlightBuilder.Build(canvas, art, TopBarBuilder.CoinOf(bar));
 
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), art.Panel("dimmer"));
         Hidden(blackout.GameObject);
@@ -58,6 +71,10 @@ public sealed class ScreenStage
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
+        var keys = canvas.AddComponent<KeyboardShortcuts>();
+        keys.buttonBack = bar.buttonBack;
+        keys.buttonBackWindow = back;
+        canvas.AddComponent<RateManager>();
         return stage;
     }
 
