@@ -1,4 +1,6 @@
+using Topple.App.Scenes.Menu;
 using Topple.App.Sound.Catalogue;
+using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
@@ -41,8 +43,9 @@ public static class GameScene
         var field = FieldStage.Build(scene);
         yield return 0.85f;
 
+        LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Art);
         var coins = managers.AddComponent<MoneyManager>();
-        var screens = ScreenStage.Build(scene, assets.Art);
+        var screens = ScreenStage.Build(scene, assets.Art, assets.Content.Texts);
         coins.moneyAnimation = screens.Coins;
         var level = managers.AddComponent<LevelManager>();
         level.singleplayerLevels = assets.Content.Singleplayer;
@@ -54,6 +57,9 @@ public static class GameScene
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);
+        var ads = managers.AddComponent<AdsManager>();
+        ads.reloadBannersIfNotLoaded = true;
+        ads.NotAvailableWindow = screens.Screens[ScreenStage.VideoNotAvailable];
         if (start is not null)
         {
             managers.AddComponent(new LevelStarter { start = start });

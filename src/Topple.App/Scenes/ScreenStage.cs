@@ -1,9 +1,11 @@
 using System.Numerics;
 using Topple.App.Art;
+using Topple.App.Scenes.Menu;
 using Topple.App.Scenes.Round;
 using Topple.Game.Economy;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Gameplay;
+using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -17,6 +19,8 @@ namespace Topple.App.Scenes;
 /// </summary>
 public sealed class ScreenStage
 {
+    public const string VideoNotAvailable = "Video not available";
+
     private readonly Dictionary<string, GameObject> screens = [];
 
     private ScreenStage()
@@ -28,7 +32,7 @@ public sealed class ScreenStage
     /// <summary>The coins' flight layer, for the coin balance.</summary>
     public MoneyAnimation Coins { get; private set; } = null!;
 
-    public static ScreenStage Build(Scene scene, GameArt art)
+    public static ScreenStage Build(Scene scene, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         var stage = new ScreenStage();
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
@@ -40,17 +44,18 @@ public sealed class ScreenStage
             stage.screens[name] = Hidden(Ui.Box(layer, name).Fill().GameObject);
         }
 
-        var bar = TopBarBuilder.Build(canvas, art);
-        stage.screens["Singleplayer HUD"] = HudBuilder.Build(layer, art, bar.buttonSkip!).GameObject;
+        var bar = TopBarBuilder.Build(canvas, art, texts);
+        stage.screens["Singleplayer HUD"] = HudBuilder.Build(layer, art, texts, bar.buttonSkip!).GameObject;
         stage.screens["Fall"] = FallScreenBuilder.Build(layer, art).GameObject;
-        stage.screens["Singleplayer win"] = WinScreenBuilder.Build(layer, art).GameObject;
-        stage.screens["Singleplayer lose"] = LoseScreenBuilder.Build(layer, art).GameObject;
+        stage.screens["Singleplayer win"] = WinScreenBuilder.Build(layer, art, texts).GameObject;
+        stage.screens["Singleplayer lose"] = LoseScreenBuilder.Build(layer, art, texts).GameObject;
         stage.Coins = CoinFlightBuilder.Build(canvas, art, TopBarBuilder.CoinOf(bar));
 
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), art.Panel("dimmer"));
         Hidden(blackout.GameObject);
         var windows = Ui.Box(canvas, "Windows").Fill().GameObject;
         stage.screens["Player search"] = Hidden(Ui.Box(windows, "Player search").Fill().GameObject);
+        stage.screens[VideoNotAvailable] = NotAvailableWindowBuilder.Build(windows, art, texts);
         var back = Ui.Button(canvas, "Window back", Color.White, art.Panel("button_round"));
         back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
@@ -63,6 +68,7 @@ public sealed class ScreenStage
         label.Rect().Fill();
         Hidden(notification.GameObject);
 
+        var main = MainScreenBuilder.Build(stage.screens["Main"], art);
         var ui = canvas.AddComponent<UIManager>();
         ui.mainScreen = stage.screens["Main"];
         ui.background = background;
@@ -71,6 +77,7 @@ public sealed class ScreenStage
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
+        canvas.AddComponent(new MenuKeys { mainScreen = main });
         var keys = canvas.AddComponent<KeyboardShortcuts>();
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;

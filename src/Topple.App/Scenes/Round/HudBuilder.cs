@@ -1,5 +1,6 @@
 using System.Numerics;
 using Topple.App.Art;
+using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -17,7 +18,7 @@ internal static class HudBuilder
     /// <summary>More than any level asks for.</summary>
     private const int Icons = 6;
 
-    public static SingleplayerGameplayScreen Build(GameObject layer, GameArt art, Button skip)
+    public static SingleplayerGameplayScreen Build(GameObject layer, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts, Button skip)
     {
         var screen = Ui.Box(layer, "Singleplayer HUD").Fill().GameObject;
         screen.SetActive(false);
@@ -35,7 +36,7 @@ internal static class HudBuilder
         var hint = Ui.Image(screen, "Tap hint", Color.White, art.Panel(PanelNames.Card));
         hint.raycastTarget = false;
         hint.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 340), new Vector2(860, 130));
-        var text = Ui.Label(hint.GameObject, "Text", "", 50, Palette.Ink).Localized("Tap a domino");
+        var text = Ui.Label(hint.GameObject, "Text", "", 50, Palette.Ink).Localized(texts, "Tap a domino");
         text.Rect().Fill(40, 10, 40, 10);
         hud.tutorialTap = hint.GameObject;
         hud.buttonSkip = skip;

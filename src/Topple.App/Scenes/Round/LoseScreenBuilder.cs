@@ -1,5 +1,6 @@
 using System.Numerics;
 using Topple.App.Art;
+using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Scenes;
@@ -13,21 +14,21 @@ namespace Topple.App.Scenes.Round;
 /// </summary>
 internal static class LoseScreenBuilder
 {
-    public static SingleplayerLoseScreen Build(GameObject layer, GameArt art)
+    public static SingleplayerLoseScreen Build(GameObject layer, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         var screen = RoundWidgets.ResultScreen(layer, "Singleplayer lose");
-        RoundWidgets.Title(screen, "Defeat");
+        RoundWidgets.Title(screen, texts, "Defeat");
         var lose = screen.AddComponent<SingleplayerLoseScreen>();
-        lose.playerPercent = RoundWidgets.ShareCard(screen, art, Palette.Slate);
+        lose.playerPercent = RoundWidgets.ShareCard(screen, art, texts, Palette.Slate);
 
         var wide = new Vector2(680, 160);
-        lose.buttonSkip = RoundWidgets.CaptionedButton(screen, "Skip", art, PanelNames.ButtonGreen, IconNames.Advert, "Skip level", wide);
+        lose.buttonSkip = RoundWidgets.CaptionedButton(screen, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip level", wide);
         lose.buttonSkip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide);
-        lose.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", wide);
+        lose.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", wide);
         lose.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide);
-        lose.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, PanelNames.ButtonPrimary, IconNames.Back, "Restart", new Vector2(680, 190));
+        lose.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, texts, PanelNames.ButtonPrimary, IconNames.Back, "Restart", new Vector2(680, 190));
         lose.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 410), new Vector2(680, 190));
-        lose.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, PanelNames.ButtonSecondary, IconNames.Home, "Menu", new Vector2(420, 140));
+        lose.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonSecondary, IconNames.Home, "Menu", new Vector2(420, 140));
         lose.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 230), new Vector2(420, 140));
         screen.AddComponent<DefaultButton>().buttons = [lose.buttonRestart];
         return lose;

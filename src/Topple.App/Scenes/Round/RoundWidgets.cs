@@ -28,9 +28,15 @@ internal static class RoundWidgets
     }
 
     /// <summary>Shows the table's text for the key in the player's language, shrinking it to fit its box.</summary>
-    public static Text Localized(this Text label, string key)
+    public static Text Localized(this Text label, IReadOnlyList<LocalizationBase.LocElement> texts, string key)
     {
-        label.GameObject.AddComponent<Localizations>().FromTable(key);
+        var localized = label.GameObject.AddComponent<Localizations>();
+        if (texts.FirstOrDefault(e => e.key == key) is { } element)
+        {
+            localized.rusText = element.rusText;
+            localized.engText = element.engText;
+        }
+
         label.bestFit = true;
         label.minFontSize = label.fontSize * 0.5f;
         return label;
@@ -44,7 +50,7 @@ internal static class RoundWidgets
     }
 
     /// <summary>A chunky captioned button: the icon on the left, the caption beside it.</summary>
-    public static Button CaptionedButton(GameObject parent, string name, GameArt art, string frame, string icon, string textKey, Vector2 size)
+    public static Button CaptionedButton(GameObject parent, string name, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts, string frame, string icon, string textKey, Vector2 size)
     {
         var button = Ui.Button(parent, name, Color.White, art.Panel(frame)).Responsive();
         button.Rect().sizeDelta = size;
@@ -52,7 +58,7 @@ internal static class RoundWidgets
         var inset = size.Y * 0.2f;
         Ui.Icon(button.GameObject, "Icon", art.Icon(icon), iconSize).Rect()
             .Place(UiAnchor.MiddleLeft, new Vector2(inset, 5), new Vector2(iconSize, iconSize), UiAnchor.MiddleLeft);
-        var caption = ShadowedLabel(button.GameObject, "Caption", "", size.Y * 0.36f).Localized(textKey);
+        var caption = ShadowedLabel(button.GameObject, "Caption", "", size.Y * 0.36f).Localized(texts, textKey);
         caption.Rect().Fill(inset + iconSize + 10, 14, inset, 8);
         return button;
     }
@@ -75,20 +81,20 @@ internal static class RoundWidgets
     }
 
     /// <summary>The screen's big title across the top.</summary>
-    public static Text Title(GameObject screen, string textKey)
+    public static Text Title(GameObject screen, IReadOnlyList<LocalizationBase.LocElement> texts, string textKey)
     {
-        var title = ShadowedLabel(screen, "Title", "", 132).Localized(textKey);
+        var title = ShadowedLabel(screen, "Title", "", 132).Localized(texts, textKey);
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(980, 190), UiAnchor.TopCenter);
         return title;
     }
 
     /// <summary>The card with the player's share large on it; returns the label of the share.</summary>
-    public static Text ShareCard(GameObject screen, GameArt art, Color shareColor)
+    public static Text ShareCard(GameObject screen, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts, Color shareColor)
     {
         var card = Ui.Image(screen, "Share card", Color.White, art.Panel(PanelNames.Card));
         card.raycastTarget = false;
         card.Rect().Place(ShareCardCentre.X, ShareCardCentre.Y, 660, 500);
-        var caption = Ui.Label(card.GameObject, "Caption", "", 56, Palette.Slate).Localized("Your share");
+        var caption = Ui.Label(card.GameObject, "Caption", "", 56, Palette.Slate).Localized(texts, "Your share");
         caption.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -46), new Vector2(580, 80), UiAnchor.TopCenter);
         var share = Ui.Label(card.GameObject, "Share", "0%", 230, shareColor);
         share.wrap = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Topple.App.Art;
+using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -16,7 +17,7 @@ internal static class TopBarBuilder
 {
     private const float ButtonSize = 136;
 
-    public static UpBarManager Build(GameObject canvas, GameArt art)
+    public static UpBarManager Build(GameObject canvas, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         var strip = Ui.Box(canvas, "Top bar").Band(1, 210).GameObject;
         var back = RoundWidgets.RoundButton(strip, "Back", art, IconNames.Home, ButtonSize);
@@ -42,7 +43,7 @@ internal static class TopBarBuilder
         amount.minFontSize = 22;
         amount.Rect().Fill(92, 0, 16, 0);
 
-        var skip = RoundWidgets.CaptionedButton(strip, "Skip", art, PanelNames.ButtonGreen, IconNames.Advert, "Skip", new Vector2(330, 118));
+        var skip = RoundWidgets.CaptionedButton(strip, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip", new Vector2(330, 118));
         skip.Rect().Place(UiAnchor.MiddleRight, new Vector2(-206, -6), new Vector2(330, 118));
         skip.GameObject.SetActive(false);
 
