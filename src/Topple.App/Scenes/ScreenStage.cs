@@ -48,6 +48,10 @@ public sealed class ScreenStage
         notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
         label.Rect().Fill();
+
+        // A level's title fits at full size; longer news shrinks to two lines inside the pill.
+        label.bestFit = true;
+        label.minFontSize = 36;
         Hidden(notification.GameObject);
 
         var ui = canvas.AddComponent<UIManager>();
@@ -58,6 +62,7 @@ public sealed class ScreenStage
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
+        canvas.AddComponent<SaveStatusNotice>();
         return stage;
     }
 

@@ -127,7 +127,10 @@ public sealed class UIManager : Singleton<UIManager>
     /// Shows the text for <see cref="timeNotification"/> seconds of real time. Every call schedules its own hide,
     /// so a notification shown soon after another goes when the earlier one's time is up.
     /// </summary>
-    public void ShowNotification(string text)
+    public void ShowNotification(string text) => ShowNotification(text, timeNotification);
+
+    /// <summary>Shows the text for the given seconds of real time, for news that needs longer to read.</summary>
+    public void ShowNotification(string text, float seconds)
     {
         if (notification is null)
         {
@@ -144,7 +147,7 @@ public sealed class UIManager : Singleton<UIManager>
         }
 
         notification.SetActive(true);
-        Instruments.Invoke(HideNotification, timeNotification);
+        Instruments.Invoke(HideNotification, seconds);
     }
 
     public void HideNotification() => notification?.SetActive(false);

@@ -22,7 +22,7 @@ public class ShippedTextsTests
         "Achievement_CollectAllFacesPrints", "Achievement_Open30Gifts", "Achievement_SpinRoulette20Times",
         "Achievement_ComeIntoGame7Days", "Achievement_Play30Minutes", "Achievement_Play2Hours",
         "Achievement_ShareWinInSocialNetworks", "Achievement_OpenAllSecretsAchievements", "Achievement_RateUs",
-        "Achievement_CheckOtherGames",
+        "Achievement_CheckOtherGames", "SaveFailing", "SaveHeldByAnotherGame", "SaveNewerVersion", "SavedAgain",
     ];
 
     [Theory]
