@@ -37,6 +37,9 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Seconds a notification stays up.</summary>
     public float timeNotification = 1f;
 
+    /// <summary>The text of the notification up now; null when none is.</summary>
+    public string? ShownNotification => notification is { ActiveSelf: true } && NotificationLabel() is { } label ? label.text : null;
+
     /// <summary>The screen shown last; null before the first screen.</summary>
     public GameObject? CurrentScreen { get; private set; }
 
@@ -137,7 +140,7 @@ public sealed class UIManager : Singleton<UIManager>
             return;
         }
 
-        if (notification.Children.Count > 0 && notification.Children[0].GetComponent<Text>() is { } label)
+        if (NotificationLabel() is { } label)
         {
             label.text = text;
         }
@@ -151,6 +154,8 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     public void HideNotification() => notification?.SetActive(false);
+
+    private Text? NotificationLabel() => notification is { Children.Count: > 0 } ? notification.Children[0].GetComponent<Text>() : null;
 
     /// <summary>Leaves whatever is running and returns to the main screen.</summary>
     public void ButtonBack()

@@ -48,8 +48,40 @@ public class SaveStatusNoticeTests
         f.Host.Step();
         Assert.False(f.Notification.ActiveSelf);
         f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Host.Step();
         Assert.True(f.Notification.ActiveSelf);
         Assert.Equal(text, f.Label.text);
+    }
+
+    [Fact]
+    public void The_notice_waits_for_a_level_title_to_go_and_then_stays_its_full_time()
+    {
+        f.Manager.ShowNotification("Level 1");
+        preferences.Now = SaveStatus.HeldByAnotherGame;
+        f.Host.Step();
+        Assert.Equal("Level 1", f.Label.text);
+
+        f.Host.StepSeconds(1.1f);
+        Assert.Equal("Game already open: not saving", f.Label.text);
+        f.Host.StepSeconds(3.5f);
+        Assert.True(f.Notification.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_title_shown_over_the_notice_is_followed_by_the_notice_in_full()
+    {
+        preferences.Now = SaveStatus.Failing;
+        f.Host.Step();
+        f.Manager.ShowNotification("Level 1");
+        f.Host.Step();
+        Assert.Equal("Level 1", f.Label.text);
+
+        f.Host.StepSeconds(1.1f);
+        Assert.Equal("Progress is not being saved", f.Label.text);
+        f.Host.StepSeconds(3.5f);
+        Assert.True(f.Notification.ActiveSelf, "the first showing's hide must not cut the second one short");
+        f.Host.StepSeconds(1f);
+        Assert.False(f.Notification.ActiveSelf);
     }
 
     [Fact]
@@ -63,6 +95,7 @@ public class SaveStatusNoticeTests
         Assert.Equal("Progress is saved again", f.Label.text);
         f.Host.StepSeconds(5f);
         f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Host.Step();
         Assert.False(f.Notification.ActiveSelf);
     }
 
