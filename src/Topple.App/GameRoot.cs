@@ -1,6 +1,7 @@
 using Topple.App.Scenes;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
+using Topple.Platform.Ads;
 using Topple.Platform.Audio;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
@@ -57,6 +58,7 @@ public static class GameRoot
 
         var services = new EngineServices(log, new SystemClock(), OpenPreferences(dataFolder, log), new GameRandom(options.Seed));
         var engine = new Engine(services);
+        AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
             GameLanguage.Choose(engine, language);
@@ -82,7 +84,8 @@ public static class GameRoot
         if (assets is not null)
         {
             var catalog = SceneCatalog.Of(engine);
-            catalog.Register(GameScene.Create(assets, new LevelStart(options.Level - 1, options.Autoplay)));
+            var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
+            catalog.Register(GameScene.Create(assets, start));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
         }
