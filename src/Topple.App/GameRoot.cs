@@ -1,6 +1,7 @@
 using Topple.App.Scenes;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
+using Topple.Platform.Ads;
 using Topple.Platform.Audio;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
@@ -61,6 +62,7 @@ public static class GameRoot
         using var folderClaim = preferences as IDisposable;
         var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
         var engine = new Engine(services);
+        AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
             GameLanguage.Choose(engine, language);
@@ -86,7 +88,8 @@ public static class GameRoot
         if (assets is not null)
         {
             var catalog = SceneCatalog.Of(engine);
-            catalog.Register(GameScene.Create(assets, new LevelStart(options.Level - 1, options.Autoplay)));
+            var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
+            catalog.Register(GameScene.Create(assets, start));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
         }

@@ -1,4 +1,6 @@
+using Topple.App.Scenes.Menu;
 using Topple.App.Sound.Catalogue;
+using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
@@ -40,7 +42,8 @@ public static class GameScene
         var field = FieldStage.Build(scene);
         yield return 0.85f;
 
-        var screens = ScreenStage.Build(scene, assets.Art);
+        LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Art);
+        var screens = ScreenStage.Build(scene, assets.Art, assets.Content.Texts);
         var level = managers.AddComponent<LevelManager>();
         level.singleplayerLevels = assets.Content.Singleplayer;
         level.multiplayerLevels = assets.Content.Multiplayer;
@@ -51,6 +54,9 @@ public static class GameScene
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);
+        var ads = managers.AddComponent<AdsManager>();
+        ads.reloadBannersIfNotLoaded = true;
+        ads.NotAvailableWindow = screens.Screens[ScreenStage.VideoNotAvailable];
         if (start is not null)
         {
             managers.AddComponent(new LevelStarter { start = start });

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Topple.App.Art;
+using Topple.App.Scenes.Menu;
 using Topple.Game.Gameplay;
+using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -14,6 +16,8 @@ namespace Topple.App.Scenes;
 /// </summary>
 public sealed class ScreenStage
 {
+    public const string VideoNotAvailable = "Video not available";
+
     private readonly Dictionary<string, GameObject> screens = [];
 
     private ScreenStage()
@@ -22,7 +26,7 @@ public sealed class ScreenStage
 
     public IReadOnlyDictionary<string, GameObject> Screens => screens;
 
-    public static ScreenStage Build(Scene scene, GameArt art)
+    public static ScreenStage Build(Scene scene, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         var stage = new ScreenStage();
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
@@ -38,6 +42,7 @@ public sealed class ScreenStage
         Hidden(blackout.GameObject);
         var windows = Ui.Box(canvas, "Windows").Fill().GameObject;
         stage.screens["Player search"] = Hidden(Ui.Box(windows, "Player search").Fill().GameObject);
+        stage.screens[VideoNotAvailable] = NotAvailableWindowBuilder.Build(windows, art, texts);
         var back = Ui.Button(canvas, "Window back", Color.White, art.Panel("button_round"));
         back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
@@ -54,6 +59,7 @@ public sealed class ScreenStage
         label.minFontSize = 36;
         Hidden(notification.GameObject);
 
+        var main = MainScreenBuilder.Build(stage.screens["Main"], art);
         var ui = canvas.AddComponent<UIManager>();
         ui.mainScreen = stage.screens["Main"];
         ui.background = background;
@@ -63,6 +69,7 @@ public sealed class ScreenStage
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
         canvas.AddComponent<SaveStatusNotice>();
+        canvas.AddComponent(new MenuKeys { mainScreen = main });
         return stage;
     }
 

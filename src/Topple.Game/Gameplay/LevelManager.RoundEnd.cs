@@ -1,6 +1,7 @@
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Scenes;
 
 namespace Topple.Game.Gameplay;
 
@@ -19,6 +20,9 @@ public sealed partial class LevelManager
     /// <summary>Seconds since the last strike.</summary>
     public float TimerErrorLevel { get; set; }
 
+    /// <summary>The second between a round's end and its result screen.</summary>
+    private Routine? resultRoutine;
+
     /// <summary>Ends the round once no domino of the field is left uncoloured.</summary>
     public void CheckFinish()
     {
@@ -36,14 +40,15 @@ public sealed partial class LevelManager
             SaveLevelComplete();
         }
 
-        Instruments.Invoke(
+        // Held here rather than as a shared deferred call, so leaving the level in that second cancels it.
+        resultRoutine = StartRoutine(Instruments.Instance.InvokeLocal(
             () =>
             {
                 SoundManager.SwapMusic(CurrentNameMusic, "Fon", SoundManager.EnTypePlay.SPECIFIC);
                 CurrentNameMusic = "Fon";
+                ShowFinishUI();
             },
-            1f);
-        Instruments.Invoke(ShowFinishUI, 1f);
+            1f));
     }
 
     /// <summary>The player's share of the field in whole percent, halves to even; uncoloured pieces count in the total.</summary>

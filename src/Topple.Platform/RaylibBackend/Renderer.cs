@@ -8,8 +8,9 @@ namespace Topple.Platform.RaylibBackend;
 /// <summary>
 /// Draws the live scene each frame: the sky, a depth pass from the sun into the shadow map, then the lit pass.
 /// Renderers sharing a mesh and a material go out as one instanced draw in both passes, so thousands of dominoes
-/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. While nothing in
-/// the scene changes, the picture of the second identical frame is kept and shown again instead of drawn.
+/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. The view is drawn
+/// off-screen at the view scale and laid over the window; while nothing in the scene changes, that picture is
+/// shown again instead of drawn.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -22,10 +23,11 @@ public sealed class Renderer : IDisposable
     private readonly ShadowMap shadowMap;
     private readonly LitUniforms uniforms;
     private readonly SceneFingerprint fingerprint = new();
-    private readonly StillFrame still = new();
+    private readonly ViewTarget view;
 
-    internal Renderer(Engine engine, int shadowMapSize)
+    internal Renderer(Engine engine, int shadowMapSize, float viewScale)
     {
+        view = new ViewTarget(viewScale);
         this.engine = engine;
         textures = GpuTextureCache.Of(engine);
         lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
@@ -45,13 +47,20 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the last frame had to redraw the shadow map (a caster or the sun moved).</summary>
     public bool ShadowMapRedrawn { get; private set; }
 
+    /// <summary>The 3D view's resolution as a multiple of the window's.</summary>
+    public float ViewScale => view.Scale;
+
     /// <summary>Whether the last frame showed the kept picture of an unchanged scene instead of drawing it.</summary>
     public bool FrameRepeated { get; private set; }
 
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
-    public void Render(Vector2 screenSize)
+    /// <summary>
+    /// Draws the field into the top <paramref name="viewSize"/> of a window of <paramref name="screenSize"/>; a
+    /// strip kept along the bottom shows the sky's lower colour behind whatever covers it.
+    /// </summary>
+    public void Render(Vector2 screenSize, Vector2 viewSize)
     {
         var camera = Camera.Main;
         DrawCalls = 0;
@@ -59,13 +68,13 @@ public sealed class Renderer : IDisposable
         if (camera is null)
         {
             fingerprint.Invalidate();
-            still.Drop();
+            view.Drop();
             DrawSky(null, screenSize);
             return;
         }
 
         var registry = engine.Global<RenderRegistry>();
-        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, screenSize.Y);
+        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, viewSize.Y);
         Instances = collector.Instances;
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
@@ -81,32 +90,35 @@ public sealed class Renderer : IDisposable
             collector.Casters.Invalidate();
         }
 
-        fingerprint.Update(ViewState.Of(camera, light, shadows, screenSize), collector.DrawList);
-        var unchanged = fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn;
-        if (!unchanged)
+        DrawStrip(camera, screenSize, viewSize);
+        fingerprint.Update(ViewState.Of(camera, light, shadows, viewSize), collector.DrawList);
+        if (fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn && view.IsHeld)
         {
-            still.Drop();
-        }
-        else if (still.IsHeld)
-        {
-            still.Show();
+            view.Show(viewSize);
             FrameRepeated = true;
             return;
         }
 
-        DrawSky(camera, screenSize);
-        DrawLitPass(camera, light, shadows, screenSize);
-
-        // The second identical frame in a row is likely the start of a still spell: keep its picture.
-        if (unchanged)
+        if (!view.Begin(viewSize))
         {
-            still.Take();
+            // Without an off-screen target the view is drawn straight into the window, above the strip; GL counts
+            // viewport rows from the bottom.
+            DrawSky(camera, screenSize);
+            Rlgl.Viewport(0, (int)MathF.Round(screenSize.Y - viewSize.Y), (int)viewSize.X, (int)viewSize.Y);
+            DrawLitPass(camera, light, shadows, viewSize);
+            Rlgl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
+            return;
         }
+
+        DrawSky(camera, view.Size);
+        DrawLitPass(camera, light, shadows, viewSize);
+        view.End();
+        view.Show(viewSize);
     }
 
     public void Dispose()
     {
-        still.Dispose();
+        view.Dispose();
         shadowMap.Dispose();
         lit.Dispose();
         depth.Dispose();
@@ -121,6 +133,16 @@ public sealed class Renderer : IDisposable
         if (camera?.backgroundTopColor is { } top)
         {
             Raylib.DrawRectangleGradientV(0, 0, (int)screenSize.X, (int)screenSize.Y, RaylibConvert.ToRaylib(top), RaylibConvert.ToRaylib(bottom));
+        }
+    }
+
+    /// <summary>Paints the reserved strip under the view in the sky's lower colour.</summary>
+    private static void DrawStrip(Camera camera, Vector2 screenSize, Vector2 viewSize)
+    {
+        if (viewSize.Y < screenSize.Y)
+        {
+            var top = (int)viewSize.Y;
+            Raylib.DrawRectangle(0, top, (int)screenSize.X, (int)screenSize.Y - top, RaylibConvert.ToRaylib(camera.backgroundColor));
         }
     }
 

@@ -14,13 +14,22 @@ namespace Topple.Platform.Scenes;
 /// </summary>
 public sealed partial class Engine
 {
-    /// <summary>Physics never runs more steps than this in one frame, so a long stall cannot snowball.</summary>
-    public const int MaxFixedStepsPerFrame = 8;
+    /// <summary>
+    /// Physics never runs more steps than this in one frame. A frame that is owed more (a stall, a field too big to
+    /// simulate in real time) lets the rest of its time go: game time runs slower for that frame instead of the
+    /// next frame owing even more, which would snowball.
+    /// </summary>
+    public const int MaxFixedStepsPerFrame = 3;
+
+    /// <summary>Once the frame's steps have taken this long, no further catch-up step is started.</summary>
+    public static readonly TimeSpan FixedStepBudget = TimeSpan.FromMilliseconds(20);
 
     [ThreadStatic]
     private static Engine? current;
 
     private readonly List<IEngineSystem> systems = [];
+    private IFixedStepSystem[] fixedStepSystems = [];
+    private ILateSystem[] lateSystems = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly Dictionary<Type, object> globals = [];
     private float fixedAccumulator;
@@ -89,6 +98,8 @@ public sealed partial class Engine
         where T : IEngineSystem
     {
         systems.Add(system);
+        fixedStepSystems = [.. systems.OfType<IFixedStepSystem>()];
+        lateSystems = [.. systems.OfType<ILateSystem>()];
         return system;
     }
 
@@ -123,7 +134,7 @@ public sealed partial class Engine
         Routines.ResumeAfterUpdate();
         var t3 = Stopwatch.GetTimestamp();
         Lifecycle.RunLateUpdates();
-        foreach (var system in systems.OfType<ILateSystem>().ToArray())
+        foreach (var system in lateSystems)
         {
             system.LateTick();
         }
@@ -169,6 +180,7 @@ public sealed partial class Engine
     {
         go.IsDestroyPending = true;
         destroyQueue.Add(go);
+        AnnounceDestroy(go);
     }
 
     internal void Guard(Component c, string what, Action call)
@@ -225,11 +237,26 @@ public sealed partial class Engine
 
     private void RunFixedSteps()
     {
-        var stepSystems = systems.OfType<IFixedStepSystem>().ToArray();
+        var stepSystems = fixedStepSystems;
         fixedAccumulator += Time.DeltaTime;
-        var steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        if (stepSystems.Length == 0)
         {
+            // Nothing to keep up with: the frame keeps all its time.
+            fixedAccumulator %= Time.FixedDeltaTime;
+            return;
+        }
+
+        var steps = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            if (steps == MaxFixedStepsPerFrame || (steps > 0 && Stopwatch.GetElapsedTime(start) > FixedStepBudget))
+            {
+                Time.Forgo(fixedAccumulator);
+                fixedAccumulator = 0f;
+                break;
+            }
+
             foreach (var system in stepSystems)
             {
                 system.FixedStep(Time.FixedDeltaTime);
@@ -238,10 +265,21 @@ public sealed partial class Engine
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
         }
+    }
 
-        if (steps == MaxFixedStepsPerFrame)
+    private void AnnounceDestroy(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
         {
-            fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+            if (c.IsLiveEnabled)
+            {
+                Guard(c, nameof(Component.OnDestroyRequested), c.OnDestroyRequested);
+            }
+        }
+
+        foreach (var child in go.Children.ToArray())
+        {
+            AnnounceDestroy(child);
         }
     }
 
