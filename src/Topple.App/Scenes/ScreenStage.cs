@@ -65,7 +65,11 @@ public sealed class ScreenStage
         notification.raycastTarget = false;
         notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
-        label.Rect().Fill();
+        label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
+
+        // A level's title fits at full size; longer news shrinks to two lines inside the pill's rounded ends.
+        label.bestFit = true;
+        label.minFontSize = 36;
         Hidden(notification.GameObject);
 
         var main = MainScreenBuilder.Build(stage.screens["Main"], art);
@@ -77,6 +81,7 @@ public sealed class ScreenStage
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
+        canvas.AddComponent<SaveStatusNotice>();
         canvas.AddComponent(new MenuKeys { mainScreen = main });
         var keys = canvas.AddComponent<KeyboardShortcuts>();
         keys.buttonBack = bar.buttonBack;
