@@ -1,5 +1,7 @@
 using Topple.App.Scenes.Menu;
 using Topple.App.Sound.Catalogue;
+using Topple.Game.Ads;
+using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
@@ -45,7 +47,9 @@ public static class GameScene
         yield return 0.85f;
 
         LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Art);
-        var screens = ScreenStage.Build(scene, assets.Art);
+        var coins = managers.AddComponent<MoneyManager>();
+        var screens = ScreenStage.Build(scene, assets.Art, assets.Content.Texts);
+        coins.moneyAnimation = screens.Coins;
         var level = managers.AddComponent<LevelManager>();
         level.singleplayerLevels = assets.Content.Singleplayer;
         level.multiplayerLevels = assets.Content.Multiplayer;
@@ -56,6 +60,9 @@ public static class GameScene
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);
+        var ads = managers.AddComponent<AdsManager>();
+        ads.reloadBannersIfNotLoaded = true;
+        ads.NotAvailableWindow = screens.Screens[ScreenStage.VideoNotAvailable];
         if (start is not null)
         {
             managers.AddComponent(new LevelStarter { start = start });
