@@ -1,6 +1,7 @@
 using Topple.Game.Ads;
 using System.Collections;
 using System.Numerics;
+using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Sound;

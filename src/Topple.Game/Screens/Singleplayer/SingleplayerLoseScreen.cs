@@ -1,5 +1,6 @@
 using Topple.Game.Ads;
 using System.Globalization;
+using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Sound;
