@@ -1,4 +1,3 @@
-using Topple.Game.Ads;
 using System.Collections;
 using System.Numerics;
 using Topple.Game.Ads;

@@ -1,4 +1,3 @@
-using Topple.Game.Ads;
 using System.Globalization;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
