@@ -1,8 +1,11 @@
 using Topple.App.Scenes.Menu;
 using Topple.App.Sound.Catalogue;
+using Topple.Game.Ads;
+using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
+using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Platform.Scenes;
 
@@ -36,13 +39,17 @@ public static class GameScene
         var platforms = scene.CreateObject("Platforms").AddComponent<PlatformsManager>();
         platforms.platforms = FieldArt.Platforms();
         var singleplayer = scene.CreateObject("Singleplayer").AddComponent<SingleplayerController>();
+        managers.AddComponent<UtilitieDontSleepMode>();
+        managers.AddComponent(new FPSDisplayToggle { display = scene.CreateObject("Frame rate").AddComponent<FPSDisplay>() });
         yield return 0.75f;
 
         var field = FieldStage.Build(scene);
         yield return 0.85f;
 
         LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Art);
-        var screens = ScreenStage.Build(scene, assets.Art);
+        var coins = managers.AddComponent<MoneyManager>();
+        var screens = ScreenStage.Build(scene, assets.Art, assets.Content.Texts);
+        coins.moneyAnimation = screens.Coins;
         var level = managers.AddComponent<LevelManager>();
         level.singleplayerLevels = assets.Content.Singleplayer;
         level.multiplayerLevels = assets.Content.Multiplayer;
@@ -53,6 +60,9 @@ public static class GameScene
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);
+        var ads = managers.AddComponent<AdsManager>();
+        ads.reloadBannersIfNotLoaded = true;
+        ads.NotAvailableWindow = screens.Screens[ScreenStage.VideoNotAvailable];
         if (start is not null)
         {
             managers.AddComponent(new LevelStarter { start = start });

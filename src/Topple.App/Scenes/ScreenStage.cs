@@ -1,7 +1,11 @@
 using System.Numerics;
 using Topple.App.Art;
 using Topple.App.Scenes.Menu;
+using Topple.App.Scenes.Round;
+using Topple.Game.Economy;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Gameplay;
+using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -15,6 +19,8 @@ namespace Topple.App.Scenes;
 /// </summary>
 public sealed class ScreenStage
 {
+    public const string VideoNotAvailable = "Video not available";
+
     private readonly Dictionary<string, GameObject> screens = [];
 
     private ScreenStage()
@@ -23,22 +29,33 @@ public sealed class ScreenStage
 
     public IReadOnlyDictionary<string, GameObject> Screens => screens;
 
-    public static ScreenStage Build(Scene scene, GameArt art)
+    /// <summary>The coins' flight layer, for the coin balance.</summary>
+    public MoneyAnimation Coins { get; private set; } = null!;
+
+    public static ScreenStage Build(Scene scene, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         var stage = new ScreenStage();
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
         var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
-        foreach (var name in new[] { "Main", "Skins shop", "Singleplayer HUD", "Multiplayer HUD", "Fall", "Singleplayer win", "Singleplayer lose", "Multiplayer result" })
+        foreach (var name in new[] { "Main", "Skins shop", "Multiplayer HUD", "Multiplayer result" })
         {
             stage.screens[name] = Hidden(Ui.Box(layer, name).Fill().GameObject);
         }
+
+        var bar = TopBarBuilder.Build(canvas, art, texts);
+        stage.screens["Singleplayer HUD"] = HudBuilder.Build(layer, art, texts, bar.buttonSkip!).GameObject;
+        stage.screens["Fall"] = FallScreenBuilder.Build(layer, art).GameObject;
+        stage.screens["Singleplayer win"] = WinScreenBuilder.Build(layer, art, texts).GameObject;
+        stage.screens["Singleplayer lose"] = LoseScreenBuilder.Build(layer, art, texts).GameObject;
+        stage.Coins = CoinFlightBuilder.Build(canvas, art, TopBarBuilder.CoinOf(bar));
 
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), art.Panel("dimmer"));
         Hidden(blackout.GameObject);
         var windows = Ui.Box(canvas, "Windows").Fill().GameObject;
         stage.screens["Player search"] = Hidden(Ui.Box(windows, "Player search").Fill().GameObject);
+        stage.screens[VideoNotAvailable] = NotAvailableWindowBuilder.Build(windows, art, texts);
         var back = Ui.Button(canvas, "Window back", Color.White, art.Panel("button_round"));
         back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
@@ -48,7 +65,11 @@ public sealed class ScreenStage
         notification.raycastTarget = false;
         notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
-        label.Rect().Fill();
+        label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
+
+        // A level's title fits at full size; longer news shrinks to two lines inside the pill's rounded ends.
+        label.bestFit = true;
+        label.minFontSize = 36;
         Hidden(notification.GameObject);
 
         var main = MainScreenBuilder.Build(stage.screens["Main"], art);
@@ -62,7 +83,12 @@ public sealed class ScreenStage
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
+        canvas.AddComponent<SaveStatusNotice>();
         canvas.AddComponent(new MenuKeys { mainScreen = main, menuScreens = [(shop.GameObject, shop.scroll!)] });
+        var keys = canvas.AddComponent<KeyboardShortcuts>();
+        keys.buttonBack = bar.buttonBack;
+        keys.buttonBackWindow = back;
+        canvas.AddComponent<RateManager>();
         return stage;
     }
 

@@ -14,8 +14,15 @@ namespace Topple.Platform.Scenes;
 /// </summary>
 public sealed partial class Engine
 {
-    /// <summary>Physics never runs more steps than this in one frame, so a long stall cannot snowball.</summary>
-    public const int MaxFixedStepsPerFrame = 8;
+    /// <summary>
+    /// Physics never runs more steps than this in one frame. A frame that is owed more (a stall, a field too big to
+    /// simulate in real time) lets the rest of its time go: game time runs slower for that frame instead of the
+    /// next frame owing even more, which would snowball.
+    /// </summary>
+    public const int MaxFixedStepsPerFrame = 3;
+
+    /// <summary>Once the frame's steps have taken this long, no further catch-up step is started.</summary>
+    public static readonly TimeSpan FixedStepBudget = TimeSpan.FromMilliseconds(20);
 
     [ThreadStatic]
     private static Engine? current;
@@ -217,24 +224,55 @@ public sealed partial class Engine
 
     private void OfferKey(Key key)
     {
+        // Modal handlers (a full-screen advert) hear a key before everything beneath them.
+        if (!OfferKey(key, modal: true))
+        {
+            OfferKey(key, modal: false);
+        }
+    }
+
+    private bool OfferKey(Key key, bool modal)
+    {
         foreach (var handler in Lifecycle.LiveKeyHandlers)
         {
+            if (handler is IModalKeyHandler != modal)
+            {
+                continue;
+            }
+
             var took = false;
             Guard(handler, "OnKey", () => took = ((IKeyHandler)handler).OnKey(key));
             if (took)
             {
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     private void RunFixedSteps()
     {
         var stepSystems = fixedStepSystems;
         fixedAccumulator += Time.DeltaTime;
-        var steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        if (stepSystems.Length == 0)
         {
+            // Nothing to keep up with: the frame keeps all its time.
+            fixedAccumulator %= Time.FixedDeltaTime;
+            return;
+        }
+
+        var steps = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            if (steps == MaxFixedStepsPerFrame || (steps > 0 && Stopwatch.GetElapsedTime(start) > FixedStepBudget))
+            {
+                Time.Forgo(fixedAccumulator);
+                fixedAccumulator = 0f;
+                break;
+            }
+
             foreach (var system in stepSystems)
             {
                 system.FixedStep(Time.FixedDeltaTime);
@@ -242,11 +280,6 @@ public sealed partial class Engine
 
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
-        }
-
-        if (steps == MaxFixedStepsPerFrame)
-        {
-            fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
         }
     }
 

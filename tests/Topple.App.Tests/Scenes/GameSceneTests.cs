@@ -1,8 +1,11 @@
 using Topple.App.Scenes;
 using Topple.Game.Gameplay;
 using Topple.Game.UI;
+using Topple.Platform.Display;
 using Topple.Platform.Rendering;
+using Topple.Platform.Diagnostics;
 using Topple.Platform.Scenes;
+using Topple.Platform.Storage;
 
 namespace Topple.App.Tests.Scenes;
 
@@ -33,6 +36,32 @@ public class GameSceneTests
 
         Assert.Equal(0, target.IndexColor);
         Assert.Contains(target, level.StartBones);
+        Assert.Equal(ScreenSleep.NeverSleep, ScreenSleep.Of(host.Engine).SleepTimeout);
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_data_folder_tells_the_player_that_it_saves_nothing()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "topple-tests", Guid.NewGuid().ToString("N"));
+        var first = FilePreferences.Open(folder, new MemoryLog());
+        var second = FilePreferences.Open(folder, new MemoryLog());
+        try
+        {
+            var host = new HeadlessHost(preferences: second);
+            var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
+            var catalog = SceneCatalog.Of(host.Engine);
+            catalog.Register(GameScene.Create(assets, new LevelStart(-1, Autoplay: false)));
+            catalog.Register(LoadingScene.Create(assets.Art));
+            host.Load(catalog.Find(LoadingScene.Name)!);
+
+            Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && UIManager.Instance.ShownNotification == "Game already open: not saving", 600));
+        }
+        finally
+        {
+            ((IDisposable)second).Dispose();
+            ((IDisposable)first).Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

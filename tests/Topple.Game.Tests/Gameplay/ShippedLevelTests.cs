@@ -14,9 +14,9 @@ public class ShippedLevelTests
         var result = ContentCheck.Run(ShippedContent.Root, Settings);
 
         Assert.True(result.Problems.Count == 0, string.Join("\n", result.Problems));
-        Assert.Equal(12, result.Levels.Count(l => l.Mode == EnGameMode.SINGLEPLAYER));
+        Assert.Equal(13, result.Levels.Count(l => l.Mode == EnGameMode.SINGLEPLAYER));
         Assert.Equal(6, result.Levels.Count(l => l.Mode == EnGameMode.MULTIPLAYER));
-        Assert.All(result.Levels, l => Assert.InRange(l.Dominoes, 30, 500));
+        Assert.All(result.Levels, l => Assert.InRange(l.Dominoes, 30, 2_000));
         Assert.All(result.Levels.Select(l => l.Level).OfType<LevelDataSingleplayer>(), l =>
         {
             Assert.InRange(l.botsStartPoints.Count, 1, 3);
@@ -32,7 +32,7 @@ public class ShippedLevelTests
     public void A_shipped_level_stands_its_known_number_of_dominoes(string mode, int number, int dominoes, int rowEnds)
     {
         var file = System.IO.Path.Combine(ShippedContent.Root, "levels", mode, $"{number:00}.json");
-        LevelData level = mode == "singleplayer" ? LevelLoader.ReadSingleplayer(file) : LevelLoader.ReadMultiplayer(file);
+        LevelData level = mode == "singleplayer" ? LevelLoader.ReadSingleplayer(file, ContentLimits.MaxBots) : LevelLoader.ReadMultiplayer(file);
 
         var field = FieldLayout.Of(level, Settings.Spacing, Settings.Resolution, Settings.OffsetY);
 
@@ -43,7 +43,7 @@ public class ShippedLevelTests
     [Fact]
     public void The_first_level_is_one_straight_row_from_end_to_end()
     {
-        var level = LevelLoader.ReadSingleplayer(System.IO.Path.Combine(ShippedContent.Root, "levels", "singleplayer", "01.json"));
+        var level = LevelLoader.ReadSingleplayer(System.IO.Path.Combine(ShippedContent.Root, "levels", "singleplayer", "01.json"), ContentLimits.MaxBots);
 
         var field = FieldLayout.Of(level, Settings.Spacing, Settings.Resolution, Settings.OffsetY);
 

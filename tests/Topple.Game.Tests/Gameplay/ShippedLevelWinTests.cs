@@ -12,13 +12,13 @@ public class ShippedLevelWinTests
 {
     private const int Attempts = 6;
 
-    public static TheoryData<int> SingleplayerLevels => new(Enumerable.Range(0, 12));
+    public static TheoryData<int> SingleplayerLevels => new(Enumerable.Range(0, 13));
 
     [Theory]
     [MemberData(nameof(SingleplayerLevels))]
     public void Some_choice_of_start_dominoes_wins_the_level(int index)
     {
-        var levels = LevelLoader.LoadSingleplayer(ShippedContent.Root);
+        var levels = LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots);
         var outcomes = new List<string>();
         for (var attempt = 0; attempt < Attempts; attempt++)
         {

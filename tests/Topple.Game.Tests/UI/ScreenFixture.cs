@@ -1,5 +1,6 @@
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
+using Topple.Platform.Storage;
 using Topple.Platform.UI.Controls;
 
 namespace Topple.Game.Tests.UI;
@@ -7,9 +8,9 @@ namespace Topple.Game.Tests.UI;
 /// <summary>A game scene with the screen manager, three screens, three windows and the layers it drives.</summary>
 internal sealed class ScreenFixture
 {
-    public ScreenFixture(float frameSeconds = 1f / 60f)
+    public ScreenFixture(float frameSeconds = 1f / 60f, IPreferences? preferences = null)
     {
-        Host = new HeadlessHost(frameSeconds);
+        Host = new HeadlessHost(frameSeconds, preferences: preferences);
         Host.Load(scene =>
         {
             var canvas = scene.CreateObject("Canvas");
