@@ -89,7 +89,7 @@ public static class GameRoot
         {
             var catalog = SceneCatalog.Of(engine);
             var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
-            catalog.Register(GameScene.Create(assets, start));
+            catalog.Register(GameScene.Create(assets, start, options.AdsShow));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
         }
