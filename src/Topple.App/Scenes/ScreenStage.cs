@@ -61,13 +61,14 @@ public sealed class ScreenStage
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
         Hidden(back.GameObject);
 
-        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel("pill"));
+        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky.
+        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel(PanelNames.Card));
         notification.raycastTarget = false;
-        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
-        var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
+        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140));
+        var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
         label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
 
-        // A level's title fits at full size; longer news shrinks to two lines inside the pill's rounded ends.
+        // A level's title fits at full size; longer news shrinks to two lines inside the card's rounded corners.
         label.bestFit = true;
         label.minFontSize = 36;
         Hidden(notification.GameObject);
