@@ -5,6 +5,7 @@ using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
+using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Platform.Scenes;
 
@@ -38,6 +39,8 @@ public static class GameScene
         var platforms = scene.CreateObject("Platforms").AddComponent<PlatformsManager>();
         platforms.platforms = FieldArt.Platforms();
         var singleplayer = scene.CreateObject("Singleplayer").AddComponent<SingleplayerController>();
+        managers.AddComponent<UtilitieDontSleepMode>();
+        managers.AddComponent(new FPSDisplayToggle { display = scene.CreateObject("Frame rate").AddComponent<FPSDisplay>() });
         yield return 0.75f;
 
         var field = FieldStage.Build(scene);
