@@ -7,6 +7,8 @@ using Topple.Game.Gameplay;
 using Topple.Game.Localization;
 using Topple.Game.Services;
 using Topple.Game.Sound;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
 namespace Topple.App.Scenes;
@@ -60,6 +62,9 @@ public static class GameScene
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);
+        var cover = managers.AddComponent<FieldCover>();
+        cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
+        cover.background = screens.Background;
         var ads = managers.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
         ads.NotAvailableWindow = screens.Screens[ScreenStage.VideoNotAvailable];

@@ -9,6 +9,7 @@ using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.App.Scenes;
@@ -29,6 +30,9 @@ public sealed class ScreenStage
 
     public IReadOnlyDictionary<string, GameObject> Screens => screens;
 
+    /// <summary>The screen manager's full-screen background, which hides the field while it is up.</summary>
+    public Image Background { get; private set; } = null!;
+
     /// <summary>The coins' flight layer, for the coin balance.</summary>
     public MoneyAnimation Coins { get; private set; } = null!;
 
@@ -38,6 +42,7 @@ public sealed class ScreenStage
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
+        stage.Background = background;
         var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
         foreach (var name in new[] { "Main", "Multiplayer HUD", "Multiplayer result" })
         {
