@@ -44,7 +44,7 @@ public sealed class ScreenStage
         background.raycastTarget = false;
         stage.Background = background;
         var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
-        foreach (var name in new[] { "Main", "Multiplayer HUD", "Multiplayer result" })
+        foreach (var name in new[] { "Main", "Skins shop", "Multiplayer HUD", "Multiplayer result" })
         {
             stage.screens[name] = Hidden(Ui.Box(layer, name).Fill().GameObject);
         }
@@ -79,6 +79,8 @@ public sealed class ScreenStage
         Hidden(notification.GameObject);
 
         var main = MainScreenBuilder.Build(stage.screens["Main"], art);
+        var shop = SkinsShopBuilder.Build(stage.screens["Skins shop"], art);
+        main.skinsShopScreen = shop.GameObject;
         var ui = canvas.AddComponent<UIManager>();
         ui.mainScreen = stage.screens["Main"];
         ui.background = background;
@@ -88,7 +90,7 @@ public sealed class ScreenStage
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
         canvas.AddComponent<SaveStatusNotice>();
-        canvas.AddComponent(new MenuKeys { mainScreen = main });
+        canvas.AddComponent(new MenuKeys { mainScreen = main, menuScreens = [(shop.GameObject, shop.scroll!)] });
         var keys = canvas.AddComponent<KeyboardShortcuts>();
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;
