@@ -7,7 +7,9 @@ using Topple.Game.Gameplay;
 using Topple.Game.Localization;
 using Topple.Game.Services;
 using Topple.Game.Sound;
+using Topple.Game.UI;
 using Topple.Platform.Ads;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
 namespace Topple.App.Scenes;
@@ -63,6 +65,9 @@ public static class GameScene
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);
+        var cover = managers.AddComponent<FieldCover>();
+        cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
+        cover.background = screens.Background;
         AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
