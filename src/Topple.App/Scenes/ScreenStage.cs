@@ -48,7 +48,7 @@ public sealed class ScreenStage
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
         Hidden(back.GameObject);
 
-        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel("pill"));
+        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel(PanelNames.Panel));
         notification.raycastTarget = false;
         notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
