@@ -3,6 +3,7 @@ using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;
 using Topple.Platform.Audio;
+using Topple.Platform.Desktop;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
 using Topple.Platform.Physics;
@@ -82,6 +83,7 @@ public static class GameRoot
         }
 
         using var interfaceDrawer = new UiDrawer(engine);
+        ConnectDesktop(engine, host, log, dataFolder);
         if (OperatingSystem.IsLinux())
         {
             ScreenSleep.Of(engine).Control = new XdgScreenSaverControl(log);
@@ -91,7 +93,7 @@ public static class GameRoot
         {
             var catalog = SceneCatalog.Of(engine);
             var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
-            catalog.Register(GameScene.Create(assets, start));
+            catalog.Register(GameScene.Create(assets, start, options.AdsShow));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
         }
@@ -166,6 +168,16 @@ public static class GameRoot
             log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
             return new MemoryPreferences(log, SaveStatus.MemoryOnly);
         }
+    }
+
+    /// <summary>The desktop's stand-ins for a phone's services: capturing the window, opening addresses, the picture clipboard.</summary>
+    private static void ConnectDesktop(Engine engine, WindowHost host, ILog log, string dataFolder)
+    {
+        var launcher = new ProcessLauncher(log);
+        AddressOpener.Of(engine).Launcher = launcher;
+        ImageClipboard.Of(engine).Launcher = launcher;
+        ScreenCaptures.Of(engine).Backend = host.RequestScreenshot;
+        ApplicationInfo.Of(engine).DataFolder = dataFolder;
     }
 
     /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>

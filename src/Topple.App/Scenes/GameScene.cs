@@ -1,10 +1,15 @@
 using Topple.App.Scenes.Menu;
 using Topple.App.Sound.Catalogue;
 using Topple.Game.Ads;
+using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
+using Topple.Game.Services;
 using Topple.Game.Sound;
+using Topple.Game.UI;
+using Topple.Platform.Ads;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
 namespace Topple.App.Scenes;
@@ -17,9 +22,11 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null) => new(Name, scene => Build(scene, assets, start));
+    /// <param name="advertRequest">A full-screen advert to ask for once one has loaded (<see cref="AdvertRequest"/>).</param>
+    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null, string? advertRequest = null) =>
+        new(Name, scene => Build(scene, assets, start, advertRequest));
 
-    private static IEnumerable<float> Build(Scene scene, GameAssets assets, LevelStart? start)
+    private static IEnumerable<float> Build(Scene scene, GameAssets assets, LevelStart? start, string? advertRequest)
     {
         _ = assets.Art;
         yield return 0.3f;
@@ -37,13 +44,17 @@ public static class GameScene
         var platforms = scene.CreateObject("Platforms").AddComponent<PlatformsManager>();
         platforms.platforms = FieldArt.Platforms();
         var singleplayer = scene.CreateObject("Singleplayer").AddComponent<SingleplayerController>();
+        managers.AddComponent<UtilitieDontSleepMode>();
+        managers.AddComponent(new FPSDisplayToggle { display = scene.CreateObject("Frame rate").AddComponent<FPSDisplay>() });
         yield return 0.75f;
 
         var field = FieldStage.Build(scene);
         yield return 0.85f;
 
         LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Art);
+        var coins = managers.AddComponent<MoneyManager>();
         var screens = ScreenStage.Build(scene, assets.Art, assets.Content.Texts);
+        coins.moneyAnimation = screens.Coins;
         var level = managers.AddComponent<LevelManager>();
         level.singleplayerLevels = assets.Content.Singleplayer;
         level.multiplayerLevels = assets.Content.Multiplayer;
@@ -54,9 +65,18 @@ public static class GameScene
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);
+        var cover = managers.AddComponent<FieldCover>();
+        cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
+        cover.background = screens.Background;
+        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
         ads.NotAvailableWindow = screens.Screens[ScreenStage.VideoNotAvailable];
+        if (advertRequest is not null)
+        {
+            managers.AddComponent(new AdvertRequest { kind = advertRequest });
+        }
+
         if (start is not null)
         {
             managers.AddComponent(new LevelStarter { start = start });

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Topple.App.Art;
 using Topple.App.Scenes.Menu;
+using Topple.App.Scenes.Round;
+using Topple.Game.Economy;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.App.Scenes;
@@ -26,17 +30,31 @@ public sealed class ScreenStage
 
     public IReadOnlyDictionary<string, GameObject> Screens => screens;
 
+    /// <summary>The screen manager's full-screen background, which hides the field while it is up.</summary>
+    public Image Background { get; private set; } = null!;
+
+    /// <summary>The coins' flight layer, for the coin balance.</summary>
+    public MoneyAnimation Coins { get; private set; } = null!;
+
     public static ScreenStage Build(Scene scene, GameArt art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         var stage = new ScreenStage();
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
+        stage.Background = background;
         var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
-        foreach (var name in new[] { "Main", "Singleplayer HUD", "Multiplayer HUD", "Fall", "Singleplayer win", "Singleplayer lose", "Multiplayer result" })
+        foreach (var name in new[] { "Main", "Skins shop", "Multiplayer HUD", "Multiplayer result" })
         {
             stage.screens[name] = Hidden(Ui.Box(layer, name).Fill().GameObject);
         }
+
+        var bar = TopBarBuilder.Build(canvas, art, texts);
+        stage.screens["Singleplayer HUD"] = HudBuilder.Build(layer, art, texts, bar.buttonSkip!).GameObject;
+        stage.screens["Fall"] = FallScreenBuilder.Build(layer, art).GameObject;
+        stage.screens["Singleplayer win"] = WinScreenBuilder.Build(layer, art, texts).GameObject;
+        stage.screens["Singleplayer lose"] = LoseScreenBuilder.Build(layer, art, texts).GameObject;
+        stage.Coins = CoinFlightBuilder.Build(canvas, art, TopBarBuilder.CoinOf(bar));
 
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), art.Panel("dimmer"));
         Hidden(blackout.GameObject);
@@ -48,18 +66,21 @@ public sealed class ScreenStage
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
         Hidden(back.GameObject);
 
-        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel(PanelNames.Panel));
+        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky.
+        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel(PanelNames.Card));
         notification.raycastTarget = false;
-        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
-        var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
+        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140));
+        var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
         label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
 
-        // A level's title fits at full size; longer news shrinks to two lines inside the pill's rounded ends.
+        // A level's title fits at full size; longer news shrinks to two lines inside the card's rounded corners.
         label.bestFit = true;
         label.minFontSize = 36;
         Hidden(notification.GameObject);
 
         var main = MainScreenBuilder.Build(stage.screens["Main"], art);
+        var shop = SkinsShopBuilder.Build(stage.screens["Skins shop"], art);
+        main.skinsShopScreen = shop.GameObject;
         var ui = canvas.AddComponent<UIManager>();
         ui.mainScreen = stage.screens["Main"];
         ui.background = background;
@@ -69,7 +90,11 @@ public sealed class ScreenStage
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
         canvas.AddComponent<SaveStatusNotice>();
-        canvas.AddComponent(new MenuKeys { mainScreen = main });
+        canvas.AddComponent(new MenuKeys { mainScreen = main, menuScreens = [(shop.GameObject, shop.scroll!)] });
+        var keys = canvas.AddComponent<KeyboardShortcuts>();
+        keys.buttonBack = bar.buttonBack;
+        keys.buttonBackWindow = back;
+        canvas.AddComponent<RateManager>();
         return stage;
     }
 

@@ -55,6 +55,7 @@ internal sealed class AdOverlayView
         canvas.coversReservedStrip = true;
         engine.KeepAcrossSceneLoads(canvas.GameObject);
         var root = canvas.GameObject;
+        root.AddComponent(new AdOverlayKeys { network = network });
         var backdrop = Ui.Panel(root, "Backdrop", Color.Black);
         var offer = Ui.Button(root, "Offer", Color.White);
         offer.onClick.AddListener(() => network.Showing?.Tap());
@@ -126,6 +127,9 @@ internal sealed class AdOverlayView
     /// <summary>Portrait windows stack the picture over the words; landscape ones set them side by side.</summary>
     private void Arrange()
     {
+        // The overlay's own layout units turn with the window, so a landscape advert is as legible as a portrait one.
+        var window = canvas.AreaSize;
+        canvas.referenceSize = window.X > window.Y ? new Vector2(Canvas.DefaultReferenceSize.Y, Canvas.DefaultReferenceSize.X) : Canvas.DefaultReferenceSize;
         var size = canvas.Size;
         var rect = picture.Rect();
         if (size.X > size.Y)

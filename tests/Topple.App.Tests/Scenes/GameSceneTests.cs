@@ -1,6 +1,7 @@
 using Topple.App.Scenes;
 using Topple.Game.Gameplay;
 using Topple.Game.UI;
+using Topple.Platform.Display;
 using Topple.Platform.Rendering;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Scenes;
@@ -35,6 +36,7 @@ public class GameSceneTests
 
         Assert.Equal(0, target.IndexColor);
         Assert.Contains(target, level.StartBones);
+        Assert.Equal(ScreenSleep.NeverSleep, ScreenSleep.Of(host.Engine).SleepTimeout);
         Assert.Empty(host.Log.Errors);
     }
 

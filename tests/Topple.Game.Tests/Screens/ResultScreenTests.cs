@@ -1,4 +1,5 @@
 using Topple.Game.Economy;
+using Topple.Game.UI;
 using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Screens;
@@ -69,6 +70,26 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void A_skip_from_the_lose_screen_opens_the_next_level_only_after_a_video_watched_to_its_end()
+    {
+        var f = new RoundScreensScene(bots: 1);
+        var adverts = f.WithAdverts();
+        f.Level.levelDisableSkip = 10;
+        f.FinishWith(index: 4, player: 10, bot: 30);
+
+        f.Lose.buttonSkip!.Press();
+        f.Watch(adverts, toTheEnd: false);
+        Assert.Equal((4, 0), (f.Level.IndexCurrentLevel, f.Host.Preferences.GetInt("SingleplayerLevel5", 0)));
+        Assert.Same(f.Lose.GameObject, f.Screen);
+
+        f.Lose.buttonSkip.Press();
+        f.Watch(adverts, toTheEnd: true);
+        Assert.Equal(1, f.Host.Preferences.GetInt("SingleplayerLevel5", 0));
+        Assert.Equal(5, f.Level.IndexCurrentLevel);
+        Assert.Same(f.Hud.GameObject, f.Screen);
+    }
+
+    [Fact]
     public void Many_presses_of_next_in_one_frame_start_the_following_level_once()
     {
         var f = new RoundScreensScene();
@@ -110,6 +131,26 @@ public class ResultScreenTests
         Assert.Same(f.Field.MainScreen, f.Screen);
         Assert.Empty(f.Level.Bones);
         Assert.True(f.RateWindow.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_a_result_screen_covers_the_field_its_camera_is_off_and_a_new_round_brings_it_back()
+    {
+        var f = new RoundScreensScene();
+        var background = new GameObject("background").AddComponent<Topple.Platform.UI.Controls.Image>();
+        f.Field.Ui.background = background;
+        var cover = f.Host.Scene.CreateObject("cover").AddComponent<FieldCover>();
+        (cover.fieldCamera, cover.background) = (f.Field.Camera, background);
+        f.Level.StartSingleplayerGame(1);
+        f.Host.Step();
+        Assert.True(f.Field.Camera.Enabled);
+
+        f.FinishWith(index: 1, player: 30);
+        Assert.False(f.Field.Camera.Enabled);
+
+        f.Win.ButtonRestart();
+        f.Host.Step();
+        Assert.True(f.Field.Camera.Enabled);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
@@ -6,6 +7,7 @@ using Topple.Game.Sound;
 using Topple.Game.Tests.Gameplay;
 using Topple.Game.Tests.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Ads;
 using Topple.Platform.Input;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
@@ -135,6 +137,28 @@ internal sealed class RoundScreensScene
 
         Level.ShowFinishUI();
         Host.Step();
+    }
+
+    /// <summary>Adds the advert service over simulated networks that answer loads after a second, and lets them answer.</summary>
+    public AdSimulator WithAdverts()
+    {
+        var network = AdSimulator.Of(Host.Engine);
+        network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };
+        var window = Host.Scene.CreateObject("Video not available");
+        window.AddComponent<EmptyWindow>();
+        window.SetActive(false);
+        Host.Scene.CreateObject("Ads").AddComponent<AdsManager>().NotAvailableWindow = window;
+        Host.StepSeconds(1.2f);
+        return network;
+    }
+
+    /// <summary>Lets the advert on the screen run to its end, or closes it halfway, and lets its outcome arrive.</summary>
+    public void Watch(AdSimulator network, bool toTheEnd)
+    {
+        var ad = network.Showing ?? throw new InvalidOperationException("No advert is showing.");
+        Host.StepSeconds(toTheEnd ? ad.Seconds + 0.1f : ad.Seconds / 2);
+        network.CloseShowing();
+        Host.Step(3);
     }
 
     public void Key(Key key) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key));
