@@ -10,6 +10,7 @@ using Topple.Game.Services;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.App.Scenes;
@@ -30,6 +31,9 @@ public sealed class ScreenStage
 
     public IReadOnlyDictionary<string, GameObject> Screens => screens;
 
+    /// <summary>The screen manager's full-screen background, which hides the field while it is up.</summary>
+    public Image Background { get; private set; } = null!;
+
     /// <summary>The coins' flight layer, for the coin balance.</summary>
     public MoneyAnimation Coins { get; private set; } = null!;
 
@@ -39,6 +43,7 @@ public sealed class ScreenStage
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
+        stage.Background = background;
         var layer = Ui.Box(canvas, "Screens").Fill().GameObject;
         foreach (var name in new[] { "Main", "Skins shop", "Multiplayer HUD", "Multiplayer result" })
         {
@@ -68,13 +73,14 @@ public sealed class ScreenStage
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
         Hidden(back.GameObject);
 
-        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel("pill"));
+        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky.
+        var notification = Ui.Image(canvas, "Notification", Color.White, art.Panel(PanelNames.Card));
         notification.raycastTarget = false;
-        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
-        var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
+        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140));
+        var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
         label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
 
-        // A level's title fits at full size; longer news shrinks to two lines inside the pill's rounded ends.
+        // A level's title fits at full size; longer news shrinks to two lines inside the card's rounded corners.
         label.bestFit = true;
         label.minFontSize = 36;
         Hidden(notification.GameObject);

@@ -1,4 +1,5 @@
 using Topple.Game.Economy;
+using Topple.Game.UI;
 using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Screens;
@@ -130,6 +131,26 @@ public class ResultScreenTests
         Assert.Same(f.Field.MainScreen, f.Screen);
         Assert.Empty(f.Level.Bones);
         Assert.True(f.RateWindow.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_a_result_screen_covers_the_field_its_camera_is_off_and_a_new_round_brings_it_back()
+    {
+        var f = new RoundScreensScene();
+        var background = new GameObject("background").AddComponent<Topple.Platform.UI.Controls.Image>();
+        f.Field.Ui.background = background;
+        var cover = f.Host.Scene.CreateObject("cover").AddComponent<FieldCover>();
+        (cover.fieldCamera, cover.background) = (f.Field.Camera, background);
+        f.Level.StartSingleplayerGame(1);
+        f.Host.Step();
+        Assert.True(f.Field.Camera.Enabled);
+
+        f.FinishWith(index: 1, player: 30);
+        Assert.False(f.Field.Camera.Enabled);
+
+        f.Win.ButtonRestart();
+        f.Host.Step();
+        Assert.True(f.Field.Camera.Enabled);
     }
 
     [Fact]
