@@ -8,6 +8,7 @@ using Topple.Game.Localization;
 using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Ads;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
@@ -21,9 +22,11 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null) => new(Name, scene => Build(scene, assets, start));
+    /// <param name="advertRequest">A full-screen advert to ask for once one has loaded (<see cref="AdvertRequest"/>).</param>
+    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null, string? advertRequest = null) =>
+        new(Name, scene => Build(scene, assets, start, advertRequest));
 
-    private static IEnumerable<float> Build(Scene scene, GameAssets assets, LevelStart? start)
+    private static IEnumerable<float> Build(Scene scene, GameAssets assets, LevelStart? start, string? advertRequest)
     {
         _ = assets.Art;
         yield return 0.3f;
@@ -65,9 +68,15 @@ public static class GameScene
         var cover = managers.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = screens.Background;
+        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
         ads.NotAvailableWindow = screens.Screens[ScreenStage.VideoNotAvailable];
+        if (advertRequest is not null)
+        {
+            managers.AddComponent(new AdvertRequest { kind = advertRequest });
+        }
+
         if (start is not null)
         {
             managers.AddComponent(new LevelStarter { start = start });

@@ -42,6 +42,7 @@ public sealed partial class Engine
         Preferences = services.Preferences;
         Random = services.Random;
         ScreenSize = services.ScreenSize;
+        Errors = new RepeatedErrors(Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         PersistentScene = new Scene("Persistent", this) { IsLive = true };
@@ -53,6 +54,9 @@ public sealed partial class Engine
     public static Engine? Current => current;
 
     public ILog Log { get; }
+
+    /// <summary>Where failing components, routines and tweens are reported, a few times in full and then counted.</summary>
+    public RepeatedErrors Errors { get; }
 
     public IClock Clock { get; }
 
@@ -174,6 +178,7 @@ public sealed partial class Engine
     {
         ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
         Preferences.FlushNow();
+        Errors.ReportTotals();
     }
 
     internal void QueueDestroy(GameObject go)
@@ -197,7 +202,7 @@ public sealed partial class Engine
         }
         catch (Exception ex)
         {
-            Log.Error($"{c.GetType().Name} on '{c.Name}' failed in {what}: {ex}");
+            Errors.Report($"{c.GetType().Name} on '{c.Name}' failed in {what}", ex);
         }
     }
 
