@@ -1,61 +1,12 @@
-using Topple.App.Sound.Catalogue;
-using Topple.Game.Foundation;
-using Topple.Game.Gameplay;
-using Topple.Game.Localization;
-using Topple.Game.Sound;
+using Topple.Game.Composition;
 using Topple.Platform.Scenes;
 
 namespace Topple.App.Scenes;
 
-/// <summary>
-/// Builds the game scene in steps, so the loading screen's bar moves: the art and sounds are made, then the
-/// managers, the field and the screens are set up.
-/// </summary>
+/// <summary>The game scene of the App: the game's one composition, made from the App's painted and synthesised assets.</summary>
 public static class GameScene
 {
-    public const string Name = "Game";
+    public const string Name = GameSceneBuilder.SceneName;
 
-    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null) => new(Name, scene => Build(scene, assets, start));
-
-    private static IEnumerable<float> Build(Scene scene, GameAssets assets, LevelStart? start)
-    {
-        _ = assets.Art;
-        yield return 0.3f;
-        _ = assets.Sounds;
-        yield return 0.6f;
-
-        var managers = scene.CreateObject("Managers");
-        managers.AddComponent<Instruments>();
-        assets.Sounds.AuthorInto(managers.AddComponent<SoundManager>());
-        managers.AddComponent<SoundFall>().key = SoundLibrary.DominoFallGroup;
-        managers.AddComponent<LocalizationManager>();
-        managers.AddComponent<LocalizationBase>().elements = [.. assets.Content.Texts];
-        var spawner = managers.AddComponent<Spawner>();
-        spawner.dominoTemplate = FieldArt.DominoTemplate();
-        var platforms = scene.CreateObject("Platforms").AddComponent<PlatformsManager>();
-        platforms.platforms = FieldArt.Platforms();
-        var singleplayer = scene.CreateObject("Singleplayer").AddComponent<SingleplayerController>();
-        yield return 0.75f;
-
-        var field = FieldStage.Build(scene);
-        yield return 0.85f;
-
-        var screens = ScreenStage.Build(scene, assets.Art);
-        var level = managers.AddComponent<LevelManager>();
-        level.singleplayerLevels = assets.Content.Singleplayer;
-        level.multiplayerLevels = assets.Content.Multiplayer;
-        level.allSkins = SkinFactory.CreateAll(assets.Content.Skins.AllSkins, assets.Art);
-        level.onlyBotSkins = SkinFactory.CreateAll(assets.Content.Skins.OnlyBotSkins, assets.Art);
-        level.cameraEffect = field.Animator;
-        level.camRotate = field.Rotate;
-        level.input = field.Input;
-        level.singleplayerController = singleplayer;
-        screens.AssignTo(level);
-        if (start is not null)
-        {
-            managers.AddComponent(new LevelStarter { start = start });
-        }
-
-        yield return 1f;
-    }
+    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null) => new GameSceneBuilder(assets, start).Definition;
 }

@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // The saved values are static, so they read the thread's engine.
 using System.Globalization;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;

@@ -2,7 +2,7 @@ using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 
-namespace Topple.App.Scenes;
+namespace Topple.Game.Composition;
 
 /// <summary>
 /// Everything the game reads from its content folder, loaded and checked once at start-up. A bad file stops

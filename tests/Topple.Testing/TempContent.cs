@@ -1,7 +1,7 @@
-namespace Topple.Game.Tests.Gameplay;
+namespace Topple.Testing;
 
 /// <summary>A throw-away content folder for loader tests.</summary>
-internal sealed class TempContent : IDisposable
+public sealed class TempContent : IDisposable
 {
     public TempContent()
     {

@@ -3,7 +3,7 @@ using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Platform.Scenes;
 
-namespace Topple.App.Scenes;
+namespace Topple.Game.Composition;
 
 /// <summary>
 /// Opens a single-player level as soon as the game scene runs. With autoplay it then places the player's start

@@ -4,7 +4,7 @@ using Topple.Platform.Mathematics;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
-namespace Topple.App.Scenes;
+namespace Topple.Game.Composition;
 
 /// <summary>The 3D side of the game scene: the sun, the camera on its turning rig and the touch surface.</summary>
 public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator, PlayerInput Input)
@@ -12,7 +12,7 @@ public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator,
     /// <summary>Where the camera rests: high behind the near edge, looking down the field like a phone held upright.</summary>
     public static readonly Vector3 CameraRest = new(0f, 6.3f, -3.6f);
 
-    public static FieldStage Build(Scene scene)
+    public static FieldStage Build(Scene scene, SkyColours sky)
     {
         var sun = scene.CreateObject("Sun");
         sun.Rotation = Rotations.LookRotation(new Vector3(-0.45f, -1f, 0.55f), Vector3.UnitY);
@@ -28,8 +28,8 @@ public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator,
         var lens = eye.AddComponent<Camera>();
         lens.fieldOfView = 50f;
         lens.farClip = 60f;
-        lens.backgroundColor = FieldArt.SkyHorizon;
-        lens.backgroundTopColor = FieldArt.SkyTop;
+        lens.backgroundColor = sky.Horizon;
+        lens.backgroundTopColor = sky.Top;
         var animator = eye.AddComponent<CameraRigAnimator>();
         animator.zoom = 0.12f;
         animator.tilt = 8f;

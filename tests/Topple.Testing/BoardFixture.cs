@@ -1,13 +1,18 @@
+using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 
-namespace Topple.Game.Tests.Gameplay;
+namespace Topple.Testing;
 
-/// <summary>A field of bare dominoes on the level's board, without physics, for the board's rules.</summary>
-internal sealed class BoardFixture
+/// <summary>
+/// The game scene with no level, and bare dominoes without bodies put straight on the level's board, for the
+/// board's rules.
+/// </summary>
+public sealed class BoardFixture : IDisposable
 {
     public BoardFixture(int seed = 1)
     {
         Host = new HeadlessHost(seed: seed);
+        Host.Load(new GameSceneBuilder(StandInAssets.For()).Definition);
     }
 
     public HeadlessHost Host { get; }
@@ -36,4 +41,6 @@ internal sealed class BoardFixture
         a.Neighbors.Add(b);
         b.Neighbors.Add(a);
     }
+
+    public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,4 @@
-namespace Topple.App.Scenes;
+namespace Topple.Game.Composition;
 
 /// <summary>
 /// Which single-player level the game opens on, by index (null: the first level not yet won), and whether the

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Composition.Screens;
+
+/// <summary>
+/// The interface side of the game scene: the canvas, the background, the layer of screens, the dimming layer, the
+/// layer of windows, the windows' back button and the notification, all handed to the screen manager, which
+/// learns every screen the builders make by its type.
+/// </summary>
+public static class InterfaceFrame
+{
+    public static UIManager Build(Scene scene, IGameAssets assets, IEnumerable<IScreenBuilder> builders)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        var pictures = assets.Pictures;
+        var canvas = Ui.Canvas(scene, "Canvas").GameObject;
+        var background = Ui.Panel(canvas, "Background", Color.White);
+        background.raycastTarget = false;
+        var screenLayer = Ui.Box(canvas, "Screens").Fill().GameObject;
+
+        var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), pictures.Panel("dimmer"));
+        blackout.GameObject.SetActive(false);
+        var windowLayer = Ui.Box(canvas, "Windows").Fill().GameObject;
+        var back = Ui.Button(canvas, "Window back", Color.White, pictures.Panel("button_round"));
+        back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
+        Ui.Icon(back.GameObject, "Icon", pictures.Icon("back"), 90);
+        back.GameObject.SetActive(false);
+
+        var notification = Ui.Image(canvas, "Notification", Color.White, pictures.Panel("pill"));
+        notification.raycastTarget = false;
+        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
+        var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
+        label.Rect().Fill();
+        notification.GameObject.SetActive(false);
+
+        var ui = UIManager.Register(canvas.AddComponent<UIManager>());
+        var context = new ScreenContext(screenLayer, windowLayer, pictures, assets.Content);
+        foreach (var builder in builders)
+        {
+            ui.Screens.Add(builder.Build(context));
+        }
+
+        ui.mainScreen = ui.Screens.Find<MainScreen>()?.GameObject;
+        ui.background = background;
+        ui.spriteBackgroundNormal = pictures.Backdrop(Backdrop.Menu);
+        ui.spriteBackgroundFinish = pictures.Backdrop(Backdrop.Result);
+        ui.blackoutWindows = blackout.GameObject;
+        ui.buttonBackWindow = back;
+        ui.notification = notification.GameObject;
+        return ui;
+    }
+}

@@ -1,0 +1,70 @@
+using Topple.Game.Composition;
+using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Content;
+using Topple.Game.Localization;
+using Topple.Game.Sound;
+using Topple.Platform.Audio;
+using Topple.Platform.Rendering;
+
+namespace Topple.Testing;
+
+/// <summary>
+/// Plain assets for the game's scene: one-pixel pictures, dominoes without a mesh, one wide platform, plain
+/// colours and a short silent clip for every sound the game plays, so a scene is built in milliseconds.
+/// </summary>
+public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictures, IGameSounds
+{
+    /// <summary>Wide enough for any level a test lays out.</summary>
+    public static readonly Vector2 PlatformSize = new(8, 10);
+
+    private static readonly string[] SingleSounds = ["Fon", "Tap", "Click", "OpenWindow", "Win", "Lose"];
+
+    public GameContent Content { get; } = content;
+
+    public IGamePictures Pictures => this;
+
+    public IGameSounds Sounds => this;
+
+    public SkyColours Sky => new(Color.White, Color.White);
+
+    IReadOnlyList<Atributes> IGameSounds.Sounds => [.. SingleSounds.Select(key => new Atributes { key = key, clip = Silence(key, 0.1f) })];
+
+    public IReadOnlyList<SoundsGroup> Groups { get; } =
+    [
+        Group("musicGame", 3, 2f),
+        Group(SoundFall.DominoFallGroup, 3, 0.05f),
+    ];
+
+    /// <summary>The given single-player levels, thirty player colours, three bot colours and the level announcement.</summary>
+    public static StandInAssets For(params LevelDataSingleplayer[] levels) => new(new GameContent(
+        [.. levels],
+        [],
+        new SkinCatalog(
+            [.. Enumerable.Range(0, 30).Select(i => SkinOf("skin " + i))],
+            [SkinOf("bot a"), SkinOf("bot b"), SkinOf("bot c")]),
+        [new LocalizationBase.LocElement("Level", "Уровень", "Level")]));
+
+    public static SkinDefinition SkinOf(string name) =>
+        new(name, EnSkinKind.PLAIN, Color.White, null, null, null, EnTypeLockSkin.OPEN, 0);
+
+    public GameObject DominoTemplate() => FieldTemplates.Domino(null, null);
+
+    public List<GameObject> Platforms() => [FieldTemplates.Platform("Platform", PlatformSize)];
+
+    public Skin Skin(SkinDefinition definition) =>
+        new(new Material(definition.Name, definition.Color), Picture(definition.Name), definition.TypeLock, definition.Cost);
+
+    public Sprite Icon(string name) => Picture(name);
+
+    public Sprite Panel(string name) => Picture(name);
+
+    public Sprite Backdrop(Backdrop backdrop) => Picture(backdrop.ToString());
+
+    private static Sprite Picture(string name) => new(name, new Picture(1, 1));
+
+    private static SoundsGroup Group(string key, int count, float seconds) =>
+        new() { key = key, clips = [.. Enumerable.Range(0, count).Select(i => Silence(key + i, seconds))] };
+
+    private static AudioClip Silence(string name, float seconds) =>
+        new(name, AudioClip.MinSampleRate, 1, new float[(int)(seconds * AudioClip.MinSampleRate)]);
+}
