@@ -8,6 +8,8 @@ public sealed record AppOptions
     public const string Usage = """
         Usage: Topple [options]
           --data-dir DIR        keep preferences and logs in DIR instead of the user's data folder
+          --content DIR         read levels, skins and texts from DIR (default: the source checkout's
+                                content/ when run from one, else the copy beside the executable)
           --lang ru|en          play in Russian or English instead of the system language
           --seed N              seed the random generator (repeatable runs)
           --level N             open single-player level N (from 1) instead of the next level to win
@@ -18,10 +20,14 @@ public sealed record AppOptions
           --screenshot FILE     with --frames: save the last frame as a PNG
           --screenshot-scale F  scale the screenshot by F (default 1)
           --frame-report FILE   write every frame's time and phases as JSON on exit
+          --window WxH          open the window W by H pixels, for example 960x540 (landscape)
+          --export-sounds DIR   write every synthesised sound and music track as a WAV file, then exit
           --help                show this text
         """;
 
     public string? DataDir { get; init; }
+
+    public string? ContentDir { get; init; }
 
     public string? Language { get; init; }
 
@@ -43,6 +49,9 @@ public sealed record AppOptions
     public float ScreenshotScale { get; init; } = 1f;
 
     public string? FrameReportPath { get; init; }
+
+    /// <summary>The window's size in pixels when asked for; otherwise the phone-shaped default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -109,6 +118,7 @@ public sealed record AppOptions
     private static (AppOptions? Options, string? Error) Apply(AppOptions o, string name, string value) => name switch
     {
         "--data-dir" => (o with { DataDir = value }, null),
+        "--content" => (o with { ContentDir = value }, null),
         "--lang" => value is "ru" or "en" ? (o with { Language = value }, null) : (null, $"--lang takes ru or en, not '{value}'."),
         "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
             ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not '{value}'."),
@@ -120,10 +130,25 @@ public sealed record AppOptions
         "--screenshot-scale" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is > 0f and <= 8f
             ? (o with { ScreenshotScale = scale }, null) : (null, $"--screenshot-scale takes a factor above 0 and up to 8, not '{value}'."),
         "--frame-report" => (o with { FrameReportPath = value }, null),
+        "--window" => ParseSize(value) is { } size ? (o with { WindowSize = size }, null)
+            : (null, $"--window takes a size as WIDTHxHEIGHT, each from {MinWindowSide} to {MaxWindowSide} pixels, not '{value}'."),
         _ => (null, $"Unknown option {name}."),
     };
 
-    private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
+    private const int MinWindowSide = 200;
+    private const int MaxWindowSide = 8192;
+
+    private static (int Width, int Height)? ParseSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide
+            ? (width, height) : null;
+    }
+
+    private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
         or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report";
 
     private static string? Positive(string value, string name, out int result) =>

@@ -48,7 +48,7 @@ public static class GameRoot
         GameAssets? assets = null;
         if (firstScene is null)
         {
-            if (LoadContent(log) is not { } content)
+            if (LoadContent(options.ContentDir, log) is not { } content)
             {
                 return 1;
             }
@@ -56,7 +56,7 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var services = new EngineServices(log, new SystemClock(), FilePreferences.Open(dataFolder, log), new GameRandom(options.Seed));
+        var services = new EngineServices(log, new SystemClock(), OpenPreferences(dataFolder, log), new GameRandom(options.Seed));
         var engine = new Engine(services);
         if (GameLanguage.TryParse(options.Language, out var language))
         {
@@ -123,10 +123,30 @@ public static class GameRoot
         return reported && screenshotSaved ? 0 : 1;
     }
 
-    /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
-    private static GameContent? LoadContent(ILog log)
+    /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
+    private static IPreferences OpenPreferences(string folder, ILog log)
     {
-        if (GameContent.FindRoot() is not { } root)
+        try
+        {
+            return FilePreferences.Open(folder, log);
+        }
+        catch (Exception ex)
+        {
+            log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
+            return new MemoryPreferences(log);
+        }
+    }
+
+    /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
+    private static GameContent? LoadContent(string? contentDir, ILog log)
+    {
+        if (contentDir is not null && !GameContent.IsContentFolder(contentDir))
+        {
+            log.Error($"The folder '{Path.GetFullPath(contentDir)}' given with --content holds no game content (its texts.json is missing).");
+            return null;
+        }
+
+        if ((contentDir ?? GameContent.FindRoot(AppContext.BaseDirectory)) is not { } root)
         {
             log.Error($"The game's '{GameContent.FolderName}' folder is missing beside {AppContext.BaseDirectory}; reinstall the game.");
             return null;
@@ -143,9 +163,19 @@ public static class GameRoot
         }
     }
 
-    private static WindowOptions WindowOptionsFor(AppOptions options) => options.IsMeasuredRun
-        ? new WindowOptions { TargetFps = options.FrameReportPath is null ? 60 : 0, FitToScreen = false }
-        : new WindowOptions();
+    private static WindowOptions WindowOptionsFor(AppOptions options)
+    {
+        var window = options.IsMeasuredRun
+            ? new WindowOptions { TargetFps = options.FrameReportPath is null ? 60 : 0, FitToScreen = false }
+            : new WindowOptions();
+        return options.WindowSize is not var (width, height) ? window : window with
+        {
+            Width = width,
+            Height = height,
+            MinWidth = Math.Min(window.MinWidth, width),
+            MinHeight = Math.Min(window.MinHeight, height),
+        };
+    }
 
     private static bool WriteReport(FrameReport report, AppOptions options, ILog log)
     {

@@ -6,13 +6,15 @@ public sealed class AppOptionsTests
     public void Every_option_is_read()
     {
         var (options, error) = AppOptions.Parse([
-            "--data-dir", "/tmp/topple", "--lang", "ru", "--seed", "-7", "--scene", "showcase", "--dominoes", "2000",
+            "--data-dir", "/tmp/topple", "--content", "levels", "--window", "960x540", "--lang", "ru", "--seed", "-7", "--scene", "showcase", "--dominoes", "2000",
             "--frames", "120", "--screenshot", "shot.png", "--screenshot-scale=0.5", "--frame-report", "frames.json"]);
         Assert.Null(error);
         Assert.Equal(
             new AppOptions
             {
                 DataDir = "/tmp/topple",
+                ContentDir = "levels",
+                WindowSize = (960, 540),
                 Language = "ru",
                 Seed = -7,
                 Scene = "showcase",
@@ -43,6 +45,8 @@ public sealed class AppOptionsTests
     [InlineData("--frames takes a whole number above 0", "--frames", "0")]
     [InlineData("--dominoes takes a whole number above 0", "--dominoes", "-5")]
     [InlineData("--screenshot-scale takes a factor", "--screenshot-scale", "9")]
+    [InlineData("--window takes a size as WIDTHxHEIGHT", "--window", "960")]
+    [InlineData("--window takes a size as WIDTHxHEIGHT", "--window", "10x10")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--data-dir needs a value", "--data-dir", "--frames", "3")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
@@ -64,7 +68,10 @@ public sealed class AppOptionsTests
         Assert.Contains("Usage: Topple", errors.ToString(), StringComparison.Ordinal);
 
         Assert.Equal(0, GameRoot.Run(["--help"], output, errors));
-        Assert.Contains("--frame-report FILE", output.ToString(), StringComparison.Ordinal);
+        foreach (var option in new[] { "--frame-report FILE", "--export-sounds DIR", "--content DIR", "--window WxH" })
+        {
+            Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
+        }
     }
 
     [Fact]

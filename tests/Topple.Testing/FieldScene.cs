@@ -2,6 +2,7 @@ using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
+using Topple.Platform.Storage;
 using Path = Topple.Game.Gameplay.Curve.Path;
 
 namespace Topple.Testing;
@@ -13,8 +14,14 @@ namespace Topple.Testing;
 public sealed class FieldScene : IDisposable
 {
     public FieldScene(params LevelDataSingleplayer[] levels)
+        : this(null, levels)
     {
-        Host = new HeadlessHost();
+    }
+
+    /// <summary>A field whose saved values live in the given store.</summary>
+    public FieldScene(IPreferences? preferences, params LevelDataSingleplayer[] levels)
+    {
+        Host = new HeadlessHost(preferences: preferences);
         Host.Load(new GameSceneBuilder(StandInAssets.For(levels)).Definition);
         Host.Step();
     }

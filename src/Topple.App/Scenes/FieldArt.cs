@@ -9,8 +9,8 @@ namespace Topple.App.Scenes;
 /// <summary>The look of the field: the ivory domino piece, the platforms a level may stand on, the sky.</summary>
 public static class FieldArt
 {
-    /// <summary>The platforms are cut to hold every level: rows stay within 1.8 across and 2.8 along.</summary>
-    public static readonly Vector2 PlatformSize = new(4.4f, 6.4f);
+    /// <summary>The platforms are cut to hold every level's rows.</summary>
+    public static readonly Vector2 PlatformSize = FieldSettings.Authored.PlatformSize;
 
     public static readonly Color SkyTop = Color.FromHex("#5FA8EE");
     public static readonly Color SkyHorizon = Color.FromHex("#FCE4CC");

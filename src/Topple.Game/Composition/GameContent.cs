@@ -16,24 +16,40 @@ public sealed record GameContent(
 {
     public const string FolderName = "content";
 
+    private const string SolutionFile = "Topple.slnx";
+
     public static GameContent Load(string root) => new(
         LevelLoader.LoadSingleplayer(root),
         LevelLoader.LoadMultiplayer(root),
         SkinCatalogLoader.Load(root),
         TranslationTable.Load(Path.Combine(root, "texts.json")));
 
-    /// <summary>The content folder beside the executable, or the repository's own when run from a build folder.</summary>
-    public static string? FindRoot()
+    /// <summary>
+    /// Where the game reads its content: run from a source checkout (a folder above the executable holding the
+    /// solution and content/), the checkout's own folder, so an author's edit shows at the next start without a
+    /// build; otherwise the copy beside the executable.
+    /// </summary>
+    public static string? FindRoot(string executableFolder)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        string? besideExecutable = null;
+        for (var dir = new DirectoryInfo(executableFolder); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, FolderName);
-            if (File.Exists(Path.Combine(candidate, "texts.json")))
+            if (!IsContentFolder(candidate))
+            {
+                continue;
+            }
+
+            if (File.Exists(Path.Combine(dir.FullName, SolutionFile)))
             {
                 return candidate;
             }
+
+            besideExecutable ??= candidate;
         }
 
-        return null;
+        return besideExecutable;
     }
+
+    public static bool IsContentFolder(string folder) => File.Exists(Path.Combine(folder, "texts.json"));
 }

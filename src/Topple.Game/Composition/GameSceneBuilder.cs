@@ -57,7 +57,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         {
             if (ui.Screens.Find<T>() is { } screen)
             {
-                return screen.GameObject;
+                return screen;
             }
 
             scene.Engine.Log.Error($"The game scene was built without a {typeof(T).Name}.");

@@ -57,7 +57,7 @@ public sealed class LevelStarter : Component
     private static int FirstUnwon(int count)
     {
         var index = 0;
-        while (index < count - 1 && SaveManager.HasKey(string.Format("SingleplayerLevelWin{0}", index)))
+        while (index < count - 1 && SaveKeys.SingleplayerLevelWin[index].Exists)
         {
             index++;
         }

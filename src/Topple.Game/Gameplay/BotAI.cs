@@ -74,7 +74,7 @@ public sealed class BotAI
     /// <summary>The free piece beside another participant's start domino whose region measures largest.</summary>
     public Domino? FindEmptyNeighbor(int botIndex)
     {
-        var radius = Spawner.Instance.distanceForConnect;
+        var radius = Spawner.Instance.settings.DistanceForConnect;
         var others = Board.StartBones.Where(s => s.IndexColor != botIndex);
         var candidates = NeighborRegion.Candidates(Board.Bones, others, radius);
         if (candidates.Count == 0)

@@ -1,6 +1,7 @@
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Scenes;
 
 namespace Topple.Game.Gameplay;
 
@@ -19,6 +20,9 @@ public sealed partial class LevelManager
     /// <summary>Seconds since the last strike.</summary>
     public float TimerErrorLevel { get; set; }
 
+    /// <summary>The second between a round's end and its result screen.</summary>
+    private Routine? resultRoutine;
+
     /// <summary>Ends the round once no domino of the field is left uncoloured.</summary>
     public void CheckFinish()
     {
@@ -36,14 +40,15 @@ public sealed partial class LevelManager
             SaveLevelComplete();
         }
 
-        Instruments.Invoke(
+        // Held here rather than as a shared deferred call, so leaving the level in that second cancels it.
+        resultRoutine = StartRoutine(Instruments.Instance.InvokeLocal(
             () =>
             {
                 SoundManager.SwapMusic(CurrentNameMusic, "Fon", SoundManager.EnTypePlay.SPECIFIC);
                 CurrentNameMusic = "Fon";
+                ShowFinishUI();
             },
-            1f);
-        Instruments.Invoke(ShowFinishUI, 1f);
+            1f));
     }
 
     /// <summary>The player's share of the field in whole percent, halves to even; uncoloured pieces count in the total.</summary>
@@ -58,30 +63,30 @@ public sealed partial class LevelManager
         var percent = GetPlayerPercent();
         if (CurrentMode == EnGameMode.MULTIPLAYER)
         {
-            SaveManager.SetKey("CountWinMultiplayer", SaveManager.GetKey("CountWinMultiplayer", 0) + 1);
+            SaveKeys.CountWinMultiplayer.Set(SaveKeys.CountWinMultiplayer.Get() + 1);
             return;
         }
 
         var i = IndexCurrentLevel;
-        var firstWinKey = string.Format("SingleplayerLevelWin{0}", i);
-        if (!SaveManager.HasKey(firstWinKey))
+        var firstWin = SaveKeys.SingleplayerLevelWin[i];
+        if (!firstWin.Exists)
         {
-            SaveManager.SetKey(firstWinKey, 1);
+            firstWin.Set(1);
         }
 
-        if (SaveManager.GetKey("LastOpenLevel", 0) < i)
+        if (SaveKeys.LastOpenLevel.Get() < i)
         {
-            SaveManager.SetKey("LastOpenLevel", i);
+            SaveKeys.LastOpenLevel.Set(i);
         }
 
-        SaveManager.SetKey(string.Format("SingleplayerLevel{0}", i + 1), 1);
-        var recordKey = string.Format("SingleplayerLevelRecond{0}", i);
-        if (SaveManager.GetKey(recordKey, 0) < percent)
+        SaveKeys.SingleplayerLevel[i + 1].Set(1);
+        var record = SaveKeys.SingleplayerLevelRecord[i];
+        if (record.Get() < percent)
         {
-            SaveManager.SetKey(recordKey, percent);
+            record.Set(percent);
         }
 
-        SaveManager.SetKey("CountWinSingleplayer", SaveManager.GetKey("CountWinSingleplayer", 0) + 1);
+        SaveKeys.CountWinSingleplayer.Set(SaveKeys.CountWinSingleplayer.Get() + 1);
     }
 
     public void ShowFinishUI()

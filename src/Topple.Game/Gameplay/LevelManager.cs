@@ -1,6 +1,7 @@
 using System.Collections;
 using Topple.Game.Foundation;
 using Topple.Game.Localization;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
@@ -78,13 +79,21 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         set
         {
             playerSkinIndex = value;
-            SaveManager.SetKey("PlayerSkinIndex", value);
+            SaveKeys.PlayerSkinIndex.Set(value);
             UpdatePlayerSkin.Invoke();
         }
     }
 
+    /// <summary>Starts a single-player level; an index beyond the shipped levels opens the nearest one.</summary>
     public void StartSingleplayerGame(int index)
     {
+        var shipped = Math.Clamp(index, 0, Math.Max(0, singleplayerLevels.Count - 1));
+        if (shipped != index)
+        {
+            Engine.Log.Error($"There is no single-player level {index + 1}; level {shipped + 1} opens instead.");
+            index = shipped;
+        }
+
         SetLevel(index, EnGameMode.SINGLEPLAYER);
         SetPlayersSkins();
         singleplayerController?.StartLevel(index);
@@ -182,7 +191,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         if (IndexCurrentLevel == 0 && CurrentMode == EnGameMode.SINGLEPLAYER)
         {
-            SaveManager.SetKey("TutorialInGame", 0);
+            SaveKeys.TutorialInGame.Set(0);
         }
 
         UIManager.Instance.ShowScreen(fallAnimationScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
@@ -219,13 +228,20 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
     }
 
-    /// <summary>Clears the field; does nothing at all when there is no field.</summary>
+    /// <summary>
+    /// Clears the field; does nothing at all when there is no field. A removed level is over: its round stops
+    /// (no finish check, no score, no stored progress) and a pending result screen is cancelled.
+    /// </summary>
     public void DeleteLevel(bool destroyPlatform)
     {
         if (Bones.Count == 0)
         {
             return;
         }
+
+        IsTimer = false;
+        StopRoutine(resultRoutine);
+        resultRoutine = null;
 
         foreach (var domino in Bones)
         {
@@ -251,7 +267,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     protected override void Awake()
     {
-        var stored = SaveManager.GetKey("PlayerSkinIndex", 0);
+        var stored = SaveKeys.PlayerSkinIndex.Get();
         if (stored < 0 || (allSkins.Count > 0 && stored >= allSkins.Count))
         {
             Engine.Log.Error($"The saved skin {stored} does not exist; the player gets the first skin.");
@@ -280,5 +296,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         {
             UIManager.Instance.ButtonBack();
         }
+
+        singleplayerWinScreen?.GetComponent<SingleplayerWinScreen>()?.Rate();
     }
 }

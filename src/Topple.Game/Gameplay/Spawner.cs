@@ -10,17 +10,8 @@ public sealed class Spawner : Singleton<Spawner>
     /// <summary>The piece copied for every domino: a Domino, a collider, a rigid body, a renderer, the tag "Domino".</summary>
     public GameObject? dominoTemplate;
 
-    /// <summary>The height at which pieces are placed.</summary>
-    public float offsetY = 0.3f;
-
-    /// <summary>Distance between neighbouring pieces along a path.</summary>
-    public float spacing = 0.1f;
-
-    /// <summary>Sampling density handed to the path sampler.</summary>
-    public float resolution = 1f;
-
-    /// <summary>How far a row's end piece reaches for junction links.</summary>
-    public float distanceForConnect = 0.4f;
+    /// <summary>The spacing, sampling, height and junction radius the rows are stood by.</summary>
+    public FieldSettings settings = FieldSettings.Authored;
 
     /// <summary>Stands one row of dominoes along the path and lists it on the board.</summary>
     public void Spawn(PathCreator? pathCreator)
@@ -39,7 +30,7 @@ public sealed class Spawner : Singleton<Spawner>
         RowLayout layout;
         try
         {
-            layout = RowLayout.Of(pathCreator.path, spacing, resolution);
+            layout = RowLayout.Of(pathCreator.path, settings.Spacing, settings.Resolution);
         }
         catch (ArgumentException ex)
         {
@@ -50,14 +41,14 @@ public sealed class Spawner : Singleton<Spawner>
         var row = new List<Domino>(layout.Stands.Count);
         foreach (var stand in layout.Stands)
         {
-            var piece = GameObject.Instantiate(dominoTemplate, stand.Position(offsetY), stand.Rotation, GameObject);
+            var piece = GameObject.Instantiate(dominoTemplate, stand.Position(settings.OffsetY), stand.Rotation, GameObject);
             row.Add(piece.GetComponent<Domino>()!);
         }
 
         var board = LevelManager.Instance;
         foreach (var end in layout.Ends)
         {
-            row[end.Index].SetFindSettings(row[end.PreviousIndex], distanceForConnect);
+            row[end.Index].SetFindSettings(row[end.PreviousIndex], settings.DistanceForConnect);
             board.ExtremeBones.Add(row[end.Index]);
         }
 

@@ -2,7 +2,7 @@ using Topple.Platform.Scenes;
 
 namespace Topple.Game.Multiplayer;
 
-/// <summary>The ranking of a finished multiplayer match. The screen manager knows it by this type.</summary>
+/// <summary>The ranking of a finished multiplayer match. The screen manager knows the screen by this type.</summary>
 public sealed class MultiplayerResultScreen : Component
 {
 }

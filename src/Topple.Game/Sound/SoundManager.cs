@@ -14,9 +14,6 @@ namespace Topple.Game.Sound;
 /// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
-    public const string SoundKey = "Sound";
-    public const string MusicKey = "Music";
-
     /// <summary>Effects are kept a little past their clip, so the last sample has surely sounded before the call-back.</summary>
     public const float FinishMargin = 0.05f;
 
@@ -74,8 +71,8 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void Awake()
     {
-        soundState = SaveManager.GetKey(SoundKey, 1) == 1;
-        musicState = SaveManager.GetKey(MusicKey, 1) == 1;
+        soundState = SaveKeys.Sound.Get() == 1;
+        musicState = SaveKeys.Music.Get() == 1;
     }
 
     /// <summary>A minimised or hidden game holds its music where it is and picks it up again when it returns.</summary>
@@ -204,7 +201,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     private void SetSoundState(bool state)
     {
         soundState = state;
-        SaveManager.SetKey(SoundKey, state ? 1 : 0);
+        SaveKeys.Sound.Set(state ? 1 : 0);
         foreach (var effect in soundEffects)
         {
             effect.Mute = !state;
@@ -214,7 +211,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     private void SetMusicState(bool state)
     {
         musicState = state;
-        SaveManager.SetKey(MusicKey, state ? 1 : 0);
+        SaveKeys.Music.Set(state ? 1 : 0);
         foreach (var music in musicEffects.Values)
         {
             if (!state)

@@ -33,7 +33,13 @@ internal static class RaylibAudioDevice
     {
         try
         {
+            AlsaQuiet.Install();
+
+            // raylib's own warning of a missing device would come before the game's clearer one; the window's
+            // level (warnings) is restored right after.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             ready = Raylib.IsAudioDeviceReady();
             failure = ready ? "" : "raylib found no usable output device";
         }

@@ -5,7 +5,10 @@ namespace Topple.Platform.Input;
 /// <summary>Events gathered since the last frame; the engine hands them out at the start of the next one.</summary>
 public sealed class InputQueue
 {
-    private readonly List<InputEvent> pending = [];
+    private List<InputEvent> pending = [];
+
+    // The list handed out last frame, reused for the next frame's events so that a frame allocates nothing.
+    private List<InputEvent> handedOut = [];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -42,10 +45,11 @@ public sealed class InputQueue
         Push(new InputEvent(InputEventKind.PointerUp, position));
     }
 
+    /// <summary>The events gathered so far; the list is valid until the next call.</summary>
     internal List<InputEvent> TakeAll()
     {
-        var events = new List<InputEvent>(pending);
+        (pending, handedOut) = (handedOut, pending);
         pending.Clear();
-        return events;
+        return handedOut;
     }
 }

@@ -26,7 +26,24 @@ public abstract class Collider : Component
     /// <summary>The simulation's shape, centred on its own origin, in simulation units.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 objectScale);
 
-    protected internal override void OnEnable() => PhysicsWorld.Of(Engine).AddCollider(this);
+    protected internal override void OnEnable()
+    {
+        if (!IsLeaving)
+        {
+            PhysicsWorld.Of(Engine).AddCollider(this);
+        }
+    }
 
     protected internal override void OnDisable() => PhysicsWorld.Of(Engine).RemoveCollider(this);
+
+    /// <summary>
+    /// A piece on its way out leaves the simulation at once: it must neither strike nor be struck in the steps left
+    /// before the end of the frame, nor stand in the way of what is built in its place.
+    /// </summary>
+    protected internal override void OnDestroyRequested() => PhysicsWorld.Of(Engine).RemoveCollider(this);
+
+    private bool IsLeaving => IsAncestorOrSelfDestroyPending(GameObject);
+
+    private static bool IsAncestorOrSelfDestroyPending(GameObject? go) =>
+        go is not null && (go.IsDestroyPending || IsAncestorOrSelfDestroyPending(go.Parent));
 }

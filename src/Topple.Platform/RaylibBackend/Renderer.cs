@@ -8,8 +8,9 @@ namespace Topple.Platform.RaylibBackend;
 /// <summary>
 /// Draws the live scene each frame: the sky, a depth pass from the sun into the shadow map, then the lit pass.
 /// Renderers sharing a mesh and a material go out as one instanced draw in both passes, so thousands of dominoes
-/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. While nothing in
-/// the scene changes, the picture of the second identical frame is kept and shown again instead of drawn.
+/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. The view is drawn
+/// off-screen at the view scale and laid over the window; while nothing in the scene changes, that picture is
+/// shown again instead of drawn.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -22,10 +23,11 @@ public sealed class Renderer : IDisposable
     private readonly ShadowMap shadowMap;
     private readonly LitUniforms uniforms;
     private readonly SceneFingerprint fingerprint = new();
-    private readonly StillFrame still = new();
+    private readonly ViewTarget view;
 
-    internal Renderer(Engine engine, int shadowMapSize)
+    internal Renderer(Engine engine, int shadowMapSize, float viewScale)
     {
+        view = new ViewTarget(viewScale);
         this.engine = engine;
         textures = GpuTextureCache.Of(engine);
         lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
@@ -45,6 +47,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the last frame had to redraw the shadow map (a caster or the sun moved).</summary>
     public bool ShadowMapRedrawn { get; private set; }
 
+    /// <summary>The 3D view's resolution as a multiple of the window's.</summary>
+    public float ViewScale => view.Scale;
+
     /// <summary>Whether the last frame showed the kept picture of an unchanged scene instead of drawing it.</summary>
     public bool FrameRepeated { get; private set; }
 
@@ -59,7 +64,7 @@ public sealed class Renderer : IDisposable
         if (camera is null)
         {
             fingerprint.Invalidate();
-            still.Drop();
+            view.Drop();
             DrawSky(null, screenSize);
             return;
         }
@@ -82,31 +87,29 @@ public sealed class Renderer : IDisposable
         }
 
         fingerprint.Update(ViewState.Of(camera, light, shadows, screenSize), collector.DrawList);
-        var unchanged = fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn;
-        if (!unchanged)
+        if (fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn && view.IsHeld)
         {
-            still.Drop();
-        }
-        else if (still.IsHeld)
-        {
-            still.Show();
+            view.Show(screenSize);
             FrameRepeated = true;
             return;
         }
 
-        DrawSky(camera, screenSize);
-        DrawLitPass(camera, light, shadows, screenSize);
-
-        // The second identical frame in a row is likely the start of a still spell: keep its picture.
-        if (unchanged)
+        if (!view.Begin(screenSize))
         {
-            still.Take();
+            DrawSky(camera, screenSize);
+            DrawLitPass(camera, light, shadows, screenSize);
+            return;
         }
+
+        DrawSky(camera, view.Size);
+        DrawLitPass(camera, light, shadows, screenSize);
+        view.End();
+        view.Show(screenSize);
     }
 
     public void Dispose()
     {
-        still.Dispose();
+        view.Dispose();
         shadowMap.Dispose();
         lit.Dispose();
         depth.Dispose();

@@ -16,6 +16,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>A frame longer than this (a stall, a debugger stop) counts as this long, so the game never leaps.</summary>
     private const float MaxFrameSeconds = 0.25f;
 
+    /// <summary>A graphics card draws the view at twice the window's size per side: four samples a pixel.</summary>
+    private const float HardwareViewScale = 2f;
+
+    /// <summary>A software rasteriser draws the view at this share of the window's size per side.</summary>
+    public const float SoftwareViewScale = 0.75f;
+
     private readonly Engine engine;
     private readonly InputPump input = new();
     private readonly Action draw;
@@ -28,7 +34,7 @@ public sealed class WindowHost : IDisposable
     {
         this.engine = engine;
         Options = options;
-        Renderer = new Renderer(engine, options.ShadowMapSize ?? 2048);
+        Renderer = new Renderer(engine, options.ShadowMapSize ?? 2048, options.ViewScale ?? 1f);
         draw = DrawFrame;
     }
 
@@ -55,26 +61,10 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var software = false;
-        if (options.Antialiasing is null || options.ShadowMapSize is null)
-        {
-            var renderer = GraphicsProbe.RendererName();
-            software = GraphicsProbe.IsSoftware(renderer);
-            engine.Log.Info($"Graphics: {renderer ?? "unknown driver"}{(software ? ", drawn in software: no multisampling, a smaller shadow map" : string.Empty)}.");
-        }
 
-        options = options with
-        {
-            Antialiasing = options.Antialiasing ?? !software,
-            ShadowMapSize = options.ShadowMapSize ?? (software ? 1024 : 2048),
-        };
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Antialiasing == true)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
+        // The window itself is never multisampled: smoothing is the view's own (its scale), so nothing about the
+        // driver has to be known before the one window opens.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -82,11 +72,15 @@ public sealed class WindowHost : IDisposable
             return null;
         }
 
-        // raylib adds configuration flags up across windows, so the probe's "hidden" would stay on.
-        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        var renderer = GraphicsDriver.RendererName();
+        var software = GraphicsDriver.IsSoftware(renderer);
+        options = options with
         {
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        }
+            ViewScale = options.ViewScale ?? (software ? SoftwareViewScale : HardwareViewScale),
+            ShadowMapSize = options.ShadowMapSize ?? (software ? 1024 : 2048),
+        };
+        engine.Log.Info(FormattableString.Invariant(
+            $"Graphics: {renderer ?? "unknown driver"}{(software ? ", drawn in software" : string.Empty)}; the 3D view at {options.ViewScale:0.##}× the window, a {options.ShadowMapSize}² shadow map."));
 
         // ESC belongs to the game (it closes dialogs), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);

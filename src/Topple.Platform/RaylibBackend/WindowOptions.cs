@@ -17,10 +17,11 @@ public sealed record WindowOptions
     public int TargetFps { get; init; } = 60;
 
     /// <summary>
-    /// Four samples per pixel smooth the dominoes' edges. Null (the default) decides by the driver: on, except when
-    /// OpenGL is drawn in software, where it would double the frame time.
+    /// The 3D view's resolution as a multiple of the window's, per side (the interface is always drawn at the
+    /// window's own). Null (the default) decides by the driver: supersampled on a graphics card, which smooths the
+    /// dominoes' edges; reduced when OpenGL is drawn in software, where every pixel costs CPU time.
     /// </summary>
-    public bool? Antialiasing { get; init; }
+    public float? ViewScale { get; init; }
 
     /// <summary>Texels along each side of the sun's shadow map; null picks 2048, or 1024 for software drawing.</summary>
     public int? ShadowMapSize { get; init; }

@@ -107,6 +107,14 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// The object's removal was asked for; it goes at the end of the frame. What must stop at once (a body that
+    /// would still collide) stops here.
+    /// </summary>
+    protected internal virtual void OnDestroyRequested()
+    {
+    }
+
     /// <summary>The object's body started touching another body.</summary>
     protected internal virtual void OnContactBegin(GameObject other)
     {

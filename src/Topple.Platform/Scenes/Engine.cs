@@ -20,6 +20,8 @@ public sealed partial class Engine : IDisposable
     public const int MaxFixedStepsPerFrame = 8;
 
     private readonly List<IEngineSystem> systems = [];
+    private IFixedStepSystem[] fixedStepSystems = [];
+    private ILateSystem[] lateSystems = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly Dictionary<Type, object> globals = [];
     private float fixedAccumulator;
@@ -90,6 +92,8 @@ public sealed partial class Engine : IDisposable
         where T : IEngineSystem
     {
         systems.Add(system);
+        fixedStepSystems = [.. systems.OfType<IFixedStepSystem>()];
+        lateSystems = [.. systems.OfType<ILateSystem>()];
         return system;
     }
 
@@ -125,7 +129,7 @@ public sealed partial class Engine : IDisposable
         Routines.ResumeAfterUpdate();
         var t3 = Stopwatch.GetTimestamp();
         Lifecycle.RunLateUpdates();
-        foreach (var system in systems.OfType<ILateSystem>().ToArray())
+        foreach (var system in lateSystems)
         {
             system.LateTick();
         }
@@ -199,6 +203,7 @@ public sealed partial class Engine : IDisposable
     {
         go.IsDestroyPending = true;
         destroyQueue.Add(go);
+        AnnounceDestroy(go);
     }
 
     internal void Guard(Component c, string what, Action call)
@@ -233,12 +238,29 @@ public sealed partial class Engine : IDisposable
                     Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
                 }
             }
+            else if (!taken && e.Kind == InputEventKind.KeyDown)
+            {
+                OfferKey(e.Key);
+            }
+        }
+    }
+
+    private void OfferKey(Key key)
+    {
+        foreach (var handler in Lifecycle.LiveKeyHandlers)
+        {
+            var took = false;
+            Guard(handler, "OnKey", () => took = ((IKeyHandler)handler).OnKey(key));
+            if (took)
+            {
+                return;
+            }
         }
     }
 
     private void RunFixedSteps()
     {
-        var stepSystems = systems.OfType<IFixedStepSystem>().ToArray();
+        var stepSystems = fixedStepSystems;
         fixedAccumulator += Time.DeltaTime;
         var steps = 0;
         while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
@@ -255,6 +277,22 @@ public sealed partial class Engine : IDisposable
         if (steps == MaxFixedStepsPerFrame)
         {
             fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+        }
+    }
+
+    private void AnnounceDestroy(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsLiveEnabled)
+            {
+                Guard(c, nameof(Component.OnDestroyRequested), c.OnDestroyRequested);
+            }
+        }
+
+        foreach (var child in go.Children.ToArray())
+        {
+            AnnounceDestroy(child);
         }
     }
 

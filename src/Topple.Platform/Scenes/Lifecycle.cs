@@ -14,11 +14,14 @@ internal sealed class Lifecycle(Engine engine)
     private readonly FrameList updaters = new();
     private readonly FrameList lateUpdaters = new();
     private readonly FrameList worldTouchHandlers = new();
+    private readonly FrameList keyHandlers = new();
     private List<Component> pendingStart = [];
     private Action<Component>? runUpdate;
     private Action<Component>? runLateUpdate;
 
     public IEnumerable<Component> LiveWorldTouchHandlers => worldTouchHandlers.Live;
+
+    public IEnumerable<Component> LiveKeyHandlers => keyHandlers.Live;
 
     public void Activate(Component c)
     {
@@ -52,6 +55,11 @@ internal sealed class Lifecycle(Engine engine)
                 worldTouchHandlers.Add(c);
             }
 
+            if (c is IKeyHandler)
+            {
+                keyHandlers.Add(c);
+            }
+
             engine.Guard(c, "OnEnable", c.OnEnable);
             if (!c.HasStarted)
             {
@@ -68,6 +76,7 @@ internal sealed class Lifecycle(Engine engine)
             updaters.Remove(c);
             lateUpdaters.Remove(c);
             worldTouchHandlers.Remove(c);
+            keyHandlers.Remove(c);
             engine.Guard(c, "OnDisable", c.OnDisable);
         }
 

@@ -3,10 +3,25 @@ using System.Collections;
 namespace Topple.Platform.Scenes;
 
 /// <summary>Starts, resumes and stops routines at their places in the frame.</summary>
-internal sealed class RoutineScheduler(Engine engine)
+internal sealed class RoutineScheduler
 {
-    private List<Routine> running = [];
+    private static readonly Comparison<Routine> ByDueTime = static (a, b) =>
+        DueTime(a) != DueTime(b) ? DueTime(a).CompareTo(DueTime(b)) : a.Sequence.CompareTo(b.Sequence);
+
+    private readonly Engine engine;
+    private readonly List<Routine> running = [];
+
+    // Kept between frames, with the wait tests made once, so a frame with routines waiting allocates nothing.
+    private readonly List<Routine> due = [];
+    private readonly Func<Routine, bool> dueAfterUpdate;
+    private readonly Func<Routine, bool> dueAtEndOfFrame = static r => r.Wait == RoutineWait.EndOfFrame;
     private long nextSequence;
+
+    public RoutineScheduler(Engine engine)
+    {
+        this.engine = engine;
+        dueAfterUpdate = IsDueAfterUpdate;
+    }
 
     public int Count => running.Count;
 
@@ -54,17 +69,24 @@ internal sealed class RoutineScheduler(Engine engine)
     }
 
     /// <summary>Resumes the routines whose next-frame, timed or awaited wait is over, in the order the waits ended.</summary>
-    public void ResumeAfterUpdate() => Resume(IsDueAfterUpdate);
+    public void ResumeAfterUpdate() => Resume(dueAfterUpdate);
 
     /// <summary>Resumes the routines that waited for the end of the frame.</summary>
-    public void ResumeAtEndOfFrame() => Resume(r => r.Wait == RoutineWait.EndOfFrame);
+    public void ResumeAtEndOfFrame() => Resume(dueAtEndOfFrame);
 
     private void Resume(Func<Routine, bool> isDue)
     {
-        var due = running.Where(r => r.IsRunning && isDue(r))
-            .OrderBy(DueTime)
-            .ThenBy(r => r.Sequence)
-            .ToList();
+        due.Clear();
+        foreach (var routine in running)
+        {
+            if (routine.IsRunning && isDue(routine))
+            {
+                due.Add(routine);
+            }
+        }
+
+        // Sequences are unique, so the order is total and an unstable sort gives the same order every time.
+        due.Sort(ByDueTime);
         foreach (var routine in due)
         {
             if (routine.IsRunning)
@@ -73,7 +95,8 @@ internal sealed class RoutineScheduler(Engine engine)
             }
         }
 
-        running = running.Where(r => r.IsRunning).ToList();
+        due.Clear();
+        running.RemoveAll(static r => !r.IsRunning);
     }
 
     private bool IsDueAfterUpdate(Routine r)

@@ -92,6 +92,7 @@ public sealed class FilePreferences : MemoryPreferences
             Load(main.Values);
             fileOnDiskIsKnown = true;
             Log.Info($"Preferences loaded from {FilePath}.");
+            ClearBackupPlace();
             return;
         }
 
@@ -127,6 +128,23 @@ public sealed class FilePreferences : MemoryPreferences
             default:
                 Log.Error($"{mainReport}. The last good copy {BackupPath} cannot be used either: {backup.Problem}; {SetAside(BackupPath)}. Starting with fresh preferences.");
                 break;
+        }
+    }
+
+    // The backup is made by renaming the main file over it, which a folder standing there would refuse.
+    private void ClearBackupPlace()
+    {
+        try
+        {
+            using var backup = RegularFile.OpenRead(BackupPath);
+        }
+        catch (NotAFileException ex)
+        {
+            Log.Error($"The place of the last good copy {BackupPath} is taken: {ex.Message}; {SetAside(BackupPath)}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A missing or unreadable backup is replaced by the next save.
         }
     }
 
@@ -177,9 +195,9 @@ public sealed class FilePreferences : MemoryPreferences
 
     private void MoveIntoPlace(string temp)
     {
-        if (File.Exists(FilePath))
+        if (RegularFile.IsOccupied(FilePath))
         {
-            if (fileOnDiskIsKnown)
+            if (fileOnDiskIsKnown && !Directory.Exists(FilePath))
             {
                 // Links the old file as the backup, then renames the new one over it: the file is never missing.
                 File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
@@ -187,7 +205,7 @@ public sealed class FilePreferences : MemoryPreferences
             }
 
             var report = SetAside(FilePath);
-            if (File.Exists(FilePath))
+            if (RegularFile.IsOccupied(FilePath))
             {
                 throw new IOException($"the unreadable {FilePath} must be set aside first, but {report}");
             }
@@ -197,19 +215,31 @@ public sealed class FilePreferences : MemoryPreferences
         fileOnDiskIsKnown = true;
     }
 
-    /// <summary>Renames a damaged file with the time it was found; says what became of it.</summary>
+    /// <summary>
+    /// Renames whatever stands at the path (a damaged file, a folder, a pipe, a link) with the time it was found, so
+    /// nothing is lost and the place is free; says what became of it.
+    /// </summary>
     private string SetAside(string path)
     {
         var stamp = time.GetUtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
+        for (var n = 2; RegularFile.IsOccupied(aside); n++)
         {
             aside = $"{path}.damaged-{stamp}-{n}";
         }
 
         try
         {
-            File.Move(path, aside);
+            // A rename moves a link itself, never what it points to; only a folder needs the folder call.
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             return $"it was set aside as {Path.GetFileName(aside)}";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

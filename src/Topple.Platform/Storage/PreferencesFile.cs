@@ -1,17 +1,26 @@
 using System.Buffers;
+using System.Globalization;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Topple.Platform.Storage;
 
 /// <summary>
-/// The preferences file: one JSON object holding the format version, the values grouped by type and the SHA-256 of
-/// the values' exact bytes, so a file cut short, half written or changed by hand is told apart from a good one:
-/// <c>{"format":1,"checksum":"…","values":{"ints":{…},"floats":{…},"strings":{…}}}</c>.
+/// The preferences file: one JSON object holding the format version, the values grouped by type and a SHA-256 that
+/// covers both the format number and the values' exact bytes, so a file cut short, half written, changed by hand or
+/// with a damaged format number is told apart from a good one:
+/// <c>{"format":2,"checksum":"…","values":{"ints":{…},"floats":{…},"strings":{…}}}</c>. The checksum is taken over
+/// the text <c>format N</c>, a line break and the values; every later format keeps this frame, so a file from a
+/// newer version is recognised as intact. Format 1 files, whose checksum covers the values alone, are still read.
 /// </summary>
 internal static class PreferencesFile
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
+
+    /// <summary>The first format whose checksum covers its format number.</summary>
+    private const int FirstCheckedFormat = 2;
 
     /// <summary>Far beyond any real file: anything larger is garbage and is not read into memory.</summary>
     public const long MaxLength = 64L * 1024 * 1024;
@@ -29,7 +38,7 @@ internal static class PreferencesFile
         using var writer = new Utf8JsonWriter(output);
         writer.WriteStartObject();
         writer.WriteNumber("format", FormatVersion);
-        writer.WriteString("checksum", Checksum(payloadBuffer.WrittenSpan));
+        writer.WriteString("checksum", Checksum(FormatVersion, payloadBuffer.WrittenSpan));
         writer.WritePropertyName("values");
         writer.WriteRawValue(payloadBuffer.WrittenSpan, skipInputValidation: true);
         writer.WriteEndObject();
@@ -40,7 +49,7 @@ internal static class PreferencesFile
         byte[] bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = RegularFile.OpenRead(path);
             if (stream.Length > MaxLength)
             {
                 return PreferencesFileReading.Damaged($"it is {stream.Length} bytes long, far more than any preferences file");
@@ -52,6 +61,10 @@ internal static class PreferencesFile
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
             return PreferencesFileReading.Missing;
+        }
+        catch (NotAFileException ex)
+        {
+            return PreferencesFileReading.Damaged(ex.Message);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -66,6 +79,12 @@ internal static class PreferencesFile
         if (bytes.IsEmpty)
         {
             return PreferencesFileReading.Damaged("it is empty");
+        }
+
+        // The JSON reader throws outside its own exception type on malformed UTF-8, so such bytes never reach it.
+        if (!Utf8.IsValid(bytes))
+        {
+            return PreferencesFileReading.Damaged("it holds bytes that are not text");
         }
 
         try
@@ -87,28 +106,34 @@ internal static class PreferencesFile
         }
 
         int? format = null;
-        string? checksum = null;
+        var checksum = ReadOnlySpan<byte>.Empty;
         var payload = ReadOnlySpan<byte>.Empty;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var name = reader.GetString();
+            // Names and the checksum are compared as raw bytes: nothing is decoded from a file that may be damaged,
+            // and the game never escapes a character in them.
+            var name = reader.ValueIsEscaped ? [] : reader.ValueSpan;
+            var isFormat = name.SequenceEqual("format"u8);
+            var isChecksum = name.SequenceEqual("checksum"u8);
+            var isValues = name.SequenceEqual("values"u8);
             reader.Read();
-            switch (name)
+            if (isFormat && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var version))
             {
-                case "format" when reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var version):
-                    format = version;
-                    break;
-                case "checksum" when reader.TokenType == JsonTokenType.String:
-                    checksum = reader.GetString();
-                    break;
-                case "values" when reader.TokenType == JsonTokenType.StartObject:
-                    var start = (int)reader.TokenStartIndex;
-                    reader.Skip();
-                    payload = bytes[start..(int)reader.BytesConsumed];
-                    break;
-                default:
-                    reader.Skip();
-                    break;
+                format = version;
+            }
+            else if (isChecksum && reader.TokenType == JsonTokenType.String && !reader.ValueIsEscaped)
+            {
+                checksum = reader.ValueSpan;
+            }
+            else if (isValues && reader.TokenType == JsonTokenType.StartObject)
+            {
+                var start = (int)reader.TokenStartIndex;
+                reader.Skip();
+                payload = bytes[start..(int)reader.BytesConsumed];
+            }
+            else
+            {
+                reader.Skip();
             }
         }
 
@@ -118,19 +143,19 @@ internal static class PreferencesFile
             return PreferencesFileReading.Damaged("it is not a preferences file");
         }
 
-        if (format > FormatVersion)
-        {
-            return PreferencesFileReading.Newer(format.Value);
-        }
-
-        if (format != FormatVersion || checksum is null || payload.IsEmpty)
+        if (format is not { } number || number < 1 || checksum.IsEmpty || payload.IsEmpty)
         {
             return PreferencesFileReading.Damaged("its format version, checksum or values are missing");
         }
 
-        if (!string.Equals(checksum, Checksum(payload), StringComparison.OrdinalIgnoreCase))
+        if (!Ascii.Equals(checksum, Checksum(number, payload)))
         {
-            return PreferencesFileReading.Damaged("its checksum does not match its values: it was cut short or changed");
+            return PreferencesFileReading.Damaged("its checksum does not match its format and values: it was cut short or changed");
+        }
+
+        if (number > FormatVersion)
+        {
+            return PreferencesFileReading.Newer(number);
         }
 
         var values = JsonSerializer.Deserialize(payload, PreferencesJsonContext.Default.PreferencesPayload);
@@ -184,5 +209,16 @@ internal static class PreferencesFile
         return values;
     }
 
-    private static string Checksum(ReadOnlySpan<byte> payload) => Convert.ToHexStringLower(SHA256.HashData(payload));
+    private static string Checksum(int format, ReadOnlySpan<byte> payload)
+    {
+        if (format < FirstCheckedFormat)
+        {
+            return Convert.ToHexStringLower(SHA256.HashData(payload));
+        }
+
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture, $"format {format}\n")));
+        hash.AppendData(payload);
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
 }

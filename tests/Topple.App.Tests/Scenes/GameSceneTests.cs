@@ -46,17 +46,18 @@ public class GameSceneTests
 
         var level = LevelManager.Instance;
         var ui = UIManager.Instance;
-        Assert.True(host.StepUntil(() => !level.IsTimer && ui.CurrentScreen != ui.Screens.Find<FillAnimationScreen>()!.GameObject, 60 * 40), "the round never ended");
+        Assert.True(host.StepUntil(() => !level.IsTimer && ui.CurrentScreen != ui.Screens.Find<FillAnimationScreen>(), 60 * 40), "the round never ended");
 
-        var result = level.CheckWinPlayer() ? ui.Screens.Find<SingleplayerWinScreen>() : (Component?)ui.Screens.Find<SingleplayerLoseScreen>();
-        Assert.Same(result!.GameObject, ui.CurrentScreen);
+        var result = level.CheckWinPlayer() ? ui.Screens.Find<SingleplayerWinScreen>() : ui.Screens.Find<SingleplayerLoseScreen>();
+        Assert.NotNull(result);
+        Assert.Same(result, ui.CurrentScreen);
         Assert.DoesNotContain(host.Scene.AllObjects(), o => o.Name.StartsWith("(singleton)", StringComparison.Ordinal));
         Assert.Empty(host.Log.Errors);
     }
 
     private static void LoadGame(HeadlessHost host, LevelStart start)
     {
-        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot()!));
+        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
         var catalog = SceneCatalog.Of(host.Engine);
         catalog.Register(GameScene.Create(assets, start));
         catalog.Register(LoadingScene.Create(assets.Art));

@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
 using Topple.Platform.Storage;
 
 namespace Topple.Game.Tests.Foundation;

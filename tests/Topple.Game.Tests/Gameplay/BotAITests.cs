@@ -11,7 +11,7 @@ public class BotAITests : IDisposable
     [Fact]
     public void The_neighbour_measure_counts_every_repeated_append()
     {
-        Spawner.Instance.distanceForConnect = 0.35f;
+        Spawner.Instance.settings = Spawner.Instance.settings with { DistanceForConnect = 0.35f };
         field.AddStart(0, 0, color: 0);
         var row = Enumerable.Range(1, 5).Select(i => field.Add(i * 0.1f, 0)).ToArray();
 

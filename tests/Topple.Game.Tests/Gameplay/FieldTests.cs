@@ -42,8 +42,8 @@ public class FieldTests
         Assert.All(field.Level.Bones, d => Assert.Equal(0, d.IndexColor));
         Assert.Equal(100, field.Level.GetPlayerPercent());
         Assert.Same(field.Level.singleplayerWinScreen, field.Ui.CurrentScreen);
-        Assert.Equal(1, SaveManager.GetKey("SingleplayerLevel1", 0));
-        Assert.Equal(100, SaveManager.GetKey("SingleplayerLevelRecond0", 0));
+        Assert.Equal(1, SaveKeys.SingleplayerLevel[1].Get());
+        Assert.Equal(100, SaveKeys.SingleplayerLevelRecord[0].Get());
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class FieldTests
         Assert.Contains(field.Level.Bones, d => d.IndexColor == 1);
         Assert.All(field.Level.Bones.Where(d => d.GameObject.Position.Z < 0.5f), d => Assert.NotEqual(-1, d.IndexColor));
         Assert.Equal(21, field.Level.Bones.Count(d => d.IndexColor == -1));
-        Assert.False(SaveManager.HasKey("SingleplayerLevelWin0"));
+        Assert.False(SaveKeys.SingleplayerLevelWin[0].Exists);
     }
 
     [Fact]

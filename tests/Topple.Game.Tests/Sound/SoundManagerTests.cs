@@ -53,8 +53,8 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SoundManager.SoundKey)]
-    [InlineData(SoundManager.MusicKey)]
+    [InlineData("Sound")]
+    [InlineData("Music")]
     public void The_switches_are_on_for_a_new_player_and_remembered_across_sessions(string key)
     {
         var preferences = new MemoryPreferences(new Topple.Platform.Diagnostics.MemoryLog());
@@ -66,7 +66,7 @@ public sealed class SoundManagerTests : IDisposable
 
         using var next = new SoundFixture(preferences);
         Assert.False(State(key));
-        Assert.False(key == SoundManager.SoundKey ? next.Manager.soundState : next.Manager.musicState);
+        Assert.False(key == "Sound" ? next.Manager.soundState : next.Manager.musicState);
 
         Switch(key, true);
         Assert.Equal(1, preferences.GetInt(key, -1));
@@ -227,11 +227,11 @@ public sealed class SoundManagerTests : IDisposable
         Assert.True(called);
     }
 
-    private static bool State(string key) => key == SoundManager.SoundKey ? SoundManager.GetStateSound() : SoundManager.GetStateMusic();
+    private static bool State(string key) => key == "Sound" ? SoundManager.GetStateSound() : SoundManager.GetStateMusic();
 
     private static void Switch(string key, bool on)
     {
-        if (key == SoundManager.SoundKey)
+        if (key == "Sound")
         {
             SoundManager.ActivateSound(on);
         }

@@ -72,7 +72,8 @@ public sealed class RenderRegistryTests
 
         overlays.Remove(hud);
         Assert.Equal<IOverlayDrawer>([backdrop, popup], overlays.Drawers);
-        Assert.Empty(Overlays.Of(new HeadlessHost().Engine).Drawers);
+        using var otherGame = new HeadlessHost();
+        Assert.Empty(Overlays.Of(otherGame.Engine).Drawers);
     }
 
     [Theory]

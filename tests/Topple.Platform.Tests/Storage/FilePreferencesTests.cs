@@ -20,6 +20,12 @@ public sealed class FilePreferencesTests : IDisposable
         { "another JSON document", _ => Encoding.UTF8.GetBytes("""{"Money":2}""") },
         { "a value changed", bytes => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes).Replace("\"Money\":2", "\"Money\":9", StringComparison.Ordinal)) },
         { "text after the end", bytes => [.. bytes, .. "{}"u8] },
+        { "invalid UTF-8 in a name", bytes => Replace(bytes, "\"checksum\"", [.. "\"check"u8, 0xFF, .. "um\""u8]) },
+        { "invalid UTF-8 in the checksum", bytes => Replace(bytes, "\"checksum\":\"", [.. "\"checksum\":\""u8, 0xC3]) },
+        { "invalid UTF-8 in a value", bytes => Replace(bytes, "\"Money\"", [.. "\"Mon"u8, 0xE2, 0x82, .. "\""u8]) },
+        { "a name escaped as half a character", bytes => Replace(bytes, "\"checksum\"", "\"\\ud800\""u8.ToArray()) },
+        { "the format number changed", bytes => Replace(bytes, $"\"format\":{PreferencesFile.FormatVersion}", "\"format\":3"u8.ToArray()) },
+        { "the format number changed to an old one", bytes => Replace(bytes, $"\"format\":{PreferencesFile.FormatVersion}", "\"format\":1"u8.ToArray()) },
     };
 
     [Fact]
@@ -69,7 +75,7 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.False(preferences.IsDirty);
         Assert.Equal([FilePreferences.BackupFileName, FilePreferences.FileName], folder.FileNames());
         using var file = JsonDocument.Parse(File.ReadAllBytes(folder.File(FilePreferences.FileName)));
-        Assert.Equal(1, file.RootElement.GetProperty("format").GetInt32());
+        Assert.Equal(PreferencesFile.FormatVersion, file.RootElement.GetProperty("format").GetInt32());
         Assert.Equal(2, file.RootElement.GetProperty("values").GetProperty("ints").GetProperty("Money").GetInt32());
         Assert.Equal(1, PreferencesFile.Load(folder.File(FilePreferences.BackupFileName)).Values.Single().Value.Int);
     }
@@ -125,10 +131,11 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_file_from_a_newer_version_is_left_untouched()
+    public void An_intact_file_from_a_newer_version_is_left_untouched_and_nothing_is_saved()
     {
         var path = folder.File(FilePreferences.FileName);
-        var newer = """{"format":2,"checksum":"abc","values":{"coins":{"Money":500}}}""";
+        var values = """{"coins":{"Money":500}}""";
+        var newer = $$"""{"format":3,"checksum":"{{ChecksumOf(3, values)}}","values":{{values}}}""";
         File.WriteAllText(path, newer);
 
         var preferences = Open();
@@ -138,6 +145,17 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(1, preferences.GetInt("Money", -1));
         Assert.Equal(newer, File.ReadAllText(path));
         Assert.Contains(log.Errors, e => e.Contains("newer version", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_of_the_first_format_is_still_read()
+    {
+        var values = """{"ints":{"Money":7},"floats":{},"strings":{}}""";
+        var checksum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(values)));
+        File.WriteAllText(folder.File(FilePreferences.FileName), $$"""{"format":1,"checksum":"{{checksum}}","values":{{values}}}""");
+
+        Assert.Equal(7, Open().GetInt("Money", -1));
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
@@ -194,4 +212,15 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     private IPreferences Open() => FilePreferences.Open(folder.Path, log);
+
+    private static byte[] Replace(byte[] bytes, string from, byte[] to)
+    {
+        var at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(from));
+        Assert.True(at >= 0, $"the file has no {from}");
+        return [.. bytes[..at], .. to, .. bytes[(at + Encoding.UTF8.GetByteCount(from))..]];
+    }
+
+    // Every format from the second on checks its number together with its values.
+    private static string ChecksumOf(int format, string values) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes($"format {format}\n{values}")));
 }

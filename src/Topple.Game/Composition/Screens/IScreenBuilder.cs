@@ -4,10 +4,13 @@ namespace Topple.Game.Composition.Screens;
 
 /// <summary>
 /// Builds one screen or window of the game scene. Each screen has a builder of its own, listed once in
-/// <see cref="GameScreens"/>; the screen's component is its name for the screen manager.
+/// <see cref="GameScreens"/>; the screen manager knows the screen by the type of its screen component.
 /// </summary>
 public interface IScreenBuilder
 {
-    /// <summary>Builds the screen, hidden, in its layer of the interface, and returns the component that names it.</summary>
-    Component Build(ScreenContext context);
+    /// <summary>The type of the screen's component, by which the game names the screen.</summary>
+    Type Screen { get; }
+
+    /// <summary>Builds the screen, hidden, in its layer of the interface.</summary>
+    GameObject Build(ScreenContext context);
 }

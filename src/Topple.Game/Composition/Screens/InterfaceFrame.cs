@@ -41,10 +41,10 @@ public static class InterfaceFrame
         var context = new ScreenContext(screenLayer, windowLayer, pictures, assets.Content);
         foreach (var builder in builders)
         {
-            ui.Screens.Add(builder.Build(context));
+            ui.Screens.Add(builder.Screen, builder.Build(context));
         }
 
-        ui.mainScreen = ui.Screens.Find<MainScreen>()?.GameObject;
+        ui.mainScreen = ui.Screens.Find<MainScreen>();
         ui.background = background;
         ui.spriteBackgroundNormal = pictures.Backdrop(Backdrop.Menu);
         ui.spriteBackgroundFinish = pictures.Backdrop(Backdrop.Result);

@@ -3,15 +3,20 @@ using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Composition.Screens;
 
-/// <summary>A screen that fills its layer and draws nothing yet of its own: an empty box carrying its component.</summary>
+/// <summary>
+/// A screen whose look is not built yet: an empty box filling its layer, known by its screen type. The screen's
+/// own builder, when it has one, replaces this in <see cref="GameScreens"/> and adds the component with its parts.
+/// </summary>
 public sealed class PlainScreenBuilder<TScreen>(string name, ScreenKind kind = ScreenKind.Screen) : IScreenBuilder
-    where TScreen : Component, new()
+    where TScreen : Component
 {
-    public Component Build(ScreenContext context)
+    public Type Screen => typeof(TScreen);
+
+    public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         var screen = Ui.Box(context.Layer(kind), name).Fill().GameObject;
         screen.SetActive(false);
-        return screen.AddComponent<TScreen>();
+        return screen;
     }
 }

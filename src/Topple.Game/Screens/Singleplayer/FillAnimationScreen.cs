@@ -1,8 +1,74 @@
+using Topple.Game.Gameplay;
+using Topple.Game.Localization;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Screens.Singleplayer;
 
-/// <summary>The fall screen, shown in both modes while the dominoes fall. The screen manager knows it by this type.</summary>
+/// <summary>
+/// The screen while the dominoes fall, in both modes: one line per participant with its live share of the field,
+/// refreshed whenever a domino changes colour.
+/// </summary>
 public sealed class FillAnimationScreen : Component
 {
+    /// <summary>One per possible participant; line i belongs to colour index i.</summary>
+    public List<FallView> views = [];
+
+    /// <summary>The multiplayer HUD, which knows the opponents' names.</summary>
+    public IPlayerNicks? gameplayScreen;
+
+    private readonly List<int> counts = [];
+
+    /// <summary>Recounts every participant's share of the field.</summary>
+    public void UpdateView()
+    {
+        var level = LevelManager.Instance;
+        var bones = level.Bones;
+        counts.Clear();
+        counts.AddRange(Enumerable.Repeat(0, level.PlayersOnCurrentLevel.Count));
+        foreach (var bone in bones)
+        {
+            if (bone.IndexColor >= 0 && bone.IndexColor < counts.Count)
+            {
+                counts[bone.IndexColor]++;
+            }
+        }
+
+        for (var i = 0; i < counts.Count && i < views.Count; i++)
+        {
+            views[i].UpdateView(bones.Count == 0 ? 0f : counts[i] / (float)bones.Count);
+        }
+    }
+
+    protected override void Awake() => LevelManager.Instance.ChangeColorBones.AddListener(UpdateView);
+
+    /// <summary>Sets up the lines; the shares follow at the next colour change.</summary>
+    protected override void OnEnable()
+    {
+        var level = LevelManager.Instance;
+        var players = level.PlayersOnCurrentLevel;
+        for (var i = 0; i < views.Count; i++)
+        {
+            var view = views[i];
+            view.GameObject.SetActive(i < players.Count);
+            if (i >= players.Count)
+            {
+                continue;
+            }
+
+            view.SetIcon(players[i].icon);
+            view.SetNick(NameOf(i, level.CurrentMode));
+        }
+    }
+
+    private string NameOf(int index, EnGameMode mode)
+    {
+        if (mode == EnGameMode.MULTIPLAYER)
+        {
+            return gameplayScreen?.PlayerNicks is { } nicks && index < nicks.Count ? nicks[index] : "";
+        }
+
+        return index == 0
+            ? LocalizationBase.GetTranslate("You") ?? ""
+            : string.Format("{0} {1}", LocalizationBase.GetTranslate("Enemy"), index);
+    }
 }

@@ -1,8 +1,98 @@
+using System.Globalization;
+using Topple.Game.Foundation;
+using Topple.Game.Gameplay;
+using Topple.Game.Sound;
+using Topple.Game.UI;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 
 namespace Topple.Game.Screens.Singleplayer;
 
-/// <summary>The screen of a lost single-player round. The screen manager knows it by this type.</summary>
+/// <summary>
+/// The result of a lost single-player round: the player's share, retry and menu, the next level when it is
+/// already open, and otherwise on the early levels a skip for a rewarded video. A press leads away once per
+/// showing, however many clicks arrive in a frame.
+/// </summary>
 public sealed class SingleplayerLoseScreen : Component
 {
+    public Text? playerPercent;
+    public Button? buttonRestart;
+    public Button? buttonSkip;
+    public Button? buttonNext;
+    public Button? buttonMenu;
+
+    private bool left;
+
+    public void ButtonRestart()
+    {
+        if (Leave())
+        {
+            SoundManager.Play("Tap");
+            LevelManager.Instance.RestartLevel();
+        }
+    }
+
+    /// <summary>Asks for a rewarded video; the level opens only when it was watched to the end.</summary>
+    public void ButtonSkip()
+    {
+        SoundManager.Play("Tap");
+    }
+
+    /// <summary>The skip's reward: the next level opens and starts.</summary>
+    public void OpenLevel()
+    {
+        if (Leave())
+        {
+            var level = LevelManager.Instance;
+            SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Set(1);
+            level.NextLevel();
+        }
+    }
+
+    public void ButtonNext()
+    {
+        if (Leave())
+        {
+            SoundManager.Play("Tap");
+            LevelManager.Instance.NextLevel();
+        }
+    }
+
+    public void ButtonMenu()
+    {
+        if (Leave())
+        {
+            LevelManager.Instance.DeleteLevel(true);
+            UIManager.Instance.ButtonBack();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        left = false;
+        var level = LevelManager.Instance;
+        if (playerPercent is not null)
+        {
+            playerPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", level.GetPlayerPercent());
+        }
+
+        var open = SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Get() == 1;
+        buttonNext?.GameObject.SetActive(open);
+        buttonSkip?.GameObject.SetActive(!open && level.IndexCurrentLevel < level.levelDisableSkip);
+    }
+
+    protected override void Start()
+    {
+        buttonRestart?.onClick.AddListener(ButtonRestart);
+        buttonSkip?.onClick.AddListener(ButtonSkip);
+        buttonNext?.onClick.AddListener(ButtonNext);
+        buttonMenu?.onClick.AddListener(ButtonMenu);
+    }
+
+    private bool Leave()
+    {
+        var first = !left;
+        left = true;
+        return first;
+    }
 }

@@ -1,8 +1,102 @@
+using System.Globalization;
+using Topple.Game.Economy;
+using Topple.Game.Foundation;
+using Topple.Game.Gameplay;
+using Topple.Game.Sound;
+using Topple.Game.UI;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 
 namespace Topple.Game.Screens.Singleplayer;
 
-/// <summary>The screen of a won single-player round. The screen manager knows it by this type.</summary>
+/// <summary>
+/// The result of a won single-player round: the player's share, the first win's coins flying to the counter, and
+/// restart, next level and menu. A press leads away once per showing, however many clicks arrive in a frame.
+/// </summary>
 public sealed class SingleplayerWinScreen : Component
 {
+    /// <summary>The level (index 10, the eleventh) after which the store rating is offered.</summary>
+    public const int RateLevelIndex = 10;
+
+    public Text? playerPercent;
+    public Button? buttonRestart;
+    public Button? buttonNext;
+    public Button? buttonMenu;
+
+    /// <summary>Coins per percent of the field, paid the first time a level is won.</summary>
+    public int multiplayMoney = 5;
+
+    private bool left;
+
+    public void ButtonRestart()
+    {
+        if (Leave())
+        {
+            LevelManager.Instance.RestartLevel();
+            SoundManager.Play("Tap");
+            Rate();
+        }
+    }
+
+    public void ButtonNext()
+    {
+        if (Leave())
+        {
+            LevelManager.Instance.NextLevel();
+            SoundManager.Play("Tap");
+        }
+    }
+
+    public void ButtonMenu()
+    {
+        if (Leave())
+        {
+            LevelManager.Instance.DeleteLevel(true);
+            UIManager.Instance.ButtonBack();
+            Rate();
+        }
+    }
+
+    /// <summary>Offers the store rating after the eleventh level.</summary>
+    public void Rate()
+    {
+        if (LevelManager.Instance.IndexCurrentLevel == RateLevelIndex)
+        {
+            RateManager.Instance.ShowRateWindow();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        left = false;
+        var level = LevelManager.Instance;
+        var percent = level.GetPlayerPercent();
+        if (playerPercent is not null)
+        {
+            playerPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", percent);
+        }
+
+        var paid = SaveKeys.RewardForLevel[level.IndexCurrentLevel];
+        if (paid.Get() != 0)
+        {
+            return;
+        }
+
+        MoneyManager.Instance.AddMoneyWithAnimation(percent * multiplayMoney);
+        paid.Set(1);
+    }
+
+    protected override void Start()
+    {
+        buttonRestart?.onClick.AddListener(ButtonRestart);
+        buttonNext?.onClick.AddListener(ButtonNext);
+        buttonMenu?.onClick.AddListener(ButtonMenu);
+    }
+
+    private bool Leave()
+    {
+        var first = !left;
+        left = true;
+        return first;
+    }
 }

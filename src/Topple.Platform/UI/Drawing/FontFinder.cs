@@ -37,29 +37,50 @@ public static class FontFinder
     public static string? Find(UiFont font) =>
         AskFontconfig(font) ?? (font.IsBold ? BoldPaths : RegularPaths).FirstOrDefault(File.Exists);
 
+    private static readonly TimeSpan LookupTimeout = TimeSpan.FromSeconds(2);
+
     private static string? AskFontconfig(UiFont font)
+    {
+        var path = RunLookup("fc-match", ["-f", "%{file}", font.Family + (font.IsBold ? ":bold" : "") + ":lang=ru"], LookupTimeout);
+        return path is not null && IsFontFile(path) ? path : null;
+    }
+
+    /// <summary>
+    /// The trimmed output of a lookup command, or null when it cannot start or does not finish in time (then it is
+    /// killed). Both streams are read while it runs, so a chatty or stuck lookup can never hold the start.
+    /// </summary>
+    internal static string? RunLookup(string command, IReadOnlyList<string> arguments, TimeSpan timeout)
     {
         try
         {
-            var info = new ProcessStartInfo("fc-match")
+            var info = new ProcessStartInfo(command)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
                 CreateNoWindow = true,
             };
-            info.ArgumentList.Add("-f");
-            info.ArgumentList.Add("%{file}");
-            info.ArgumentList.Add(font.Family + (font.IsBold ? ":bold" : "") + ":lang=ru");
+            foreach (var argument in arguments)
+            {
+                info.ArgumentList.Add(argument);
+            }
+
             using var process = Process.Start(info);
             if (process is null)
             {
                 return null;
             }
 
-            var path = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return IsFontFile(path) ? path : null;
+            process.ErrorDataReceived += static (_, _) => { };
+            process.BeginErrorReadLine();
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                return null;
+            }
+
+            return output.Wait(timeout) ? output.Result.Trim() : null;
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

@@ -1,0 +1,50 @@
+using System.Globalization;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+
+namespace Topple.Game.Screens.Singleplayer;
+
+/// <summary>One participant's line while the dominoes fall: the colour, the name, a bar and the share in percent.</summary>
+public sealed class FallView : Component
+{
+    public Image? icon;
+
+    /// <summary>Filled from the left by the share.</summary>
+    public Image? line;
+
+    public Text? textPercent;
+    public Text? nick;
+
+    /// <summary>A share as whole percent, halves to the even neighbour: 0.125 is 12, 0.135 is 14.</summary>
+    public static int Percent(float value) => (int)MathF.Round(value * 100f, MidpointRounding.ToEven);
+
+    public void SetIcon(Sprite _icon)
+    {
+        if (icon is not null)
+        {
+            icon.sprite = _icon;
+        }
+    }
+
+    public void SetNick(string _nick)
+    {
+        if (nick is not null)
+        {
+            nick.text = _nick;
+        }
+    }
+
+    public void UpdateView(float _value)
+    {
+        if (textPercent is not null)
+        {
+            textPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", Percent(_value));
+        }
+
+        if (line is not null)
+        {
+            line.fillAmount = _value;
+        }
+    }
+}

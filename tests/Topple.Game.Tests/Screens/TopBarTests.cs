@@ -1,0 +1,95 @@
+using Topple.Game.Economy;
+using Topple.Platform.Input;
+
+namespace Topple.Game.Tests.Screens;
+
+public class TopBarTests
+{
+    [Theory]
+    [InlineData(100, 600, "350")]
+    [InlineData(100, 101, "100")]
+    [InlineData(0, -1, "0")]
+    [InlineData(10, -2147483648, null)]
+    public void The_counter_counts_any_change_out_over_fifty_frames_truncating_towards_zero(int from, int to, string? halfway)
+    {
+        using var f = new RoundScreensScene();
+        var coins = MoneyManager.Instance;
+        coins.Money = from;
+        f.Host.Step(60);
+        var shown = new List<string>();
+
+        coins.Money = to;
+        for (var frame = 0; frame < 52; frame++)
+        {
+            f.Host.Step();
+            shown.Add(f.Bar.textMoney!.text);
+        }
+
+        if (halfway is not null)
+        {
+            Assert.Equal(halfway, shown[24]);
+        }
+
+        Assert.NotEqual(to.ToString(), shown[47]);
+        Assert.Equal(to.ToString(), shown[50]);
+    }
+
+    [Fact]
+    public void While_the_roulette_spins_back_and_settings_only_refuse()
+    {
+        using var f = new RoundScreensScene();
+        f.Level.StartSingleplayerGame(1);
+        f.Bar.isBlockAllButtons = true;
+
+        f.Bar.buttonBack!.Press();
+        f.Bar.buttonSettingsWindow!.GameObject.SetActive(true);
+        f.Bar.buttonSettingsWindow.Press();
+
+        Assert.Same(f.Hud.GameObject, f.Screen);
+        Assert.Empty(f.Field.Ui.Windows);
+        Assert.Equal(["Dont", "Dont"], f.Sounds.Where(s => s != "Tap"));
+    }
+
+    [Fact]
+    public void The_bar_follows_each_screen_icon_coins_skip_and_settings()
+    {
+        using var f = new RoundScreensScene();
+        Assert.Equal(("list", true, false, true), Bar(f));
+
+        f.Level.StartSingleplayerGame(1);
+        Assert.Equal(("home", false, true, true), Bar(f));
+
+        f.Level.StartSingleplayerGame(5);
+        Assert.Equal(("home", false, false, true), Bar(f));
+
+        f.FinishWith(index: 5, player: 30);
+        Assert.False(f.Bar.buttonBack!.GameObject.ActiveSelf);
+        Assert.Equal(("home", true, false, false), Bar(f));
+    }
+
+    [Fact]
+    public void Escape_closes_a_closable_window_first_and_then_goes_back_as_the_bar_does()
+    {
+        using var f = new RoundScreensScene();
+        f.Level.StartSingleplayerGame(1);
+        f.Field.Ui.ShowWindow(f.Bar.settingsWindow, true);
+
+        f.Key(Key.Escape);
+        f.Host.Step();
+        Assert.Empty(f.Field.Ui.Windows);
+        Assert.Same(f.Hud.GameObject, f.Screen);
+
+        f.Key(Key.Escape);
+        f.Host.Step();
+        Assert.Same(f.Field.MainScreen, f.Screen);
+        Assert.Empty(f.Level.Bones);
+
+        f.Field.Ui.ShowWindow(f.Bar.settingsWindow, isShowButtonBack: false);
+        f.Key(Key.Escape);
+        f.Host.Step();
+        Assert.Single(f.Field.Ui.Windows);
+    }
+
+    private static (string Icon, bool Coins, bool Skip, bool Settings) Bar(RoundScreensScene f) =>
+        (f.Bar.viewButtonBack!.sprite!.Name, f.Bar.textMoney!.GameObject.ActiveSelf, f.Bar.buttonSkip!.GameObject.ActiveSelf, f.Bar.buttonSettingsWindow!.GameObject.ActiveSelf);
+}
