@@ -83,7 +83,8 @@ public static class GameRoot
         if (assets is not null)
         {
             var catalog = SceneCatalog.Of(engine);
-            catalog.Register(GameScene.Create(assets, new LevelStart(options.Level - 1, options.Autoplay)));
+            var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
+            catalog.Register(GameScene.Create(assets, start));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
         }

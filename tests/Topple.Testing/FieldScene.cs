@@ -61,6 +61,9 @@ public sealed class FieldScene : IDisposable
         return creator;
     }
 
+    /// <summary>A plain white colour of the given name.</summary>
+    public static Skin SkinOf(string name) => StandInAssets.PlainSkin(StandInAssets.DefinitionOf(name));
+
     /// <summary>Runs until the round has ended and its result screen is up, or the time runs out.</summary>
     public bool PlayOut(float seconds = 20f) => Host.StepUntil(() => !Level.IsTimer && ShowsResult(), (int)(seconds * 60));
 

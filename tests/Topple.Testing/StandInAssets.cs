@@ -33,6 +33,7 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
     [
         Group("musicGame", 3, 2f),
         Group(SoundFall.DominoFallGroup, 3, 0.05f),
+        Group(SoundForScroll.CarouselClickGroup, 2, 0.05f),
     ];
 
     /// <summary>The given single-player levels, thirty player colours, three bot colours and the level announcement.</summary>
@@ -40,18 +41,20 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
         [.. levels],
         [],
         new SkinCatalog(
-            [.. Enumerable.Range(0, 30).Select(i => SkinOf("skin " + i))],
-            [SkinOf("bot a"), SkinOf("bot b"), SkinOf("bot c")]),
+            [.. Enumerable.Range(0, 30).Select(i => DefinitionOf("skin " + i))],
+            [DefinitionOf("bot a"), DefinitionOf("bot b"), DefinitionOf("bot c")]),
         [new LocalizationBase.LocElement("Level", "Уровень", "Level")]));
 
-    public static SkinDefinition SkinOf(string name) =>
+    public static SkinDefinition DefinitionOf(string name) =>
         new(name, EnSkinKind.PLAIN, Color.White, null, null, null, EnTypeLockSkin.OPEN, 0);
 
     public GameObject DominoTemplate() => FieldTemplates.Domino(null, null);
 
     public List<GameObject> Platforms() => [FieldTemplates.Platform("Platform", PlatformSize)];
 
-    public Skin Skin(SkinDefinition definition) =>
+    public Skin Skin(SkinDefinition definition) => PlainSkin(definition);
+
+    public static Skin PlainSkin(SkinDefinition definition) =>
         new(new Material(definition.Name, definition.Color), Picture(definition.Name), definition.TypeLock, definition.Cost);
 
     public Sprite Icon(string name) => Picture(name);
@@ -59,6 +62,8 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
     public Sprite Panel(string name) => Picture(name);
 
     public Sprite Backdrop(Backdrop backdrop) => Picture(backdrop.ToString());
+
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths) => new(1, 1);
 
     private static Sprite Picture(string name) => new(name, new Picture(1, 1));
 

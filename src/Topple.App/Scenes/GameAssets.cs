@@ -59,6 +59,8 @@ public sealed class GameAssets(GameContent content) : IGameAssets, IGamePictures
 
     public Sprite Panel(string name) => Art.Panel(name);
 
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> paths) => Art.LevelThumbnail(paths);
+
     public Sprite Backdrop(Backdrop backdrop) => backdrop switch
     {
         Game.Composition.Backdrop.Result => Backdrops.Vertical("Result backdrop", "#FFB36B", "#FFE3B8"),

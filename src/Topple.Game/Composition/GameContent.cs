@@ -18,11 +18,15 @@ public sealed record GameContent(
 
     private const string SolutionFile = "Topple.slnx";
 
-    public static GameContent Load(string root) => new(
-        LevelLoader.LoadSingleplayer(root),
-        LevelLoader.LoadMultiplayer(root),
-        SkinCatalogLoader.Load(root),
-        TranslationTable.Load(Path.Combine(root, "texts.json")));
+    public static GameContent Load(string root)
+    {
+        var skins = SkinCatalogLoader.Load(root);
+        return new(
+            LevelLoader.LoadSingleplayer(root, skins.OnlyBotSkins.Count),
+            LevelLoader.LoadMultiplayer(root),
+            skins,
+            TranslationTable.Load(Path.Combine(root, "texts.json")));
+    }
 
     /// <summary>
     /// Where the game reads its content: run from a source checkout (a folder above the executable holding the

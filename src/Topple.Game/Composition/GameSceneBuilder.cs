@@ -1,4 +1,5 @@
 using Topple.Game.Composition.Screens;
+using Topple.Game.Composition.Screens.Menu;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Platform.Scenes;
@@ -33,6 +34,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         var field = FieldStage.Build(scene, assets.Sky);
         yield return 0.85f;
 
+        LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Pictures);
         var ui = InterfaceFrame.Build(scene, assets, Screens);
         var level = managers.Level;
         level.cameraEffect = field.Animator;

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Topple.Platform.Rendering;
 
 namespace Topple.Game.Composition;
 
-/// <summary>The interface's pictures by name: icons, panel shapes and full-screen backdrops.</summary>
+/// <summary>The interface's pictures by name: icons, panel shapes, full-screen backdrops and the level cards' pictures.</summary>
 public interface IGamePictures
 {
     Sprite Icon(string name);
@@ -10,4 +11,7 @@ public interface IGamePictures
     Sprite Panel(string name);
 
     Sprite Backdrop(Backdrop backdrop);
+
+    /// <summary>A level card's picture of the level's rows, each given by its points.</summary>
+    Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths);
 }

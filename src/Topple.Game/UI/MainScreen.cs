@@ -1,8 +1,335 @@
+using System.Collections;
+using System.Globalization;
+using Topple.Game.Economy;
+using Topple.Game.Foundation;
+using Topple.Game.Gameplay;
+using Topple.Game.Screens.Singleplayer;
+using Topple.Game.Sound;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.UI;
 
-/// <summary>The main menu, the first screen of every start and of every return from a level. The screen manager knows the screen by this type.</summary>
+/// <summary>
+/// The main menu: single-player and multiplayer side by side behind two mode buttons and a sliding marker. The
+/// single-player side is the level carousel; the multiplayer side, bought once with coins, shows the nickname and
+/// the rating. A button with the player's skin opens the skins shop.
+/// </summary>
 public sealed class MainScreen : Component
 {
+    public EnGameMode currentMode;
+    public ButtonMode soloMode = new();
+    public ButtonMode multiplayerMode = new();
+    public RectTransform? selectIcon;
+    public Image? selectIconView;
+    public Color soloSelectColor = Color.FromHex("#FF9A3C");
+    public Color multiplayerSelectColor = Color.FromHex("#7A5CFF");
+    public GameObject? iconLockMultiplayer;
+    public Text? textCostUnlockMultiplayer;
+    public int costUnlockMultiplayer = 2000;
+    public Text? nickView;
+    public Text? ratingView;
+    public HorizontalScroll? singleplayerScroll;
+    public Button? buttonSkinsShop;
+    public GameObject? skinsShopScreen;
+    public GameObject? enterNickWindow;
+    public Button? buttonRandomMultiplayerLevel;
+    public Button? buttonMultiplayerLevels;
+    public GameObject? multiplayerLevelsScreen;
+    public Image? iconPlayerSkin;
+
+    /// <summary>Refreshes the nickname; the nickname window calls it after saving.</summary>
+    public void UpdateNickView()
+    {
+        if (nickView is not null)
+        {
+            nickView.richText = false;
+            nickView.text = NickText.Clean(SaveKeys.Nick.Get());
+        }
+    }
+
+    public void UpdateSwichMultiplayerView()
+    {
+        var locked = SaveKeys.UnlockMultiplayer.Get() != 1;
+        iconLockMultiplayer?.SetActive(locked);
+        if (textCostUnlockMultiplayer is not null)
+        {
+            textCostUnlockMultiplayer.GameObject.SetActive(locked);
+            textCostUnlockMultiplayer.text = costUnlockMultiplayer.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void SetIconPlayerSkin()
+    {
+        if (buttonSkinsShop?.GameObject.GetComponent<Image>() is { } image && PlayerSkinIcon() is { } icon)
+        {
+            image.sprite = icon;
+        }
+    }
+
+    public void SetMode(EnGameMode mode)
+    {
+        currentMode = mode;
+        foreach (var panel in new[] { soloMode.content, multiplayerMode.content })
+        {
+            panel?.SetActive(true);
+            if (panel is not null)
+            {
+                GroupOf(panel).interactable = false;
+            }
+        }
+
+        var (selected, other) = mode == EnGameMode.MULTIPLAYER ? (multiplayerMode, soloMode) : (soloMode, multiplayerMode);
+        selected.header?.SetActive(true);
+        other.header?.SetActive(false);
+        if (selected.imageMode is not null)
+        {
+            selected.imageMode.sprite = selected.iconOn;
+        }
+
+        if (other.imageMode is not null)
+        {
+            other.imageMode.sprite = other.iconOff;
+        }
+
+        ShowPlayerSkin();
+        StopAllRoutines();
+        StartRoutine(MoveSelectIcon(mode));
+        if (mode == EnGameMode.MULTIPLAYER)
+        {
+            UpdateNickView();
+            if (ratingView is not null)
+            {
+                ratingView.text = "14";
+            }
+        }
+
+        if (currentMode == EnGameMode.MULTIPLAYER && !SaveKeys.Nick.Exists)
+        {
+            UIManager.Instance.ShowWindow(enterNickWindow, false);
+        }
+    }
+
+    public void ButtonSoloMode()
+    {
+        SetMode(EnGameMode.SINGLEPLAYER);
+        SoundManager.Play("Tap");
+    }
+
+    /// <summary>Bought multiplayer opens at once; otherwise it is bought when the coins suffice, or stays locked.</summary>
+    public void ButtonMultiplayerMode()
+    {
+        if (SaveKeys.UnlockMultiplayer.Get() != 0)
+        {
+            SetMode(EnGameMode.MULTIPLAYER);
+            SoundManager.Play("Tap");
+            return;
+        }
+
+        var coins = MoneyManager.Instance;
+        if (coins.Money < costUnlockMultiplayer)
+        {
+            SoundManager.Play("Dont");
+            return;
+        }
+
+        coins.Money -= costUnlockMultiplayer;
+        SaveKeys.UnlockMultiplayer.Set(1);
+        UpdateSwichMultiplayerView();
+        SetMode(EnGameMode.MULTIPLAYER);
+    }
+
+    /// <summary>Tapping the nickname renames the player, on the multiplayer side only.</summary>
+    public void ChangeNick()
+    {
+        if (currentMode == EnGameMode.MULTIPLAYER)
+        {
+            UIManager.Instance.ShowWindow(enterNickWindow, false);
+        }
+    }
+
+    /// <summary>Starts level 1 or any open multiplayer level, chosen evenly.</summary>
+    public void ButtonRandomMultiplayerLevel()
+    {
+        var levels = LevelManager.Instance.multiplayerLevels;
+        var candidates = new List<int> { 0 };
+        for (var i = 1; i < levels.Count; i++)
+        {
+            if (levels[i].typeLock == LevelDataMultiplayer.EnTypeLockLevel.OPEN
+                || SaveKeys.MultiplayerLevel[i].Get() == 1)
+            {
+                candidates.Add(i);
+            }
+        }
+
+        LevelManager.Instance.StartLoadMultiplayerGame(candidates[Engine.Random.Range(0, candidates.Count)]);
+        SoundManager.Play("Tap");
+    }
+
+    /// <summary>Enter on the menu: what a tap on the centred card does.</summary>
+    public void PlayCentredLevel()
+    {
+        if (currentMode == EnGameMode.SINGLEPLAYER && singleplayerScroll?.CenterElement?.GameObject.GetComponent<SingleplayerLevelElement>() is { } card)
+        {
+            card.ButtonPlay();
+        }
+    }
+
+    protected override void Start()
+    {
+        soloMode.button?.onClick.AddListener(ButtonSoloMode);
+        multiplayerMode.button?.onClick.AddListener(ButtonMultiplayerMode);
+        UpdateSwichMultiplayerView();
+        buttonSkinsShop?.onClick.AddListener(OpenSkinsShop);
+        SetIconPlayerSkin();
+        LevelManager.Instance.UpdatePlayerSkin.AddListener(SetIconPlayerSkin);
+        buttonMultiplayerLevels?.onClick.AddListener(OpenMultiplayerLevels);
+        buttonRandomMultiplayerLevel?.onClick.AddListener(ButtonRandomMultiplayerLevel);
+        nickView?.GameObject.GetComponent<Button>()?.onClick.AddListener(ChangeNick);
+
+        SetMode(EnGameMode.SINGLEPLAYER);
+        var count = LevelManager.Instance.singleplayerLevels.Count;
+        singleplayerScroll?.ShowElements(count, FirstCarouselItem(SaveKeys.LastOpenLevel.Get(), count));
+    }
+
+    protected override void OnEnable()
+    {
+        if (singleplayerScroll is not null)
+        {
+            foreach (var child in singleplayerScroll.GameObject.Children)
+            {
+                child.GetComponent<SingleplayerLevelElement>()?.UpdateView();
+            }
+        }
+
+        ShowPlayerSkin();
+    }
+
+    /// <summary>
+    /// The carousel opens on the level after the last one played: the first stays the first and the last stays
+    /// the last. A value from an edited save beyond the list is held to it.
+    /// </summary>
+    public static int FirstCarouselItem(int lastOpenLevel, int levelCount)
+    {
+        var s = lastOpenLevel;
+        if (s >= 1 && s < levelCount - 1)
+        {
+            s++;
+        }
+
+        return Math.Clamp(s, 0, Math.Max(0, levelCount - 1));
+    }
+
+    private void OpenSkinsShop()
+    {
+        UIManager.Instance.ShowScreen(skinsShopScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        SoundManager.Play("Tap");
+        SaveKeys.ShowSkinsIndicator.Set(0);
+    }
+
+    private void OpenMultiplayerLevels()
+    {
+        UIManager.Instance.ShowScreen(multiplayerLevelsScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        SoundManager.Play("Tap");
+    }
+
+    private void ShowPlayerSkin()
+    {
+        if (iconPlayerSkin is not null && PlayerSkinIcon() is { } icon)
+        {
+            iconPlayerSkin.sprite = icon;
+        }
+    }
+
+    private static Sprite? PlayerSkinIcon()
+    {
+        var level = LevelManager.Instance;
+        return level.PlayerSkinIndex >= 0 && level.PlayerSkinIndex < level.allSkins.Count ? level.allSkins[level.PlayerSkinIndex].icon : null;
+    }
+
+    /// <summary>
+    /// Slides the marker to the selected mode in ten moving steps whatever the distance, blending its tint and
+    /// cross-fading the two panels; the selected panel takes touches once the marker has arrived.
+    /// </summary>
+    private IEnumerator MoveSelectIcon(EnGameMode mode)
+    {
+        var (selected, other) = mode == EnGameMode.MULTIPLAYER ? (multiplayerMode, soloMode) : (soloMode, multiplayerMode);
+        if (selectIcon is null || selected.button is null)
+        {
+            Arrive(selected, other);
+            yield break;
+        }
+
+        var finish = selected.button.Rect().anchoredPosition.X;
+        var distance = MathF.Abs(selectIcon.anchoredPosition.X - finish);
+        var speed = distance / 10;
+        var startColor = mode == EnGameMode.MULTIPLAYER ? soloSelectColor : multiplayerSelectColor;
+        var finishColor = mode == EnGameMode.MULTIPLAYER ? multiplayerSelectColor : soloSelectColor;
+        var soloTarget = mode == EnGameMode.SINGLEPLAYER ? soloMode.onPositionX : 0;
+        var multiplayerTarget = mode == EnGameMode.MULTIPLAYER ? multiplayerMode.onPositionX : 0;
+        Tint(finishColor);
+        while (true)
+        {
+            var x = selectIcon.anchoredPosition.X;
+            if (x == finish)
+            {
+                Arrive(selected, other);
+                yield break;
+            }
+
+            var moved = MathF.Abs(finish - x) <= speed ? finish : x + (MathF.Sign(finish - x) * speed);
+            selectIcon.anchoredPosition = selectIcon.anchoredPosition with { X = moved };
+            var d = 1 - (MathF.Abs(moved - finish) / distance);
+            Tint(Color.Lerp(startColor, finishColor, d));
+            MoveIcon(soloMode.imageMode, soloTarget, d);
+            MoveIcon(multiplayerMode.imageMode, multiplayerTarget, d);
+            SetAlpha(selected.content, d);
+            SetAlpha(other.content, 1 - d);
+            yield return null;
+        }
+    }
+
+    private static void Arrive(ButtonMode selected, ButtonMode other)
+    {
+        if (selected.content is not null)
+        {
+            selected.content.SetActive(true);
+            GroupOf(selected.content).interactable = true;
+        }
+
+        if (other.content is not null)
+        {
+            GroupOf(other.content).interactable = false;
+            other.content.SetActive(false);
+        }
+    }
+
+    private void Tint(Color color)
+    {
+        if (selectIconView is not null)
+        {
+            selectIconView.color = color;
+        }
+    }
+
+    private static void MoveIcon(Image? icon, float target, float d)
+    {
+        if (icon is not null)
+        {
+            var rect = icon.Rect();
+            rect.anchoredPosition = rect.anchoredPosition with { X = rect.anchoredPosition.X + ((target - rect.anchoredPosition.X) * d) };
+        }
+    }
+
+    private static void SetAlpha(GameObject? panel, float alpha)
+    {
+        if (panel is not null)
+        {
+            GroupOf(panel).alpha = alpha;
+        }
+    }
+
+    private static CanvasGroup GroupOf(GameObject panel) => panel.GetComponent<CanvasGroup>() ?? Ui.Group(panel);
 }

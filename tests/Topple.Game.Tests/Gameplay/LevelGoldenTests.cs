@@ -61,7 +61,7 @@ public class LevelGoldenTests
     {
         if (folder == LevelLoader.SingleplayerFolder)
         {
-            var field = new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root)]);
+            var field = new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)]);
             field.Level.StartSingleplayerGame(index);
             return field.Level;
         }

@@ -4,6 +4,8 @@ namespace Topple.Game.Tests.Gameplay;
 
 public class LevelLoaderTests
 {
+    private const int BotColours = 3;
+
     private const string GoodPath = """{ "isClosed": false, "points": [[0, 0], [0.5, 0], [1, 0], [1.5, 0]] }""";
 
     public static TheoryData<string, string, string> BadSingleplayerFiles => new()
@@ -32,6 +34,48 @@ public class LevelLoaderTests
         { $$"""{ "countStartPoints": 2, "paths": [{{GoodPath}}], "typeLock": "OPEN", "cost": 300 }""", "cost", "only coin and advert locks" },
     };
 
+    /// <summary>Files that read well but could not be played as written, or would stall the game while it stands them.</summary>
+    public static TheoryData<string, string, string> UnplayableFiles => new()
+    {
+        { Level(Path(At(9, 0), At(10.5f, 0))), "paths[0].points[0]", "a point on the platform or within 1 of its edge" },
+        { Level(Path(At(1.25f, 0), At(2.6f, 0))), "paths[0]", "every domino on the platform (x within ±1.8, z within ±2.8); piece 6 stands at (1.85, 0)" },
+        { Level(GoodPath, bots: [[50, 0.3f, 50]]), "bots[0].startPoints[0]", "a position on the platform" },
+        { Level(GoodPath, bots: [[0, 0.3f, 1]]), "bots[0].startPoints[0]", "a position on a domino (within 0.1 of one)" },
+        { Level(GoodPath, count: 5000), "countStartPoints", "fewer start dominoes than the field's 16 dominoes; found 5000" },
+        { Level(GoodPath, count: int.MaxValue), "countStartPoints", "fewer start dominoes than the field's 16 dominoes" },
+        { Level(GoodPath, bots: [.. Enumerable.Repeat(new[] { 0.5f, 0.3f, 0 }, 5)]), "bots", "at most 3 bots, one for each bot colour" },
+        { Level(GoodPath, bots: [.. Enumerable.Repeat(new[] { 0.5f, 0.3f, 0 }, 1000)]), "bots", "at most 3 bots" },
+        { Level(Path(At(0, 0), At(1e5f, 0))), "paths[0].points[1]", "found [33333.33, 0]" },
+        { Level(Path(At(0, 0), At(1e10f, 1e10f))), "paths[0].points[1]", "a point on the platform" },
+        { Level(Path(At(0, 0), At(1e20f, 0))), "paths[0].points[1]", "found [33333330000000000000, 0]" },
+        { Level(Path(Enumerable.Range(0, 33_334).Select(i => At(i % 2, 0)).ToArray())), "paths[0].points", "at most 1000 points, found 100000" },
+        { Level(string.Join(", ", Enumerable.Repeat(GoodPath, 1000))), "paths", "at most 100 paths, found 1000" },
+        { Level(Path(Enumerable.Range(0, 334).Select(i => At(i % 2 == 0 ? -1.7f : 1.7f, -2.7f + (i * 0.016f))).ToArray())), "paths[0]", "at most 10000 dominoes a level" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableFiles))]
+    public void A_level_that_cannot_be_played_as_written_is_refused_at_load(string json, string field, string expected)
+    {
+        using var content = new TempContent();
+        var file = content.Write("levels/singleplayer/01.json", json);
+
+        var ex = Assert.Throws<ContentException>(() => LevelLoader.LoadSingleplayer(content.Root, BotColours));
+
+        AssertNames(ex, file, field, expected);
+    }
+
+    [Fact]
+    public void A_multiplayer_field_must_outnumber_every_participants_start_dominoes()
+    {
+        using var content = new TempContent();
+        var file = content.Write("levels/multiplayer/01.json", Level(GoodPath, count: 6));
+
+        var ex = Assert.Throws<ContentException>(() => LevelLoader.LoadMultiplayer(content.Root));
+
+        AssertNames(ex, file, "countStartPoints", "found 18 (6 for each of 3 participants)");
+    }
+
     [Theory]
     [MemberData(nameof(BadSingleplayerFiles))]
     public void A_bad_singleplayer_file_names_the_file_the_field_and_what_was_expected(string json, string field, string expected)
@@ -39,7 +83,7 @@ public class LevelLoaderTests
         using var content = new TempContent();
         var file = content.Write("levels/singleplayer/01.json", json);
 
-        var ex = Assert.Throws<ContentException>(() => LevelLoader.LoadSingleplayer(content.Root));
+        var ex = Assert.Throws<ContentException>(() => LevelLoader.LoadSingleplayer(content.Root, BotColours));
 
         AssertNames(ex, file, field, expected);
     }
@@ -68,7 +112,7 @@ public class LevelLoaderTests
             content.Write("levels/singleplayer/" + name, $$"""{ "countStartPoints": 1, "paths": [{{GoodPath}}] }""");
         }
 
-        var ex = Assert.Throws<ContentException>(() => LevelLoader.LoadSingleplayer(content.Root));
+        var ex = Assert.Throws<ContentException>(() => LevelLoader.LoadSingleplayer(content.Root, BotColours));
 
         Assert.EndsWith(reported, ex.File);
         Assert.Contains(expected, ex.Message);
@@ -88,7 +132,7 @@ public class LevelLoaderTests
             }
             """);
 
-        var level = Assert.Single(LevelLoader.LoadSingleplayer(content.Root));
+        var level = Assert.Single(LevelLoader.LoadSingleplayer(content.Root, BotColours));
 
         Assert.Equal("Warm-up", level.name);
         Assert.Equal(2, level.countStartPoints);
@@ -111,11 +155,38 @@ public class LevelLoaderTests
         Assert.Contains("missing", ex.Message);
     }
 
+    private static string Level(string paths, int count = 1, float[][]? bots = null)
+    {
+        var botList = bots is null ? "" : $$""", "bots": [{{string.Join(", ", bots.Select(b => $$"""{ "startPoints": [{{Triple(b)}}] }"""))}}]""";
+        return $$"""{ "countStartPoints": {{count}}, "paths": [{{paths}}]{{botList}} }""";
+    }
+
+    /// <summary>An open path of straight segments through the anchors, its controls on the lines.</summary>
+    private static string Path(params float[][] anchors)
+    {
+        var points = new List<float[]> { anchors[0] };
+        for (var i = 1; i < anchors.Length; i++)
+        {
+            var (a, b) = (anchors[i - 1], anchors[i]);
+            points.Add([a[0] + ((b[0] - a[0]) / 3), a[1] + ((b[1] - a[1]) / 3)]);
+            points.Add([a[0] + ((b[0] - a[0]) * 2 / 3), a[1] + ((b[1] - a[1]) * 2 / 3)]);
+            points.Add(b);
+        }
+
+        return $$"""{ "points": [{{string.Join(", ", points.Select(p => $"[{Number(p[0])}, {Number(p[1])}]"))}}] }""";
+    }
+
+    private static float[] At(float x, float z) => [x, z];
+
+    private static string Triple(float[] v) => $"[{Number(v[0])}, {Number(v[1])}, {Number(v[2])}]";
+
+    private static string Number(float v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+
     private static void AssertNames(ContentException ex, string file, string field, string expected)
     {
         Assert.Equal(file, ex.File);
         Assert.Equal(field, ex.Field);
-        Assert.Contains(expected, ex.Message);
+        Assert.True(ex.Message.Contains(expected, StringComparison.Ordinal), ex.Message);
         Assert.StartsWith(file, ex.Message);
     }
 }

@@ -138,4 +138,15 @@ public class PathSamplingTests
         Assert.Equal(a, Bezier.EvaluateCubic(a, b, c, d, -0.2f));
         Assert.Equal(new Vector2(2, 1.5f), Bezier.EvaluateCubic(a, b, c, d, 0.5f));
     }
+
+    [Fact]
+    public void An_absurdly_long_segment_is_sampled_in_a_bounded_number_of_steps()
+    {
+        // Its estimated length times ten is beyond a whole number's range: unbounded, the step count wraps
+        // negative and the walk never ends.
+        var points = Straight(Vector2.Zero, new Vector2(1e9f, 0)).CalculateEvenlySpacedPoints(1e8f, 1f);
+
+        Assert.InRange(points.Count, 9, 11);
+        Assert.All(points, p => Assert.InRange(p.X, 0, 1e9f));
+    }
 }

@@ -11,7 +11,7 @@ public class ShippedLevelSpawnTests
     [MemberData(nameof(SingleplayerLevels))]
     public void A_shipped_level_stands_as_laid_out_with_each_bot_on_its_own_domino(int index)
     {
-        var levels = LevelLoader.LoadSingleplayer(ShippedContent.Root);
+        var levels = LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots);
         var level = levels[index];
         var settings = new LintSettings();
         var layout = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);

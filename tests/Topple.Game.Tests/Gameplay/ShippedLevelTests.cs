@@ -32,7 +32,7 @@ public class ShippedLevelTests
     public void A_shipped_level_stands_its_known_number_of_dominoes(string mode, int number, int dominoes, int rowEnds)
     {
         var file = System.IO.Path.Combine(ShippedContent.Root, "levels", mode, $"{number:00}.json");
-        LevelData level = mode == "singleplayer" ? LevelLoader.ReadSingleplayer(file) : LevelLoader.ReadMultiplayer(file);
+        LevelData level = mode == "singleplayer" ? LevelLoader.ReadSingleplayer(file, ContentLimits.MaxBots) : LevelLoader.ReadMultiplayer(file);
 
         var field = FieldLayout.Of(level, Settings.Spacing, Settings.Resolution, Settings.OffsetY);
 
@@ -43,7 +43,7 @@ public class ShippedLevelTests
     [Fact]
     public void The_first_level_is_one_straight_row_from_end_to_end()
     {
-        var level = LevelLoader.ReadSingleplayer(System.IO.Path.Combine(ShippedContent.Root, "levels", "singleplayer", "01.json"));
+        var level = LevelLoader.ReadSingleplayer(System.IO.Path.Combine(ShippedContent.Root, "levels", "singleplayer", "01.json"), ContentLimits.MaxBots);
 
         var field = FieldLayout.Of(level, Settings.Spacing, Settings.Resolution, Settings.OffsetY);
 

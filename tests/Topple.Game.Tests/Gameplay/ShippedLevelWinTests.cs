@@ -18,7 +18,7 @@ public class ShippedLevelWinTests
     [MemberData(nameof(SingleplayerLevels))]
     public void Some_choice_of_start_dominoes_wins_the_level(int index)
     {
-        var levels = LevelLoader.LoadSingleplayer(ShippedContent.Root);
+        var levels = LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots);
         var outcomes = new List<string>();
         for (var attempt = 0; attempt < Attempts; attempt++)
         {

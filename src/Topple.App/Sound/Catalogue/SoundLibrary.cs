@@ -15,7 +15,7 @@ public sealed class SoundLibrary
 {
     public const string LevelMusicGroup = "musicGame";
     public const string DominoFallGroup = SoundFall.DominoFallGroup;
-    public const string CarouselClickGroup = "CarouselClick";
+    public const string CarouselClickGroup = SoundForScroll.CarouselClickGroup;
 
     private SoundLibrary(IReadOnlyList<AudioClip> singles, IReadOnlyList<(string Key, IReadOnlyList<AudioClip> Clips)> groups, TimeSpan renderTime)
     {

@@ -1,6 +1,6 @@
+using Topple.Game.Composition.Screens.Menu;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
-using Topple.Game.UI;
 
 namespace Topple.Game.Composition.Screens;
 
@@ -13,7 +13,7 @@ public static class GameScreens
     public static IReadOnlyList<IScreenBuilder> All { get; } =
     [
         // The menus.
-        new PlainScreenBuilder<MainScreen>("Main"),
+        new MainScreenBuilder(),
 
         // A single-player round.
         new PlainScreenBuilder<SingleplayerGameplayScreen>("Singleplayer HUD"),

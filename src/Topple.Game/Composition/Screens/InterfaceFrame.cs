@@ -38,7 +38,7 @@ public static class InterfaceFrame
         notification.GameObject.SetActive(false);
 
         var ui = UIManager.Register(canvas.AddComponent<UIManager>());
-        var context = new ScreenContext(screenLayer, windowLayer, pictures, assets.Content);
+        var context = new ScreenContext(canvas, screenLayer, windowLayer, pictures, assets.Content);
         foreach (var builder in builders)
         {
             ui.Screens.Add(builder.Screen, builder.Build(context));

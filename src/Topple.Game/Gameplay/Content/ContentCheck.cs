@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Topple.Game.Gameplay.Content;
 
 /// <summary>
@@ -12,20 +10,9 @@ public static class ContentCheck
     {
         var skins = SkinCatalogLoader.Load(contentRoot);
         var levels = new List<LevelCheck>();
-        levels.AddRange(LevelLoader.LoadSingleplayer(contentRoot).Select((level, i) => Check(EnGameMode.SINGLEPLAYER, i, level, settings)));
-        levels.AddRange(LevelLoader.LoadMultiplayer(contentRoot).Select((level, i) => Check(EnGameMode.MULTIPLAYER, i, level, settings)));
-
-        var problems = new List<string>();
-        foreach (var check in levels)
-        {
-            if (check.Level is LevelDataSingleplayer single && single.botsStartPoints.Count > skins.OnlyBotSkins.Count)
-            {
-                problems.Add($"{check.Label} has {single.botsStartPoints.Count} bots but onlyBotSkins holds {skins.OnlyBotSkins.Count} colours");
-            }
-
-            problems.AddRange(check.Problems.Select(p => $"{check.Label}: {p}"));
-        }
-
+        levels.AddRange(LevelLoader.LoadSingleplayer(contentRoot, skins.OnlyBotSkins.Count, settings).Select((level, i) => Check(EnGameMode.SINGLEPLAYER, i, level, settings)));
+        levels.AddRange(LevelLoader.LoadMultiplayer(contentRoot, settings).Select((level, i) => Check(EnGameMode.MULTIPLAYER, i, level, settings)));
+        var problems = levels.SelectMany(check => check.Problems.Select(p => $"{check.Label}: {p}")).ToList();
         return new ContentCheckResult(skins, levels, problems);
     }
 
@@ -38,13 +25,14 @@ public static class ContentCheck
         }
 
         var field = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);
+        var grid = new PieceGrid(field.Pieces, settings.DistanceForConnect);
         var joined = 0;
         for (var r = 0; r < field.Rows.Count; r++)
         {
             foreach (var end in field.Rows[r].Ends)
             {
                 var position = field.Rows[r].Stands[end.Index].Position(settings.OffsetY);
-                if (field.Pieces.Any(p => p.Row != r && Vector3.Distance(p.Position, position) < settings.DistanceForConnect))
+                if (grid.Within(position, settings.DistanceForConnect).Any(i => field.Pieces[i].Row != r))
                 {
                     joined++;
                 }

@@ -22,8 +22,37 @@ public sealed class FieldLayout
     /// <summary>Every piece in spawn order: rows in the level's order, pieces in row order.</summary>
     public IReadOnlyList<FieldPiece> Pieces { get; }
 
-    public static FieldLayout Of(LevelData level, float spacing, float resolution, float offsetY) =>
-        new([.. level.creators.Select(c => RowLayout.Of(c.path, spacing, resolution))], offsetY);
+    /// <summary>
+    /// Lays out every path of the level in turn; stops with a <see cref="LayoutException"/> at a path that cannot
+    /// stand as a row, or as soon as the field would hold more than <paramref name="maxPieces"/> dominoes.
+    /// </summary>
+    public static FieldLayout Of(LevelData level, float spacing, float resolution, float offsetY, int maxPieces = ContentLimits.MaxDominoes)
+    {
+        var rows = new List<RowLayout>(level.creators.Count);
+        var pieces = 0;
+        for (var i = 0; i < level.creators.Count; i++)
+        {
+            RowLayout row;
+            try
+            {
+                row = RowLayout.Of(level.creators[i].path, spacing, resolution);
+            }
+            catch (ArgumentException e)
+            {
+                throw new LayoutException(i, e.Message);
+            }
+
+            pieces += row.Stands.Count;
+            if (pieces > maxPieces)
+            {
+                throw new LayoutException(i, $"at most {maxPieces} dominoes a level; with this path the field would stand {pieces}");
+            }
+
+            rows.Add(row);
+        }
+
+        return new FieldLayout(rows, offsetY);
+    }
 
     /// <summary>The piece nearest to <paramref name="position"/>; on a tie the earlier piece wins, as when bots place.</summary>
     public FieldPiece? Nearest(Vector3 position)

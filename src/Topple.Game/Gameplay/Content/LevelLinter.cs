@@ -5,14 +5,22 @@ namespace Topple.Game.Gameplay.Content;
 
 /// <summary>
 /// Checks a level for faults that loading alone cannot see, because they show only once the dominoes are laid
-/// out: paths too short to stand as a row, pieces off the platform or on top of each other, bot positions that
-/// do not pick a domino of their own, fields too small for their start dominoes, and row ends that almost but
-/// not quite reach another row. Returns one line per problem; none means the level is sound.
+/// out: paths too short to stand as a row, the rules of <see cref="LevelStructure"/>, pieces on top of each other,
+/// two bots on one domino, and row ends that almost but not quite reach another row. Returns one line per problem
+/// (a few of each kind, then their count); none means the level is sound. Every search goes through a
+/// <see cref="PieceGrid"/>, so the work grows with the field's size, not with its square.
 /// </summary>
 public static class LevelLinter
 {
-    public static List<string> Lint(LevelData level, LintSettings settings)
+    /// <summary>Lines of one kind of problem before the rest are only counted: a broken level says so in a screenful.</summary>
+    public const int MaxLinesPerKind = 20;
+
+    public static List<string> Lint(LevelData level, LintSettings settings) => Lint(level, settings, out _);
+
+    /// <param name="piecesVisited">How many pieces the checks' searches looked at: the measure of their work.</param>
+    public static List<string> Lint(LevelData level, LintSettings settings, out long piecesVisited)
     {
+        piecesVisited = 0;
         var problems = new List<string>();
         if (level.countStartPoints < 1)
         {
@@ -25,56 +33,43 @@ public static class LevelLinter
             return problems;
         }
 
-        for (var i = 0; i < level.creators.Count; i++)
+        FieldLayout field;
+        try
         {
-            try
-            {
-                RowLayout.Of(level.creators[i].path, settings.Spacing, settings.Resolution);
-            }
-            catch (ArgumentException e)
-            {
-                problems.Add($"path {i}: {e.Message}");
-            }
+            field = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);
         }
-
-        if (problems.Count > 0)
+        catch (LayoutException e)
         {
+            problems.Add($"path {e.Path}: {e.Message}");
             return problems;
         }
 
-        var field = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);
-        CheckBounds(field, settings, problems);
-        CheckGaps(field, settings, problems);
-        CheckJunctions(field, settings, problems);
-        CheckStartDominoes(level, field, settings, problems);
+        problems.AddRange(LevelStructure.Faults(level, field, settings).Select(f => $"{f.Field}: expected {f.Expected}"));
+        var grid = new PieceGrid(field.Pieces, settings.DistanceForConnect + settings.JunctionMargin);
+        CheckGaps(field, grid, settings, problems);
+        CheckJunctions(field, grid, settings, problems);
+        CheckSharedBotDominoes(level, field, grid, settings, problems);
+        piecesVisited = grid.PiecesVisited;
         return problems;
     }
 
-    private static void CheckBounds(FieldLayout field, LintSettings settings, List<string> problems)
+    private static void CheckGaps(FieldLayout field, PieceGrid grid, LintSettings settings, List<string> problems)
     {
-        foreach (var piece in field.Pieces)
-        {
-            if (MathF.Abs(piece.Position.X) > settings.HalfWidth || MathF.Abs(piece.Position.Z) > settings.HalfDepth)
-            {
-                problems.Add($"{Name(piece)} stands off the platform (x within ±{settings.HalfWidth}, z within ±{settings.HalfDepth})");
-            }
-        }
-    }
-
-    private static void CheckGaps(FieldLayout field, LintSettings settings, List<string> problems)
-    {
+        var lines = new CappedLines(problems, "pairs of pieces stand too close");
         var pieces = field.Pieces;
         for (var a = 0; a < pieces.Count; a++)
         {
-            for (var b = a + 1; b < pieces.Count; b++)
+            foreach (var b in grid.Within(pieces[a].Position, settings.MinPieceGap))
             {
-                if (!AreRowNeighbours(field, pieces[a], pieces[b])
-                    && Vector3.Distance(pieces[a].Position, pieces[b].Position) < settings.MinPieceGap)
+                if (b > a && !AreRowNeighbours(field, pieces[a], pieces[b]))
                 {
-                    problems.Add($"{Name(pieces[a])} and {Name(pieces[b])} stand {Show(Vector3.Distance(pieces[a].Position, pieces[b].Position))} apart, closer than {Show(settings.MinPieceGap)}");
+                    var gap = Vector3.Distance(pieces[a].Position, pieces[b].Position);
+                    lines.Add($"{Name(pieces[a])} and {Name(pieces[b])} stand {Show(gap)} apart, closer than {Show(settings.MinPieceGap)}");
                 }
             }
         }
+
+        lines.Close();
     }
 
     private static bool AreRowNeighbours(FieldLayout field, FieldPiece a, FieldPiece b)
@@ -90,62 +85,46 @@ public static class LevelLinter
     }
 
     /// <summary>Each row end either reaches another row clearly inside the junction radius or stays clearly clear of all.</summary>
-    private static void CheckJunctions(FieldLayout field, LintSettings settings, List<string> problems)
+    private static void CheckJunctions(FieldLayout field, PieceGrid grid, LintSettings settings, List<string> problems)
     {
+        var lines = new CappedLines(problems, "row ends lie too near the junction radius");
+        var reach = settings.DistanceForConnect + settings.JunctionMargin;
         for (var r = 0; r < field.Rows.Count; r++)
         {
             foreach (var end in field.Rows[r].Ends)
             {
                 var position = field.Rows[r].Stands[end.Index].Position(settings.OffsetY);
-                var nearest = field.Pieces.Where(p => p.Row != r).Select(p => Vector3.Distance(p.Position, position)).DefaultIfEmpty(float.PositiveInfinity).Min();
+                var nearest = grid.Within(position, reach).Where(i => field.Pieces[i].Row != r)
+                    .Select(i => Vector3.Distance(field.Pieces[i].Position, position)).DefaultIfEmpty(float.PositiveInfinity).Min();
                 if (MathF.Abs(nearest - settings.DistanceForConnect) < settings.JunctionMargin)
                 {
-                    problems.Add($"the end of path {r} at piece {end.Index} lies {Show(nearest)} from another row, too near the junction radius {Show(settings.DistanceForConnect)} to tell whether the rows join");
+                    lines.Add($"the end of path {r} at piece {end.Index} lies {Show(nearest)} from another row, too near the junction radius {Show(settings.DistanceForConnect)} to tell whether the rows join");
                 }
             }
         }
+
+        lines.Close();
     }
 
-    private static void CheckStartDominoes(LevelData level, FieldLayout field, LintSettings settings, List<string> problems)
+    private static void CheckSharedBotDominoes(LevelData level, FieldLayout field, PieceGrid grid, LintSettings settings, List<string> problems)
     {
-        var startDominoes = level.countStartPoints;
-        if (level is LevelDataSingleplayer single)
+        if (level is not LevelDataSingleplayer single)
         {
-            var taken = new Dictionary<FieldPiece, string>();
-            for (var b = 0; b < single.botsStartPoints.Count; b++)
+            return;
+        }
+
+        var taken = new Dictionary<int, string>();
+        for (var b = 0; b < single.botsStartPoints.Count; b++)
+        {
+            var positions = single.botsStartPoints[b].startPoints;
+            for (var p = 0; p < positions.Count; p++)
             {
-                var positions = single.botsStartPoints[b].startPoints;
-                if (positions.Count == 0)
+                var label = $"bot {b} position {p}";
+                if (grid.Nearest(positions[p], settings.Spacing) is { } piece && !taken.TryAdd(piece, label))
                 {
-                    problems.Add($"bot {b} has no start positions");
+                    problems.Add($"{label} picks {Name(field.Pieces[piece])}, which {taken[piece]} already picks");
                 }
-
-                for (var p = 0; p < positions.Count; p++)
-                {
-                    var label = $"bot {b} position {p}";
-                    var piece = field.Nearest(positions[p])!.Value;
-                    if (Vector3.Distance(piece.Position, positions[p]) > settings.Spacing)
-                    {
-                        problems.Add($"{label} lies {Show(Vector3.Distance(piece.Position, positions[p]))} from the nearest domino; place it on a domino");
-                    }
-
-                    if (!taken.TryAdd(piece, label))
-                    {
-                        problems.Add($"{label} picks {Name(piece)}, which {taken[piece]} already picks");
-                    }
-                }
-
-                startDominoes += positions.Count;
             }
-        }
-        else
-        {
-            startDominoes *= settings.MultiplayerParticipants;
-        }
-
-        if (field.Pieces.Count <= startDominoes)
-        {
-            problems.Add($"the field holds {field.Pieces.Count} dominoes, not more than the {startDominoes} start dominoes");
         }
     }
 
@@ -153,4 +132,26 @@ public static class LevelLinter
         $"path {piece.Row} piece {piece.Index} at ({Show(piece.Position.X)}, {Show(piece.Position.Z)})";
 
     private static string Show(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    /// <summary>The first lines of one kind of problem, then one line that counts the rest.</summary>
+    private sealed class CappedLines(List<string> problems, string kind)
+    {
+        private int count;
+
+        public void Add(string line)
+        {
+            if (++count <= MaxLinesPerKind)
+            {
+                problems.Add(line);
+            }
+        }
+
+        public void Close()
+        {
+            if (count > MaxLinesPerKind)
+            {
+                problems.Add($"... and {count - MaxLinesPerKind} more: {count} {kind} in all");
+            }
+        }
+    }
 }

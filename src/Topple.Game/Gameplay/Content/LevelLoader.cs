@@ -9,21 +9,25 @@ namespace Topple.Game.Gameplay.Content;
 /// <summary>
 /// Reads the level files of both modes. A mode's levels are the files 01.json, 02.json, ... of its folder, in
 /// number order and without gaps, because a level's index names its saved progress. Each path becomes a
-/// <see cref="PathCreator"/> on a detached template object, which the spawner reads and never places.
+/// <see cref="PathCreator"/> on a detached template object, which the spawner reads and never places. A level
+/// is refused when it is larger than <see cref="ContentLimits"/> allow or breaks a rule of
+/// <see cref="LevelStructure"/>: then it could not be played as written.
 /// </summary>
 public static class LevelLoader
 {
     public const string SingleplayerFolder = "levels/singleplayer";
     public const string MultiplayerFolder = "levels/multiplayer";
 
-    public static List<LevelDataSingleplayer> LoadSingleplayer(string contentRoot) =>
-        [.. LevelFiles(System.IO.Path.Combine(contentRoot, SingleplayerFolder)).Select(ReadSingleplayer)];
+    /// <param name="botColours">The colours kept for bots: a level may have no more bots than that.</param>
+    public static List<LevelDataSingleplayer> LoadSingleplayer(string contentRoot, int botColours, LintSettings? settings = null) =>
+        [.. LevelFiles(System.IO.Path.Combine(contentRoot, SingleplayerFolder)).Select(file => ReadSingleplayer(file, botColours, settings))];
 
-    public static List<LevelDataMultiplayer> LoadMultiplayer(string contentRoot) =>
-        [.. LevelFiles(System.IO.Path.Combine(contentRoot, MultiplayerFolder)).Select(ReadMultiplayer)];
+    public static List<LevelDataMultiplayer> LoadMultiplayer(string contentRoot, LintSettings? settings = null) =>
+        [.. LevelFiles(System.IO.Path.Combine(contentRoot, MultiplayerFolder)).Select(file => ReadMultiplayer(file, settings))];
 
-    public static LevelDataSingleplayer ReadSingleplayer(string file)
+    public static LevelDataSingleplayer ReadSingleplayer(string file, int botColours, LintSettings? settings = null)
     {
+        settings ??= new LintSettings();
         var written = ContentReader.Read(file, ContentJsonContext.Default.LevelFile);
         if (written.TypeLock is not null || written.Cost is not null)
         {
@@ -31,32 +35,46 @@ public static class LevelLoader
         }
 
         var level = new LevelDataSingleplayer();
-        Fill(level, written, file);
+        Fill(level, written, file, settings);
         var bots = written.Bots ?? [];
+        var maxBots = Math.Min(botColours, ContentLimits.MaxBots);
+        if (bots.Count > maxBots)
+        {
+            throw new ContentException(file, "bots", $"at most {maxBots} bots, one for each bot colour of the skins; found {bots.Count}");
+        }
+
         for (var b = 0; b < bots.Count; b++)
         {
             var field = $"bots[{b}]";
             var positions = Required(bots[b], file, field, "an object with 'startPoints'").StartPoints;
-            if (positions is not { Count: > 0 })
+            if (positions is not { Count: > 0 and <= ContentLimits.MaxBotStartPoints })
             {
-                throw new ContentException(file, field + ".startPoints", "expected a list of at least one [x, y, z] position");
+                throw new ContentException(file, field + ".startPoints", $"expected a list of at least one [x, y, z] position and at most {ContentLimits.MaxBotStartPoints}{(positions is null ? "" : $", found {positions.Count}")}");
             }
 
             var bot = new BotData();
             for (var p = 0; p < positions.Count; p++)
             {
                 var v = Numbers(positions[p], 3, file, $"{field}.startPoints[{p}]", "[x, y, z]");
-                bot.startPoints.Add(new Vector3(v[0], v[1], v[2]));
+                var position = new Vector3(v[0], v[1], v[2]);
+                if (MathF.Abs(position.X) > settings.HalfWidth || MathF.Abs(position.Z) > settings.HalfDepth || MathF.Abs(position.Y - settings.OffsetY) > ContentLimits.MaxBotHeightOffset)
+                {
+                    throw new ContentException(file, $"{field}.startPoints[{p}]", $"a position on the platform (x within ±{Show(settings.HalfWidth)}, z within ±{Show(settings.HalfDepth)}, y within {Show(ContentLimits.MaxBotHeightOffset)} of {Show(settings.OffsetY)}); found [{Show(position.X)}, {Show(position.Y)}, {Show(position.Z)}]");
+                }
+
+                bot.startPoints.Add(position);
             }
 
             level.botsStartPoints.Add(bot);
         }
 
+        CheckStructure(level, file, settings);
         return level;
     }
 
-    public static LevelDataMultiplayer ReadMultiplayer(string file)
+    public static LevelDataMultiplayer ReadMultiplayer(string file, LintSettings? settings = null)
     {
+        settings ??= new LintSettings();
         var written = ContentReader.Read(file, ContentJsonContext.Default.LevelFile);
         if (written.Bots is not null)
         {
@@ -64,17 +82,37 @@ public static class LevelLoader
         }
 
         var level = new LevelDataMultiplayer();
-        Fill(level, written, file);
+        Fill(level, written, file, settings);
         level.typeLock = written.TypeLock is null
             ? LevelDataMultiplayer.EnTypeLockLevel.OPEN
             : Enum.TryParse<LevelDataMultiplayer.EnTypeLockLevel>(written.TypeLock, ignoreCase: false, out var lockType) && Enum.IsDefined(lockType)
                 ? lockType
                 : throw new ContentException(file, "typeLock", $"expected one of {string.Join(", ", Enum.GetNames<LevelDataMultiplayer.EnTypeLockLevel>())}, found \"{written.TypeLock}\"");
         level.cost = LockCost.Check(written.Cost, level.typeLock is LevelDataMultiplayer.EnTypeLockLevel.MONEY, level.typeLock is LevelDataMultiplayer.EnTypeLockLevel.ADS, file, "cost");
+        CheckStructure(level, file, settings);
         return level;
     }
 
-    private static void Fill(LevelData level, LevelFile written, string file)
+    /// <summary>Lays the field out as the spawner will, and refuses a level that could not be played as written.</summary>
+    private static void CheckStructure(LevelData level, string file, LintSettings settings)
+    {
+        FieldLayout field;
+        try
+        {
+            field = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);
+        }
+        catch (LayoutException e)
+        {
+            throw new ContentException(file, $"paths[{e.Path}]", e.Message);
+        }
+
+        if (LevelStructure.Faults(level, field, settings) is [var (fieldName, expected), ..])
+        {
+            throw new ContentException(file, fieldName, expected);
+        }
+    }
+
+    private static void Fill(LevelData level, LevelFile written, string file, LintSettings settings)
     {
         level.name = written.Name ?? System.IO.Path.GetFileNameWithoutExtension(file);
         level.countStartPoints = written.CountStartPoints is >= 1 and var count
@@ -85,28 +123,46 @@ public static class LevelLoader
             throw new ContentException(file, "paths", "expected a list of at least one path");
         }
 
+        if (paths.Count > ContentLimits.MaxPaths)
+        {
+            throw new ContentException(file, "paths", $"at most {ContentLimits.MaxPaths} paths, found {paths.Count}");
+        }
+
         for (var i = 0; i < paths.Count; i++)
         {
             var creator = new GameObject($"{level.name} path {i + 1}").AddComponent<PathCreator>();
-            creator.path = ReadPath(paths[i], file, $"paths[{i}]");
+            creator.path = ReadPath(paths[i], file, $"paths[{i}]", settings);
             level.creators.Add(creator);
         }
     }
 
-    private static Path ReadPath(PathFile? written, string file, string field)
+    private static Path ReadPath(PathFile? written, string file, string field, LintSettings settings)
     {
         var path = Required(written, file, field, "an object with 'points' and 'isClosed'");
         var closed = path.IsClosed ?? false;
         var points = path.Points ?? throw new ContentException(file, field + ".points", "missing: expected a list of [x, z] anchor and control points");
+        if (points.Count > ContentLimits.MaxPathPoints)
+        {
+            throw new ContentException(file, field + ".points", $"at most {ContentLimits.MaxPathPoints} points, found {points.Count}");
+        }
+
         if (Path.ExpectedLayoutError(points.Count, closed) is { } layout)
         {
             throw new ContentException(file, field + ".points", "expected " + layout);
         }
 
+        // A curve never leaves the hull of its points, so points near the platform keep the whole row near it.
+        var reachX = settings.HalfWidth + ContentLimits.ControlPointMargin;
+        var reachZ = settings.HalfDepth + ContentLimits.ControlPointMargin;
         var plane = new List<Vector2>(points.Count);
         for (var p = 0; p < points.Count; p++)
         {
             var v = Numbers(points[p], 2, file, $"{field}.points[{p}]", "[x, z]");
+            if (MathF.Abs(v[0]) > reachX || MathF.Abs(v[1]) > reachZ)
+            {
+                throw new ContentException(file, $"{field}.points[{p}]", $"a point on the platform or within {Show(ContentLimits.ControlPointMargin)} of its edge (x within ±{Show(reachX)}, z within ±{Show(reachZ)}); found [{Show(v[0])}, {Show(v[1])}]");
+            }
+
             plane.Add(new Vector2(v[0], v[1]));
         }
 
@@ -127,6 +183,8 @@ public static class LevelLoader
 
         return values;
     }
+
+    private static string Show(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
     private static T Required<T>(T? value, string file, string field, string expected)
         where T : class =>

@@ -14,6 +14,12 @@ public sealed partial class Path : IInstanceCopy
 {
     private const float UnitEpsilon = 0.00001f;
 
+    /// <summary>
+    /// The most samples a segment gets. A segment on any platform needs a few hundred at most; the bound keeps an
+    /// absurdly long one from taking minutes, and keeps the count a positive whole number for any length.
+    /// </summary>
+    private const float MaxDivisions = 100_000f;
+
     private readonly List<Vector2> points;
     private bool isClosed;
     private bool autoSetControlPoints;
@@ -108,7 +114,7 @@ public sealed partial class Path : IInstanceCopy
             var p = GetPointsInSegment(s);
             var controlNetLength = Vector2.Distance(p[0], p[1]) + Vector2.Distance(p[1], p[2]) + Vector2.Distance(p[2], p[3]);
             var estimatedLength = Vector2.Distance(p[0], p[3]) + (controlNetLength / 2f);
-            var divisions = (int)MathF.Ceiling(estimatedLength * resolution * 10f);
+            var divisions = Divisions(estimatedLength, resolution);
             var step = 1f / divisions;
             var t = 0f;
             while (t <= 1f)
@@ -134,6 +140,13 @@ public sealed partial class Path : IInstanceCopy
 
     /// <summary>A copied path creator owns its own path.</summary>
     public object CopyForInstance() => new Path(this);
+
+    /// <summary>Samples of a segment: its estimated length × resolution × 10, rounded up, within 0 and the bound.</summary>
+    private static int Divisions(float estimatedLength, float resolution)
+    {
+        var wanted = MathF.Ceiling(estimatedLength * resolution * 10f);
+        return wanted <= MaxDivisions ? (int)wanted : (int)MaxDivisions;
+    }
 
     private static Vector2 Unit(Vector2 v)
     {

@@ -1,6 +1,6 @@
 using Topple.Platform.Rendering;
 
-namespace Topple.App.Art;
+namespace Topple.Game.Composition.Art;
 
 /// <summary>
 /// Every colour the painted art uses: warm, saturated and friendly. Pairs that must be told apart (the green

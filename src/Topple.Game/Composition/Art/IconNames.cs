@@ -1,6 +1,6 @@
-namespace Topple.App.Art;
+namespace Topple.Game.Composition.Art;
 
-/// <summary>The names of the painted icons, for <see cref="GameArt.Icon"/>.</summary>
+/// <summary>The names of the painted icons, for the pictures' <see cref="IGamePictures.Icon"/>.</summary>
 public static class IconNames
 {
     public const string Coin = "coin";

@@ -1,6 +1,6 @@
-namespace Topple.App.Art;
+namespace Topple.Game.Composition.Art;
 
-/// <summary>The names of the painted panels and bars, for <see cref="GameArt.Panel"/>; most are nine-sliced.</summary>
+/// <summary>The names of the painted panels and bars, for the pictures' <see cref="IGamePictures.Panel"/>; most are nine-sliced.</summary>
 public static class PanelNames
 {
     public const string Panel = "panel";

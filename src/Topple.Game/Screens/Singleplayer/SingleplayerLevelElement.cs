@@ -1,0 +1,105 @@
+using System.Globalization;
+using Topple.Game.Foundation;
+using Topple.Game.Gameplay;
+using Topple.Game.Localization;
+using Topple.Game.Sound;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+
+namespace Topple.Game.Screens.Singleplayer;
+
+/// <summary>
+/// One level card of the main screen's carousel: the level's picture and number, open or locked, and the best
+/// share won on it. Only the centred card starts its level; the first card shows a tap hint until level 1 is won.
+/// </summary>
+public sealed class SingleplayerLevelElement : Component, IScrollElement
+{
+    public int index;
+    public HorizontalScroll? parentScroll;
+    public Image? background;
+    public Sprite? iconOpenBackground;
+    public Sprite? iconLockBackground;
+    public Image? iconLevel;
+    public Color openColorIcon = Color.White;
+    public Color lockColorIcon = new(0.55f, 0.55f, 0.6f);
+    public Image? imageStatusOpen;
+    public Sprite? iconPlay;
+    public Sprite? iconLock;
+    public Text? textIndexLevel;
+    public GameObject? bestScoreHeader;
+    public Text? textBestScores;
+    public Text? textStatusOpen;
+    public GameObject? tutorialTap;
+
+    /// <summary>Level 1 is always open; any other opens when the one before it is won or skipped.</summary>
+    public bool IsOpen => index == 0 || SaveKeys.SingleplayerLevel[index].Get() == 1;
+
+    public void SetElement(int _index, HorizontalScroll _parentScroll)
+    {
+        index = _index;
+        parentScroll = _parentScroll;
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        var record = SaveKeys.SingleplayerLevelRecord[index];
+        tutorialTap?.SetActive(index == 0 && record.Get(-1) == -1);
+        var open = IsOpen;
+        if (background is not null)
+        {
+            background.sprite = open ? iconOpenBackground : iconLockBackground;
+        }
+
+        if (imageStatusOpen is not null)
+        {
+            imageStatusOpen.sprite = open ? iconPlay : iconLock;
+        }
+
+        if (textStatusOpen is not null)
+        {
+            textStatusOpen.text = LocalizationBase.GetTranslate(open ? "PLAY" : "LOCK") ?? "";
+        }
+
+        var levels = LevelManager.Instance.singleplayerLevels;
+        if (iconLevel is not null)
+        {
+            iconLevel.sprite = index < levels.Count ? levels[index].icon : null;
+            iconLevel.color = open ? openColorIcon : lockColorIcon;
+        }
+
+        if (textIndexLevel is not null)
+        {
+            textIndexLevel.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>/{1}</size>", index + 1, levels.Count);
+        }
+
+        if (textBestScores is not null)
+        {
+            textBestScores.text = string.Format(CultureInfo.InvariantCulture, "{0}%", record.Get());
+            textBestScores.GameObject.SetActive(open);
+        }
+
+        bestScoreHeader?.SetActive(open);
+    }
+
+    /// <summary>A card away from the centre only scrolls into view; a locked card in the centre refuses.</summary>
+    public void ButtonPlay()
+    {
+        if (parentScroll is null || index != parentScroll.IndexCenterElement)
+        {
+            return;
+        }
+
+        if (!IsOpen)
+        {
+            SoundManager.Play("Dont");
+            return;
+        }
+
+        LevelManager.Instance.StartSingleplayerGame(index);
+    }
+
+    protected override void Start() => GameObject.GetComponent<Button>()?.onClick.AddListener(ButtonPlay);
+}

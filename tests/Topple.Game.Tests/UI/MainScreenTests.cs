@@ -1,0 +1,167 @@
+using Topple.Game.Gameplay;
+using Topple.Game.UI;
+using Topple.Platform.Input;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Tests.UI;
+
+public class MainScreenTests
+{
+    [Theory]
+    [InlineData(0, 10, 0)]
+    [InlineData(1, 10, 2)]
+    [InlineData(8, 10, 9)]
+    [InlineData(9, 10, 9)]
+    [InlineData(40, 10, 9)]
+    [InlineData(-3, 10, 0)]
+    [InlineData(0, 1, 0)]
+    public void The_carousel_opens_after_the_last_level_played_keeping_the_first_and_the_last(int lastOpen, int count, int expected)
+    {
+        Assert.Equal(expected, MainScreen.FirstCarouselItem(lastOpen, count));
+    }
+
+    [Fact]
+    public void The_menu_opens_centred_on_the_level_after_the_last_one_played()
+    {
+        var f = new MenuFixture(saved: () => SaveKeys.LastOpenLevel.Set(4));
+        f.Host.Step();
+
+        Assert.Equal(f.Main.GameObject, f.Manager.CurrentScreen);
+        Assert.Equal(5, f.Main.singleplayerScroll!.IndexCenterElement);
+        Assert.Equal(0f, f.Main.singleplayerScroll.CenterElement!.anchoredPosition.X);
+    }
+
+    [Fact]
+    public void Only_the_centred_open_card_starts_its_level_and_a_centred_locked_one_refuses()
+    {
+        var f = new MenuFixture(saved: () => SaveKeys.SingleplayerLevel[1].Set(1));
+        f.Heard();
+
+        f.Card(1).ButtonPlay();
+        f.Card(2).ButtonPlay();
+        Assert.Equal(f.Main.GameObject, f.Manager.CurrentScreen);
+        Assert.Empty(f.Heard());
+
+        f.Main.singleplayerScroll!.SetStartIndexElement(2);
+        f.Card(2).ButtonPlay();
+        Assert.Equal(["Dont"], f.Heard());
+        Assert.Equal(f.Main.GameObject, f.Manager.CurrentScreen);
+
+        f.Press(Key.Left);
+        f.Host.Step(120);
+        Assert.Equal(1, f.Main.singleplayerScroll.IndexCenterElement);
+        f.Press(Key.Enter);
+        Assert.Equal(f.Hud, f.Manager.CurrentScreen);
+        Assert.Equal((EnGameMode.SINGLEPLAYER, 1), (f.Level.CurrentMode, f.Level.IndexCurrentLevel));
+    }
+
+    [Fact]
+    public void Cards_show_lock_hint_and_best_share_and_repaint_when_the_menu_returns()
+    {
+        var f = new MenuFixture();
+        var first = f.Card(0);
+        var second = f.Card(1);
+        Assert.Equal((true, true, true, "0%", "PLAY", "1<size=50>/10</size>"), View(first));
+        Assert.Equal((false, false, false, "0%", "LOCKED", "2<size=50>/10</size>"), View(second));
+
+        SaveKeys.SingleplayerLevelRecord[0].Set(73);
+        SaveKeys.SingleplayerLevel[1].Set(1);
+        f.Manager.ButtonBack();
+
+        Assert.Equal((true, false, true, "73%", "PLAY", "1<size=50>/10</size>"), View(first));
+        Assert.True(second.IsOpen);
+        Assert.Equal("PLAY", second.textStatusOpen!.text);
+    }
+
+    [Fact]
+    public void Multiplayer_is_bought_once_at_its_price_and_asks_for_a_nickname_without_a_back_button()
+    {
+        var f = new MenuFixture(saved: () => SaveKeys.Money.Set(1999));
+        f.Heard();
+
+        f.Main.multiplayerMode.button!.Press();
+        Assert.Equal(EnGameMode.SINGLEPLAYER, f.Main.currentMode);
+        Assert.Equal(["Dont"], f.Heard());
+        Assert.True(f.Main.iconLockMultiplayer!.ActiveSelf);
+        Assert.Equal("2000", f.Main.textCostUnlockMultiplayer!.text);
+
+        f.Coins.Money = 2000;
+        f.Heard();
+        f.Main.multiplayerMode.button.Press();
+
+        Assert.Equal((0, 1, EnGameMode.MULTIPLAYER), (f.Coins.Money, SaveKeys.UnlockMultiplayer.Get(), f.Main.currentMode));
+        Assert.False(f.Main.iconLockMultiplayer.ActiveSelf);
+        Assert.Equal(["Buy", "OpenWindow"], f.Heard());
+        Assert.Equal(f.NickWindow, f.Manager.Windows.First());
+        Assert.False(f.WindowBack.GameObject.ActiveSelf);
+        Assert.Equal(("Player27", "14"), (f.Main.nickView!.text, f.Main.ratingView!.text));
+    }
+
+    [Fact]
+    public void The_nickname_opens_its_window_on_the_multiplayer_side_only()
+    {
+        var f = new MenuFixture(saved: () =>
+        {
+            SaveKeys.UnlockMultiplayer.Set(1);
+            SaveKeys.Nick.Set("Ann");
+        });
+        var nick = f.Main.nickView!.GameObject.GetComponent<Button>()!;
+
+        f.Main.ChangeNick();
+        Assert.Empty(f.Manager.Windows);
+
+        f.Main.ButtonMultiplayerMode();
+        Assert.Empty(f.Manager.Windows);
+        f.Host.Step(12);
+        nick.Press();
+        Assert.Equal(f.NickWindow, f.Manager.Windows.First());
+        Assert.Equal("Ann", f.Main.nickView.text);
+    }
+
+    [Fact]
+    public void The_marker_slides_over_ten_frames_cross_fading_the_panels_and_unlocking_the_chosen_one()
+    {
+        var f = new MenuFixture(saved: () => SaveKeys.UnlockMultiplayer.Set(1));
+        f.Host.Step(12);
+        var marker = f.Main.selectIcon!;
+        var solo = f.Main.soloMode.content!;
+        var multi = f.Main.multiplayerMode.content!;
+        Assert.False(multi.ActiveSelf);
+
+        f.Main.ButtonMultiplayerMode();
+        var xs = new List<float> { marker.anchoredPosition.X };
+        var alphas = new List<float> { Group(multi).alpha };
+        for (var frame = 0; frame < 9; frame++)
+        {
+            f.Host.Step();
+            xs.Add(marker.anchoredPosition.X);
+            alphas.Add(Group(multi).alpha);
+        }
+
+        Assert.True(solo.ActiveSelf && multi.ActiveSelf);
+        Assert.False(Group(multi).interactable);
+        f.Host.Step();
+
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => -200f + (40f * i)), xs, new Close());
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => i / 10f), alphas, new Close());
+        Assert.Equal(0f, Group(solo).alpha, 4);
+        Assert.False(solo.ActiveSelf);
+        Assert.True(Group(multi).interactable);
+        Assert.Equal(f.Main.multiplayerMode.iconOn, f.Main.multiplayerMode.imageMode!.sprite);
+        Assert.Equal(f.Main.soloMode.iconOff, f.Main.soloMode.imageMode!.sprite);
+        Assert.Equal(-100f, f.Main.multiplayerMode.imageMode.Rect().anchoredPosition.X, 3);
+
+        static CanvasGroup Group(GameObject panel) => panel.GetComponent<CanvasGroup>()!;
+    }
+
+    private static (bool Open, bool Hint, bool Best, string Share, string Status, string Number) View(Topple.Game.Screens.Singleplayer.SingleplayerLevelElement card) =>
+        (card.IsOpen, card.tutorialTap!.ActiveSelf, card.bestScoreHeader!.ActiveSelf, card.textBestScores!.text, card.textStatusOpen!.text, card.textIndexLevel!.text);
+
+    private sealed class Close : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-3f;
+
+        public int GetHashCode(float obj) => 0;
+    }
+}
