@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Platform.Ads;
 
 namespace Topple.App;
 
@@ -22,6 +23,13 @@ public sealed record AppOptions
           --frame-report FILE   write every frame's time and phases as JSON on exit
           --window WxH          open the window W by H pixels, for example 960x540 (landscape)
           --export-sounds DIR   write every synthesised sound and music track as a WAV file, then exit
+          --ads-fill F          share of advert loads that get an advert, 0 to 1 (default 1); the rest fail with "No fill"
+          --ads-delay SECONDS   seconds an advert load takes to answer (default 1.5)
+          --ads-fail MESSAGE    every advert load fails with MESSAGE
+          --ads-never-answer    advert loads never answer
+          --ads-answer-twice    the advert networks deliver every callback twice
+          --ads-break           full-screen adverts break a second after they open
+          --ads-autofinish      full-screen adverts close by themselves at the end of their countdown
           --help                show this text
         """;
 
@@ -55,6 +63,9 @@ public sealed record AppOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>How the simulated advert networks behave.</summary>
+    public AdSimulationSettings Ads { get; init; } = new();
+
     /// <summary>Runs that measure or take pictures need the exact window size and uncapped frames.</summary>
     public bool IsMeasuredRun => FrameReportPath is not null || ScreenshotPath is not null;
 
@@ -84,6 +95,12 @@ public sealed record AppOptions
             if (name == "--autoplay")
             {
                 options = options with { Autoplay = true };
+                continue;
+            }
+
+            if (AdsFlag(options.Ads, name) is { } ads)
+            {
+                options = options with { Ads = ads };
                 continue;
             }
 
@@ -130,6 +147,11 @@ public sealed record AppOptions
         "--screenshot-scale" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is > 0f and <= 8f
             ? (o with { ScreenshotScale = scale }, null) : (null, $"--screenshot-scale takes a factor above 0 and up to 8, not '{value}'."),
         "--frame-report" => (o with { FrameReportPath = value }, null),
+        "--ads-fill" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill) && fill is >= 0f and <= 1f
+            ? (o with { Ads = o.Ads with { FillRate = fill } }, null) : (null, $"--ads-fill takes a share from 0 to 1, not '{value}'."),
+        "--ads-delay" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) && delay is >= 0f and <= 3600f
+            ? (o with { Ads = o.Ads with { LoadDelaySeconds = delay } }, null) : (null, $"--ads-delay takes seconds from 0 to 3600, not '{value}'."),
+        "--ads-fail" => (o with { Ads = o.Ads with { FailureMessage = value } }, null),
         "--window" => ParseSize(value) is { } size ? (o with { WindowSize = size }, null)
             : (null, $"--window takes a size as WIDTHxHEIGHT, each from {MinWindowSide} to {MaxWindowSide} pixels, not '{value}'."),
         _ => (null, $"Unknown option {name}."),
@@ -149,7 +171,17 @@ public sealed record AppOptions
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
-        or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report";
+        or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail";
+
+    /// <summary>The advert switches that take no value.</summary>
+    private static AdSimulationSettings? AdsFlag(AdSimulationSettings ads, string name) => name switch
+    {
+        "--ads-never-answer" => ads with { NeverAnswers = true },
+        "--ads-answer-twice" => ads with { AnswersTwice = true },
+        "--ads-break" => ads with { FailsWhileShowing = true },
+        "--ads-autofinish" => ads with { AutoFinish = true },
+        _ => null,
+    };
 
     private static string? Positive(string value, string name, out int result) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out result) && result > 0

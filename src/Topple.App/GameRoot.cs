@@ -2,6 +2,7 @@ using Topple.App.Scenes;
 using Topple.Game.Composition;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
+using Topple.Platform.Ads;
 using Topple.Platform.Audio;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
@@ -58,6 +59,7 @@ public static class GameRoot
 
         var services = new EngineServices(log, new SystemClock(), OpenPreferences(dataFolder, log), new GameRandom(options.Seed));
         var engine = new Engine(services);
+        AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
             GameLanguage.Choose(engine, language);

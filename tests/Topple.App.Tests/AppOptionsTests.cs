@@ -29,6 +29,28 @@ public sealed class AppOptionsTests
     }
 
     [Fact]
+    public void The_advert_options_set_how_the_simulated_networks_behave()
+    {
+        var (options, error) = AppOptions.Parse([
+            "--ads-fill", "0.25", "--ads-delay=3", "--ads-fail", "Network error", "--ads-never-answer", "--ads-answer-twice",
+            "--ads-break", "--ads-autofinish", "--level", "2"]);
+        Assert.Null(error);
+        Assert.Equal(
+            new Topple.Platform.Ads.AdSimulationSettings
+            {
+                FillRate = 0.25f,
+                LoadDelaySeconds = 3,
+                FailureMessage = "Network error",
+                NeverAnswers = true,
+                AnswersTwice = true,
+                FailsWhileShowing = true,
+                AutoFinish = true,
+            },
+            options!.Ads);
+        Assert.Equal(2, options.Level);
+    }
+
+    [Fact]
     public void No_options_plays_the_game_as_it_is()
     {
         var (options, error) = AppOptions.Parse([]);
@@ -51,6 +73,8 @@ public sealed class AppOptionsTests
     [InlineData("--data-dir needs a value", "--data-dir", "--frames", "3")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("--ads-fill takes a share from 0 to 1", "--ads-fill", "1.5")]
+    [InlineData("--ads-delay takes seconds", "--ads-delay", "-1")]
     public void A_bad_command_line_says_what_is_wrong(string expected, params string[] args)
     {
         var (options, error) = AppOptions.Parse(args);

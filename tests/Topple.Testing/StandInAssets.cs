@@ -36,17 +36,27 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
         Group(SoundForScroll.CarouselClickGroup, 2, 0.05f),
     ];
 
-    /// <summary>The given single-player levels, thirty player colours, three bot colours and the level announcement.</summary>
+    /// <summary>The given single-player levels, thirty player colours, three bot colours and the shipped texts.</summary>
     public static StandInAssets For(params LevelDataSingleplayer[] levels) => new(new GameContent(
         [.. levels],
         [],
         new SkinCatalog(
             [.. Enumerable.Range(0, 30).Select(i => DefinitionOf("skin " + i))],
             [DefinitionOf("bot a"), DefinitionOf("bot b"), DefinitionOf("bot c")]),
-        [new LocalizationBase.LocElement("Level", "Уровень", "Level")]));
+        TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json"))));
 
     public static SkinDefinition DefinitionOf(string name) =>
         new(name, EnSkinKind.PLAIN, Color.White, null, null, null, EnTypeLockSkin.OPEN, 0);
+
+    /// <summary>Adds and registers a sound manager playing this silent table, for fixtures of a single manager.</summary>
+    public static SoundManager AddSilentSoundManager(GameObject holder)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        IGameSounds silence = For();
+        var sound = SoundManager.Register(holder.AddComponent<SoundManager>());
+        (sound.sounds, sound.groups) = ([.. silence.Sounds], [.. silence.Groups]);
+        return sound;
+    }
 
     public GameObject DominoTemplate() => FieldTemplates.Domino(null, null);
 

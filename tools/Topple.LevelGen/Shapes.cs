@@ -49,6 +49,46 @@ internal static class Shapes
         })]);
     }
 
+    /// <summary>
+    /// A rounded rectangle of half sizes <paramref name="halfWidth"/> × <paramref name="halfDepth"/> with corners of
+    /// <paramref name="cornerRadius"/>, open by a gap of <paramref name="gap"/> in the middle of its far side
+    /// (+z), or of its near side (−z) when <paramref name="gapNear"/>; the row runs from one side of the gap round
+    /// to the other. Straight sides stay straight, so such tracks nest evenly inside one another.
+    /// </summary>
+    public static Path Track(float halfWidth, float halfDepth, float cornerRadius, float gap, bool gapNear)
+    {
+        var (w, d, r, g) = (halfWidth, halfDepth, cornerRadius, gap / 2f);
+        var side = gapNear ? -1f : 1f;
+
+        // Corners counter-clockwise from the gap's side: each arc is a quarter circle drawn as one bezier whose
+        // controls lie 0.5523 of the radius along the tangents, which is round to a tenth of a millimetre here.
+        var corners = new[] { V(w, d), V(-w, d), V(-w, -d), V(w, -d) };
+        var start = gapNear ? 2 : 0;
+        var points = new List<Vector2>();
+        var from = V(-g * side, d * side);
+        points.Add(from);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = corners[(start + i + 1) % 4];
+            var next = corners[(start + i + 2) % 4];
+            var inDirection = Vector2.Normalize(corner - corners[(start + i) % 4]);
+            var outDirection = Vector2.Normalize(next - corner);
+            var arcStart = corner - (inDirection * r);
+            var arcEnd = corner + (outDirection * r);
+            AddStraight(points, arcStart);
+            points.AddRange([arcStart + (inDirection * r * 0.5523f), arcEnd - (outDirection * r * 0.5523f), arcEnd]);
+        }
+
+        AddStraight(points, V(g * side, d * side));
+        return Rounded(new Path(points, false), closed: false);
+
+        static void AddStraight(List<Vector2> points, Vector2 to)
+        {
+            var a = points[^1];
+            points.AddRange([Vector2.Lerp(a, to, 1 / 3f), Vector2.Lerp(a, to, 2 / 3f), to]);
+        }
+    }
+
     /// <summary>A row that waves across the straight line between two points, with anchors on every crest.</summary>
     public static Path Wave(Vector2 from, Vector2 to, float amplitude, int halfWaves)
     {
@@ -94,6 +134,8 @@ internal static class Shapes
         new(path.Points.Select(p => new Vector2(Round(p.X), Round(p.Y))), closed);
 
     private static float Round(float v) => MathF.Round(v, 4);
+
+    private static Vector2 V(float x, float z) => new(x, z);
 
     private static Vector2 Ellipse(float rx, float rz, float degrees)
     {

@@ -114,7 +114,32 @@ internal static class SingleplayerDesigns
         {
             Bots = [[new(1, 0.5f), new(3, 0.25f)], [new(2, 0.5f), new(3, 0.75f)], [new(1, 0.9f), new(2, 0.9f)]],
         },
+        new("Rail yard", 3, [.. RailYard()])
+        {
+            Bots = [[new(1, 0.3f), new(8, 0.7f)], [new(4, 0.55f), new(11, 0.2f)], [new(6, 0.15f), new(13, 0.8f)]],
+        },
     ];
+
+    /// <summary>
+    /// The big finale: thirteen nested tracks filling the platform, 0.105 apart (half a centimetre between the
+    /// pieces of neighbouring tracks, so they never rub), each open by a short gap that alternates between the far
+    /// and the near side, so every track's ends join the tracks beside it; four straight sidings in the middle join
+    /// the innermost track at both ends. About 1,700 dominoes in long rows.
+    /// </summary>
+    private static IEnumerable<Topple.Game.Gameplay.Curve.Path> RailYard()
+    {
+        const float RowDistance = 0.105f;
+        for (var k = 0; k < 13; k++)
+        {
+            var inset = k * RowDistance;
+            yield return Track(1.78f - inset, 2.78f - inset, MathF.Max(0.28f, 0.85f - inset), 0.3f, gapNear: k % 2 == 1);
+        }
+
+        foreach (var x in new[] { -0.315f, -0.105f, 0.105f, 0.315f })
+        {
+            yield return Line(V(x, -1.3f), V(x, 1.3f));
+        }
+    }
 
     /// <summary>A petal of the flower: a loop pointing out at the angle, starting at its inner tip by the centre.</summary>
     private static Topple.Game.Gameplay.Curve.Path Petal(float degrees)

@@ -1,3 +1,4 @@
+using Topple.Game.Ads;
 using Topple.Game.Composition.Screens;
 using Topple.Game.Composition.Screens.Menu;
 using Topple.Game.Multiplayer;
@@ -47,6 +48,9 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.singleplayerLoseScreen = Required<SingleplayerLoseScreen>();
         level.multiplayerResultScreen = Required<MultiplayerResultScreen>();
         level.playerSearchWindow = Required<PlayerSearchWindow>();
+        var ads = managers.Root.AddComponent<AdsManager>();
+        ads.reloadBannersIfNotLoaded = true;
+        ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
         if (start is not null)
         {
             managers.Root.AddComponent(new LevelStarter { start = start });

@@ -30,6 +30,7 @@ public static class FieldTemplates
         var body = piece.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.mass = DominoPhysics.Mass;
+        body.settleWhenFallen = true;
         piece.AddComponent<Domino>();
         return piece;
     }

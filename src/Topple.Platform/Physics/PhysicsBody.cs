@@ -15,6 +15,9 @@ namespace Topple.Platform.Physics;
 /// </summary>
 internal sealed class PhysicsBody
 {
+    /// <summary>Up axes lower than this (cos 45°) count as fallen over.</summary>
+    private const float FallenUpY = 0.7071f;
+
     private readonly World world;
     private readonly List<PhysicsBody> wakeRequests;
     private readonly List<Collider> colliders = [];
@@ -25,6 +28,7 @@ internal sealed class PhysicsBody
     private Vector3 syncedPosition;
     private Quaternion syncedRotation;
     private bool wakePending;
+    private float restSeconds;
 
     public PhysicsBody(World world, GameObject owner, List<PhysicsBody> wakeRequests, long creationIndex)
     {
@@ -54,6 +58,9 @@ internal sealed class PhysicsBody
     public bool IsSleeping => !Body.IsActive;
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
+
+    /// <summary>Frozen where it fell (see <see cref="Rigidbody.settleWhenFallen"/>).</summary>
+    public bool IsSettled { get; private set; }
 
     public Collider? ColliderOf(RigidBodyShape shape) => shapeOwners.GetValueOrDefault(shape);
 
@@ -99,6 +106,7 @@ internal sealed class PhysicsBody
         var rotation = Owner.Rotation;
         if (position != syncedPosition || rotation != syncedRotation)
         {
+            Unsettle();
             Body.Position = ToSimulation(position + Vector3.Transform(centerOfMass, rotation));
             Body.Orientation = ToJitter(rotation);
             syncedPosition = position;
@@ -120,8 +128,37 @@ internal sealed class PhysicsBody
         syncedRotation = Owner.Rotation;
     }
 
+    /// <summary>
+    /// After a step: counts how long a fallen body has lain still and tells whether that is now longer than the
+    /// delay, so it should be frozen. Speeds are in game units.
+    /// </summary>
+    public bool TrackRest(float seconds, float linearSpeed, float angularSpeed, float delay)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, FromJitter(Body.Orientation));
+        var still = Body.Velocity.LengthSquared() < linearSpeed * linearSpeed * PhysicsWorld.SimulationScale * PhysicsWorld.SimulationScale
+            && Body.AngularVelocity.LengthSquared() < angularSpeed * angularSpeed;
+        if (up.Y > FallenUpY || !still || DesiredMotion(out var rigidbody) != MotionType.Dynamic || rigidbody is not { settleWhenFallen: true })
+        {
+            restSeconds = 0f;
+            return false;
+        }
+
+        restSeconds += seconds;
+        return restSeconds >= delay;
+    }
+
+    /// <summary>Freezes the body where it lies (outside the simulation's walk over its active bodies).</summary>
+    public void Settle()
+    {
+        IsSettled = true;
+        Body.Velocity = JVector.Zero;
+        Body.AngularVelocity = JVector.Zero;
+        Body.MotionType = MotionType.Static;
+    }
+
     public void SetVelocity(Vector3 velocity)
     {
+        Unsettle();
         if (IsDynamic)
         {
             Body.Velocity = ToSimulation(velocity);
@@ -131,6 +168,7 @@ internal sealed class PhysicsBody
 
     public void SetAngularVelocity(Vector3 angularVelocity, float maxAngularSpeed)
     {
+        Unsettle();
         if (IsDynamic)
         {
             Body.AngularVelocity = ToJitter(ClampLength(angularVelocity, maxAngularSpeed));
@@ -147,6 +185,7 @@ internal sealed class PhysicsBody
     /// <summary>Keeps the body simulated for at least the sleep delay; static bodies never wake.</summary>
     public void WakeUp()
     {
+        Unsettle();
         if (Body.MotionType != MotionType.Static)
         {
             Body.SetActivationState(true);
@@ -168,6 +207,24 @@ internal sealed class PhysicsBody
         if (!IsRemoved && !Body.IsActive && Body.MotionType != MotionType.Static)
         {
             Body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Gives a frozen body its own motion back; it starts from rest.</summary>
+    private void Unsettle()
+    {
+        if (!IsSettled)
+        {
+            return;
+        }
+
+        IsSettled = false;
+        restSeconds = 0f;
+        var motion = DesiredMotion(out var rigidbody);
+        if (Body.MotionType != motion)
+        {
+            Body.MotionType = motion;
+            ApplyMass(rigidbody);
         }
     }
 
@@ -219,6 +276,10 @@ internal sealed class PhysicsBody
     private MotionType DesiredMotion(out Rigidbody? rigidbody)
     {
         rigidbody = null;
+        if (IsSettled)
+        {
+            return MotionType.Static;
+        }
 
         // Indexed: this runs for every body before every step, and a foreach over the read-only list would box its enumerator.
         var components = Owner.Components;

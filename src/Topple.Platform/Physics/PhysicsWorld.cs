@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly Dictionary<GameObject, PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> order = [];
     private readonly List<PhysicsBody> wakeRequests = [];
+    private readonly List<PhysicsBody> settling = [];
     private readonly ContactQueue contacts;
     private Vector3 gravity;
     private float maxAngularSpeed = 7f;
@@ -96,6 +97,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         }
     }
 
+    /// <summary>How long a fallen body that asks for it (<see cref="Rigidbody.settleWhenFallen"/>) lies still before it is frozen.</summary>
+    public float SettleDelay { get; set; } = 0.25f;
+
     /// <summary>
     /// Spreads each step over worker threads: a crowded field steps about three times faster, with results
     /// identical to a single-threaded step. Off by default so that tests running side by side do not queue for
@@ -128,9 +132,19 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
             if (rigidBody.Tag is PhysicsBody { IsDynamic: true } body)
             {
                 body.SyncToScene();
+                if (body.TrackRest(seconds, sleepLinearSpeed, sleepAngularSpeed, SettleDelay))
+                {
+                    settling.Add(body);
+                }
             }
         }
 
+        foreach (var body in settling)
+        {
+            body.Settle();
+        }
+
+        settling.Clear();
         contacts.Deliver();
     }
 

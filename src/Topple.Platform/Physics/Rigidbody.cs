@@ -19,6 +19,14 @@ public sealed class Rigidbody : Component
     /// </summary>
     public float mass = 1f;
 
+    /// <summary>
+    /// Once the body has fallen over (its up axis more than 45° from the world's) and lies still, it is frozen in
+    /// place like the ground: it no longer joins the group of bodies touching it, so a long row of fallen pieces
+    /// does not keep the whole row awake while its far end still moves. A velocity change, a wake-up or a pose set
+    /// by the game frees it again.
+    /// </summary>
+    public bool settleWhenFallen;
+
     /// <summary>Linear velocity in game units per second (zero without a collider).</summary>
     public Vector3 Velocity
     {

@@ -56,7 +56,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
-    public void Render(Vector2 screenSize)
+    /// <summary>
+    /// Draws the field into the top <paramref name="viewSize"/> of a window of <paramref name="screenSize"/>; a
+    /// strip kept along the bottom shows the sky's lower colour behind whatever covers it.
+    /// </summary>
+    public void Render(Vector2 screenSize, Vector2 viewSize)
     {
         var camera = Camera.Main;
         DrawCalls = 0;
@@ -70,7 +74,7 @@ public sealed class Renderer : IDisposable
         }
 
         var registry = engine.Global<RenderRegistry>();
-        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, screenSize.Y);
+        collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, viewSize.Y);
         Instances = collector.Instances;
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
@@ -86,25 +90,30 @@ public sealed class Renderer : IDisposable
             collector.Casters.Invalidate();
         }
 
-        fingerprint.Update(ViewState.Of(camera, light, shadows, screenSize), collector.DrawList);
+        DrawStrip(camera, screenSize, viewSize);
+        fingerprint.Update(ViewState.Of(camera, light, shadows, viewSize), collector.DrawList);
         if (fingerprint.UnchangedFrames > 0 && !ShadowMapRedrawn && view.IsHeld)
         {
-            view.Show(screenSize);
+            view.Show(viewSize);
             FrameRepeated = true;
             return;
         }
 
-        if (!view.Begin(screenSize))
+        if (!view.Begin(viewSize))
         {
+            // Without an off-screen target the view is drawn straight into the window, above the strip; GL counts
+            // viewport rows from the bottom.
             DrawSky(camera, screenSize);
-            DrawLitPass(camera, light, shadows, screenSize);
+            Rlgl.Viewport(0, (int)MathF.Round(screenSize.Y - viewSize.Y), (int)viewSize.X, (int)viewSize.Y);
+            DrawLitPass(camera, light, shadows, viewSize);
+            Rlgl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
             return;
         }
 
         DrawSky(camera, view.Size);
-        DrawLitPass(camera, light, shadows, screenSize);
+        DrawLitPass(camera, light, shadows, viewSize);
         view.End();
-        view.Show(screenSize);
+        view.Show(viewSize);
     }
 
     public void Dispose()
@@ -124,6 +133,16 @@ public sealed class Renderer : IDisposable
         if (camera?.backgroundTopColor is { } top)
         {
             Raylib.DrawRectangleGradientV(0, 0, (int)screenSize.X, (int)screenSize.Y, RaylibConvert.ToRaylib(top), RaylibConvert.ToRaylib(bottom));
+        }
+    }
+
+    /// <summary>Paints the reserved strip under the view in the sky's lower colour.</summary>
+    private static void DrawStrip(Camera camera, Vector2 screenSize, Vector2 viewSize)
+    {
+        if (viewSize.Y < screenSize.Y)
+        {
+            var top = (int)viewSize.Y;
+            Raylib.DrawRectangle(0, top, (int)screenSize.X, (int)screenSize.Y - top, RaylibConvert.ToRaylib(camera.backgroundColor));
         }
     }
 

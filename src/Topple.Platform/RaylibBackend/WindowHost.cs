@@ -166,7 +166,7 @@ public sealed class WindowHost : IDisposable
     private void DrawFrame()
     {
         var size = engine.ScreenSize;
-        Renderer.Render(size);
+        Renderer.Render(size, engine.ViewSize);
         var overlays = Overlays.Drawers;
         for (var i = 0; i < overlays.Count; i++)
         {

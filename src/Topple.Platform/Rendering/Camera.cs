@@ -81,7 +81,8 @@ public sealed class Camera : Component
         return new Ray(a, Vector3.Normalize(b - a));
     }
 
-    public Ray ScreenPointToRay(Vector2 screenPoint) => ScreenPointToRay(screenPoint, Engine.ScreenSize);
+    /// <summary>The ray through a window pixel of the view above the reserved bottom strip, where the field is drawn.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint) => ScreenPointToRay(screenPoint, Engine.ViewSize);
 
     /// <summary>Where a world point lands on the screen, in pixels from the top left; z is the depth in [0, 1].</summary>
     public Vector3 WorldToScreenPoint(Vector3 world, Vector2 screenSize)

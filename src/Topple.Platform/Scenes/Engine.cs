@@ -16,8 +16,15 @@ namespace Topple.Platform.Scenes;
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
-    /// <summary>Physics never runs more steps than this in one frame, so a long stall cannot snowball.</summary>
-    public const int MaxFixedStepsPerFrame = 8;
+    /// <summary>
+    /// Physics never runs more steps than this in one frame. A frame that is owed more (a stall, a field too big to
+    /// simulate in real time) lets the rest of its time go: game time runs slower for that frame instead of the
+    /// next frame owing even more, which would snowball.
+    /// </summary>
+    public const int MaxFixedStepsPerFrame = 3;
+
+    /// <summary>Once the frame's steps have taken this long, no further catch-up step is started.</summary>
+    public static readonly TimeSpan FixedStepBudget = TimeSpan.FromMilliseconds(20);
 
     private readonly List<IEngineSystem> systems = [];
     private IFixedStepSystem[] fixedStepSystems = [];
@@ -262,9 +269,24 @@ public sealed partial class Engine : IDisposable
     {
         var stepSystems = fixedStepSystems;
         fixedAccumulator += Time.DeltaTime;
-        var steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        if (stepSystems.Length == 0)
         {
+            // Nothing to keep up with: the frame keeps all its time.
+            fixedAccumulator %= Time.FixedDeltaTime;
+            return;
+        }
+
+        var steps = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            if (steps == MaxFixedStepsPerFrame || (steps > 0 && Stopwatch.GetElapsedTime(start) > FixedStepBudget))
+            {
+                Time.Forgo(fixedAccumulator);
+                fixedAccumulator = 0f;
+                break;
+            }
+
             foreach (var system in stepSystems)
             {
                 system.FixedStep(Time.FixedDeltaTime);
@@ -272,11 +294,6 @@ public sealed partial class Engine : IDisposable
 
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
-        }
-
-        if (steps == MaxFixedStepsPerFrame)
-        {
-            fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
         }
     }
 

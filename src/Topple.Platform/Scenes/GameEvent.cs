@@ -10,6 +10,8 @@ public sealed class GameEvent : IInstanceCopy
 
     public int ListenerCount => listeners.Count;
 
+    public IReadOnlyList<Action> Listeners => listeners;
+
     public void AddListener(Action listener) => listeners.Add(listener);
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);

@@ -37,4 +37,12 @@ public sealed class FrameTime
         UnscaledTime += realSeconds;
         Time += DeltaTime;
     }
+
+    /// <summary>Takes back game time of this frame that physics could not keep up with: the game runs slower instead.</summary>
+    internal void Forgo(float seconds)
+    {
+        var taken = Math.Clamp(seconds, 0f, DeltaTime);
+        DeltaTime -= taken;
+        Time -= taken;
+    }
 }

@@ -12,7 +12,7 @@ public class ShippedLevelWinTests
 {
     private const int Attempts = 6;
 
-    public static TheoryData<int> SingleplayerLevels => new(Enumerable.Range(0, 12));
+    public static TheoryData<int> SingleplayerLevels => new(Enumerable.Range(0, 13));
 
     [Theory]
     [MemberData(nameof(SingleplayerLevels))]

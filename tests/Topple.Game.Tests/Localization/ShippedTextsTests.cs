@@ -22,7 +22,9 @@ public class ShippedTextsTests
         "Achievement_CollectAllFacesPrints", "Achievement_Open30Gifts", "Achievement_SpinRoulette20Times",
         "Achievement_ComeIntoGame7Days", "Achievement_Play30Minutes", "Achievement_Play2Hours",
         "Achievement_ShareWinInSocialNetworks", "Achievement_OpenAllSecretsAchievements", "Achievement_RateUs",
-        "Achievement_CheckOtherGames",
+        "Achievement_CheckOtherGames", "Video not available", "Video not available text", "Video not available hint",
+        "Ad tag", "Test ad tag", "Reward in", "Reward earned", "Ad ends in", "House ad skin", "House ad skin body",
+        "House ad level", "House ad level body",
     ];
 
     [Theory]

@@ -1,5 +1,4 @@
 using Topple.Game.Gameplay;
-using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
@@ -29,9 +28,7 @@ internal sealed class ScreenFixture : IDisposable
 
             var managers = scene.CreateObject("Managers");
             Instruments.Register(managers.AddComponent<Instruments>());
-            var sound = SoundManager.Register(managers.AddComponent<SoundManager>());
-            var silence = StandInAssets.For().Sounds;
-            (sound.sounds, sound.groups) = ([.. silence.Sounds], [.. silence.Groups]);
+            StandInAssets.AddSilentSoundManager(managers);
             LevelManager.Register(managers.AddComponent<LevelManager>());
             Manager = UIManager.Register(scene.CreateObject("UIManager").AddComponent<UIManager>());
             Manager.mainScreen = Main;

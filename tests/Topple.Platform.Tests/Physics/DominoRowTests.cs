@@ -57,6 +57,36 @@ public sealed class DominoRowTests
         }
     }
 
+    [Fact]
+    public void Fallen_pieces_that_ask_to_settle_freeze_while_the_row_still_falls_and_a_push_frees_them()
+    {
+        var host = new HeadlessHost();
+        List<GameObject> row = [];
+        host.Load(scene =>
+        {
+            PhysicsScene.Platform(scene);
+            row = PhysicsScene.Row(scene, RowLength);
+        });
+        row.ForEach(piece => piece.GetComponent<Rigidbody>()!.settleWhenFallen = true);
+        host.Step();
+        row[0].GetComponent<Rigidbody>()!.AddAngularVelocityChange(new Vector3(50f, 0f, 0f));
+
+        host.StepUntil(() => PhysicsScene.Tilt(row[RowLength / 2]) > 10f);
+
+        // Lying on one another, the fallen pieces are one group with the falling front; without settling it
+        // would keep all of them awake.
+        Assert.True(PhysicsScene.Tilt(row[^1]) < 1f, "the whole row fell already");
+        var first = row[0].GetComponent<Rigidbody>()!;
+        Assert.True(first.IsSleeping, "the first piece still moves with the row");
+        var pose = row[0].Position;
+        host.StepSeconds(0.5f);
+        Assert.Equal(pose, row[0].Position);
+
+        first.AddAngularVelocityChange(new Vector3(0f, 20f, 0f));
+        host.Step(5);
+        Assert.NotEqual(pose, row[0].Position);
+    }
+
     private static (HeadlessHost Host, List<GameObject> Row) ToppleRow(bool workerThreads = false)
     {
         var host = new HeadlessHost();

@@ -1,3 +1,4 @@
+using Topple.Game.Composition.Screens.Ads;
 using Topple.Game.Composition.Screens.Menu;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
@@ -33,5 +34,7 @@ public static class GameScreens
 
         // The windows.
         new PlainScreenBuilder<PlayerSearchWindow>("Player search", ScreenKind.Window),
+
+        new NotAvailableWindowBuilder(),
     ];
 }

@@ -17,6 +17,9 @@ public sealed class Canvas : Component
     public CanvasScaleMode scaleMode = CanvasScaleMode.Expand;
     public int sortOrder;
 
+    /// <summary>Lays the canvas over the whole window, the reserved bottom strip included (adverts' own canvases).</summary>
+    public bool coversReservedStrip;
+
     /// <summary>Reference units to window pixels for the given window size.</summary>
     public float ScaleFor(Vector2 screenSize)
     {
@@ -32,9 +35,12 @@ public sealed class Canvas : Component
     /// <summary>The canvas' own size in reference units: the window divided by the scale.</summary>
     public Vector2 SizeFor(Vector2 screenSize) => screenSize.X <= 0 || screenSize.Y <= 0 ? referenceSize : screenSize / ScaleFor(screenSize);
 
-    public float Scale => ScaleFor(Engine.ScreenSize);
+    /// <summary>The window pixels the canvas lays out in: the view above the reserved strip, or the whole window.</summary>
+    public Vector2 AreaSize => coversReservedStrip ? Engine.ScreenSize : Engine.ViewSize;
 
-    public Vector2 Size => SizeFor(Engine.ScreenSize);
+    public float Scale => ScaleFor(AreaSize);
+
+    public Vector2 Size => SizeFor(AreaSize);
 
     /// <summary>Maps canvas units (origin at the centre, y up) to window pixels (origin top left, y down).</summary>
     public Matrix3x2 CanvasToScreen(Vector2 screenSize)

@@ -85,7 +85,7 @@ public sealed class RectTransform : Component
             return Matrix3x2.Identity;
         }
 
-        var screen = canvas.Engine.ScreenSize;
+        var screen = canvas.AreaSize;
         var matrix = canvas.CanvasToScreen(screen);
         var rect = CanvasRect(canvas, screen);
         for (var i = chain.Count - 1; i >= (includeSelf ? 0 : 1); i--)
@@ -160,7 +160,7 @@ public sealed class RectTransform : Component
             return new UiRect(0, 0, 0, 0);
         }
 
-        var rect = CanvasRect(canvas, canvas.Engine.ScreenSize);
+        var rect = CanvasRect(canvas, canvas.AreaSize);
         for (var i = chain.Count - 1; i >= 1; i--)
         {
             if (chain[i].GetComponent<RectTransform>() is { } rt)

@@ -15,7 +15,6 @@ public static class UiTree
     public static void Collect(Engine engine, List<UiNode> into)
     {
         into.Clear();
-        var screen = engine.ScreenSize;
         foreach (var canvas in CanvasRegistry.Of(engine).InDrawOrder.ToArray())
         {
             if (!canvas.IsActiveAndEnabled)
@@ -24,6 +23,7 @@ public static class UiTree
             }
 
             var go = canvas.GameObject;
+            var screen = canvas.AreaSize;
             var rect = RectTransform.CanvasRect(canvas, screen);
             var state = ApplyGroup(go, new GroupState(1f, true, true));
             var node = new UiNode(go, rect, canvas.CanvasToScreen(screen), state.Alpha, state.Interactable, state.Blocks, null);

@@ -1,0 +1,6 @@
+namespace Topple.Game.UI;
+
+/// <summary>A window with no code of its own: its content is all authored.</summary>
+public sealed class EmptyWindow : Window
+{
+}

@@ -1,0 +1,9 @@
+namespace Topple.Platform.Ads;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    Video,
+}

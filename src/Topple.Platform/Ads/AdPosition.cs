@@ -1,0 +1,7 @@
+namespace Topple.Platform.Ads;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.Ads;
+
+/// <summary>
+/// A banner along the top or bottom edge of the window. It shows once loaded unless hidden; while it shows at the
+/// bottom, the strip it covers is reserved, so the game's field and controls stay above it. Its size is in
+/// points, scaled to the window like a phone's density and never wider than the window.
+/// </summary>
+public sealed class BannerView
+{
+    /// <summary>Points across the short side of a typical phone; the window's short side spans as many.</summary>
+    public const float PointsAcrossShortSide = 360f;
+
+    private readonly AdSimulator network;
+    private readonly AdLoader loader;
+    private BannerStripView? strip;
+    private bool destroyed;
+
+    public BannerView(Engine engine, string adUnitId, AdSize size, AdPosition position)
+    {
+        network = AdSimulator.Of(engine);
+        loader = new AdLoader(network, AdFormat.Banner);
+        AdUnitId = adUnitId;
+        Size = size;
+        Position = position;
+        network.Add(this);
+    }
+
+    public event Action? OnAdLoaded;
+
+    public event Action<string>? OnAdFailedToLoad;
+
+    public event Action? OnAdOpening;
+
+    public event Action? OnAdClosed;
+
+    public event Action? OnAdLeavingApplication;
+
+    public string AdUnitId { get; }
+
+    public AdSize Size { get; }
+
+    public AdPosition Position { get; }
+
+    public bool IsLoaded => !destroyed && loader.IsLoaded;
+
+    /// <summary>Whether the game wants the banner shown; it appears once loaded.</summary>
+    public bool IsShown { get; private set; } = true;
+
+    /// <summary>Loaded, shown and not destroyed: the banner is on the screen.</summary>
+    public bool IsVisible => IsLoaded && IsShown;
+
+    public bool IsDestroyed => destroyed;
+
+    /// <summary>The banner's size in window pixels for a window of the given size.</summary>
+    public static Vector2 PixelSize(AdSize size, Vector2 screen)
+    {
+        var density = MathF.Min(MathF.Min(screen.X, screen.Y) / PointsAcrossShortSide, screen.X / size.Width);
+        return new Vector2(size.Width, size.Height) * MathF.Max(0, density);
+    }
+
+    public void LoadAd(AdRequest request)
+    {
+        if (destroyed)
+        {
+            return;
+        }
+
+        loader.Load(AdUnitId, request, () =>
+        {
+            strip ??= BannerStripView.Build(network, this);
+            strip.ShowCreative(loader.Creative!, loader.IsTest);
+            OnAdLoaded?.Invoke();
+        }, message => OnAdFailedToLoad?.Invoke(message));
+    }
+
+    public void Show() => IsShown = true;
+
+    public void Hide() => IsShown = false;
+
+    public void Destroy()
+    {
+        if (destroyed)
+        {
+            return;
+        }
+
+        destroyed = true;
+        loader.Cancel();
+        network.Remove(this);
+        strip?.Destroy();
+        strip = null;
+    }
+
+    /// <summary>The player taps the banner: its offer opens, leaves for the store page and comes back.</summary>
+    public void Tap()
+    {
+        if (!IsVisible)
+        {
+            return;
+        }
+
+        network.Answer(() => OnAdOpening?.Invoke());
+        network.Answer(() => OnAdLeavingApplication?.Invoke());
+        network.Answer(() => OnAdClosed?.Invoke());
+    }
+
+    /// <summary>Lays the banner out in the window; the pixels it reserves along the bottom edge (0 when none).</summary>
+    internal float Layout(Vector2 screen)
+    {
+        strip?.Layout(screen, IsVisible);
+        return IsVisible && Position == AdPosition.Bottom ? PixelSize(Size, screen).Y : 0;
+    }
+}

@@ -1,0 +1,11 @@
+using Topple.Platform.Timing;
+
+namespace Topple.Platform.Ads;
+
+/// <summary>Where the simulated networks take their house adverts and overlay words from; the game supplies it.</summary>
+public interface IAdCreativeSource
+{
+    AdChrome Chrome { get; }
+
+    AdCreative Pick(AdFormat format, GameRandom random);
+}
