@@ -57,7 +57,11 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var services = new EngineServices(log, new SystemClock(), OpenPreferences(dataFolder, log), new GameRandom(options.Seed));
+        var preferences = OpenPreferences(dataFolder, log);
+
+        // Held until the game has closed and made its last save: another game on the folder then may save again.
+        using var folderClaim = preferences as IDisposable;
+        var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
         var engine = new Engine(services);
         AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
@@ -136,7 +140,7 @@ public static class GameRoot
         catch (Exception ex)
         {
             log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
-            return new MemoryPreferences(log);
+            return new MemoryPreferences(log, SaveStatus.MemoryOnly);
         }
     }
 

@@ -1,6 +1,8 @@
+using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
+using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Platform.Scenes;
 
@@ -8,9 +10,10 @@ namespace Topple.Game.Composition;
 
 /// <summary>
 /// The managers of the game scene, each registered as its type's instance as it is added: deferred calls, sound,
-/// texts, the field's spawner and platforms, the single-player controller and the level flow with the content.
+/// texts, the field's spawner and platforms, the single-player controller, the screen's wakefulness and frame-rate
+/// overlay, the coins, and the level flow with the content.
 /// </summary>
-public sealed record GameManagers(GameObject Root, LevelManager Level)
+public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelManager Level)
 {
     public static GameManagers Build(Scene scene, IGameAssets assets)
     {
@@ -26,6 +29,9 @@ public sealed record GameManagers(GameObject Root, LevelManager Level)
         Add<Spawner>(root).dominoTemplate = assets.DominoTemplate();
         Add<PlatformsManager>(scene.CreateObject("Platforms")).platforms = assets.Platforms();
         var singleplayer = scene.CreateObject("Singleplayer").AddComponent<SingleplayerController>();
+        root.AddComponent<UtilitieDontSleepMode>();
+        root.AddComponent(new FPSDisplayToggle { display = scene.CreateObject("Frame rate").AddComponent<FPSDisplay>() });
+        var coins = Add<MoneyManager>(root);
 
         var level = Add<LevelManager>(root);
         level.singleplayerLevels = assets.Content.Singleplayer;
@@ -33,7 +39,7 @@ public sealed record GameManagers(GameObject Root, LevelManager Level)
         level.allSkins = [.. assets.Content.Skins.AllSkins.Select(assets.Skin)];
         level.onlyBotSkins = [.. assets.Content.Skins.OnlyBotSkins.Select(assets.Skin)];
         level.singleplayerController = singleplayer;
-        return new GameManagers(root, level);
+        return new GameManagers(root, coins, level);
     }
 
     private static T Add<T>(GameObject holder)

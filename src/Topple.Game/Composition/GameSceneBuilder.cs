@@ -36,7 +36,9 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         yield return 0.85f;
 
         LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Pictures);
-        var ui = InterfaceFrame.Build(scene, assets, Screens);
+        var frame = InterfaceFrame.Build(scene, assets, Screens);
+        var ui = frame.Screens;
+        managers.Coins.moneyAnimation = frame.Coins;
         var level = managers.Level;
         level.cameraEffect = field.Animator;
         level.camRotate = field.Rotate;

@@ -55,6 +55,7 @@ internal sealed class AdOverlayView
         canvas.coversReservedStrip = true;
         engine.KeepAcrossSceneLoads(canvas.GameObject);
         var root = canvas.GameObject;
+        root.AddComponent(new AdOverlayKeys { network = network });
         var backdrop = Ui.Panel(root, "Backdrop", Color.Black);
         var offer = Ui.Button(root, "Offer", Color.White);
         offer.onClick.AddListener(() => network.Showing?.Tap());

@@ -19,5 +19,6 @@ public enum Key
     C,
     V,
     X,
+    F3,
     F11,
 }

@@ -23,7 +23,7 @@ public sealed class WindowHost : IDisposable
     public const float SoftwareViewScale = 0.75f;
 
     private readonly Engine engine;
-    private readonly InputPump input = new();
+    private readonly InputPump input;
     private readonly Action draw;
     private (string Path, float Scale, Action<bool>? Done)? pendingCapture;
     private bool closeRequested;
@@ -35,6 +35,7 @@ public sealed class WindowHost : IDisposable
         this.engine = engine;
         Options = options;
         Renderer = new Renderer(engine, options.ShadowMapSize ?? 2048, options.ViewScale ?? 1f);
+        input = new InputPump(engine.Log);
         draw = DrawFrame;
     }
 

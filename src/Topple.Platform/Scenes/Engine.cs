@@ -254,15 +254,31 @@ public sealed partial class Engine : IDisposable
 
     private void OfferKey(Key key)
     {
+        // Modal handlers (a full-screen advert) hear a key before everything beneath them.
+        if (!OfferKey(key, modal: true))
+        {
+            OfferKey(key, modal: false);
+        }
+    }
+
+    private bool OfferKey(Key key, bool modal)
+    {
         foreach (var handler in Lifecycle.LiveKeyHandlers)
         {
+            if (handler is IModalKeyHandler != modal)
+            {
+                continue;
+            }
+
             var took = false;
             Guard(handler, "OnKey", () => took = ((IKeyHandler)handler).OnKey(key));
             if (took)
             {
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     private void RunFixedSteps()

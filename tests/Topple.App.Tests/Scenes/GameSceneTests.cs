@@ -3,8 +3,11 @@ using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
+using Topple.Platform.Display;
 using Topple.Platform.Rendering;
+using Topple.Platform.Diagnostics;
 using Topple.Platform.Scenes;
+using Topple.Platform.Storage;
 
 namespace Topple.App.Tests.Scenes;
 
@@ -30,6 +33,7 @@ public class GameSceneTests
 
         Assert.Equal(0, target.IndexColor);
         Assert.Contains(target, level.StartBones);
+        Assert.Equal(ScreenSleep.NeverSleep, ScreenSleep.Of(host.Engine).SleepTimeout);
         Assert.Empty(host.Log.Errors);
     }
 
@@ -53,6 +57,27 @@ public class GameSceneTests
         Assert.Same(result, ui.CurrentScreen);
         Assert.DoesNotContain(host.Scene.AllObjects(), o => o.Name.StartsWith("(singleton)", StringComparison.Ordinal));
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_data_folder_tells_the_player_that_it_saves_nothing()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "topple-tests", Guid.NewGuid().ToString("N"));
+        var first = FilePreferences.Open(folder, new MemoryLog());
+        var second = FilePreferences.Open(folder, new MemoryLog());
+        try
+        {
+            using var host = new HeadlessHost(preferences: second);
+            LoadGame(host, new LevelStart(-1, Autoplay: false));
+
+            Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && UIManager.Instance.ShownNotification == "Game already open: not saving", 600));
+        }
+        finally
+        {
+            ((IDisposable)second).Dispose();
+            ((IDisposable)first).Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static void LoadGame(HeadlessHost host, LevelStart start)

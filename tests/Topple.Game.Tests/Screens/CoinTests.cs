@@ -61,9 +61,10 @@ public class CoinTests
         f.Animation.countMoneyTemplate.AddComponent<Topple.Platform.UI.Layout.RectTransform>();
         f.Animation.countMoneyTemplate.AddComponent<Topple.Platform.UI.Controls.Text>();
 
+        var standing = f.Animation.GameObject.Children.Count;
         MoneyManager.Instance.AddMoneyWithAnimation(7);
 
-        var pieces = f.Animation.GameObject.Children;
+        var pieces = f.Animation.GameObject.Children.Skip(standing).ToList();
         Assert.Equal(11, pieces.Count);
         Assert.Equal("+7", pieces[^1].GetComponent<Topple.Platform.UI.Controls.Text>()!.text);
         Assert.All(pieces, p => Assert.Equal(f.Animation.defaultStartTransform!.ScreenPosition, p.GetComponent<Topple.Platform.UI.Layout.RectTransform>()!.ScreenPosition));

@@ -32,7 +32,7 @@ public class FallLinesTests
         f.Level.Bones.First(b => b.IndexColor == -1).SetColor(2);
 
         var views = f.Fall.views;
-        Assert.Equal([true, true, true, false], views.Select(v => v.GameObject.ActiveSelf));
+        Assert.Equal(views.Select((_, i) => i < 3), views.Select(v => v.GameObject.ActiveSelf));
         Assert.Equal(["You", "Rival 1", "Rival 2"], views.Take(3).Select(v => v.nick!.text));
         Assert.Equal(f.Level.PlayersOnCurrentLevel.Select(p => p.icon), views.Take(3).Select(v => v.icon!.sprite));
         var total = (float)f.Level.Bones.Count;

@@ -19,7 +19,7 @@ public class HudTests
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
         var icons = f.Hud.dominoIcons;
-        Assert.Equal([true, true, true, false, false], icons.Select(i => i.GameObject.ActiveSelf));
+        Assert.Equal(icons.Select((_, i) => i < 3), icons.Select(i => i.GameObject.ActiveSelf));
         Assert.Equal([-115f, 0f, 115f], icons.Take(3).Select(X));
         Assert.All(icons, i => Assert.Same(f.Level.allSkins[f.Level.PlayerSkinIndex].icon, i.sprite));
 

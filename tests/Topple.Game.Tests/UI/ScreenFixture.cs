@@ -1,6 +1,7 @@
 using Topple.Game.Gameplay;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
+using Topple.Platform.Storage;
 using Topple.Platform.UI.Controls;
 
 namespace Topple.Game.Tests.UI;
@@ -8,9 +9,9 @@ namespace Topple.Game.Tests.UI;
 /// <summary>A game scene with the screen manager, three screens, three windows and the layers it drives.</summary>
 internal sealed class ScreenFixture : IDisposable
 {
-    public ScreenFixture(float frameSeconds = 1f / 60f)
+    public ScreenFixture(float frameSeconds = 1f / 60f, IPreferences? preferences = null)
     {
-        Host = new HeadlessHost(frameSeconds);
+        Host = new HeadlessHost(frameSeconds, preferences: preferences);
         Host.Load(scene =>
         {
             var canvas = scene.CreateObject("Canvas");

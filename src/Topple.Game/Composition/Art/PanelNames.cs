@@ -13,6 +13,9 @@ public static class PanelNames
     public const string ButtonRound = "button_round";
     public const string ProgressTrack = "progress_track";
     public const string ProgressFill = "progress_fill";
+
+    /// <summary>A bar fill in light grey, to be tinted in a participant's colour.</summary>
+    public const string BarFill = "bar_fill";
     public const string Pill = "pill";
     public const string TopBar = "top_bar";
     public const string Dimmer = "dimmer";

@@ -1,7 +1,7 @@
 using Topple.Game.Composition.Screens.Ads;
 using Topple.Game.Composition.Screens.Menu;
+using Topple.Game.Composition.Screens.Round;
 using Topple.Game.Multiplayer;
-using Topple.Game.Screens.Singleplayer;
 
 namespace Topple.Game.Composition.Screens;
 
@@ -16,21 +16,19 @@ public static class GameScreens
         // The menus.
         new MainScreenBuilder(),
 
-        // A single-player round.
-        new PlainScreenBuilder<SingleplayerGameplayScreen>("Singleplayer HUD"),
-
         // A multiplayer match.
         new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD"),
 
-        // Both modes, while the dominoes fall.
-        new PlainScreenBuilder<FillAnimationScreen>("Fall"),
-
-        // The results.
-        new PlainScreenBuilder<SingleplayerWinScreen>("Singleplayer win"),
-
-        new PlainScreenBuilder<SingleplayerLoseScreen>("Singleplayer lose"),
-
         new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
+
+        // A single-player round, and the fall screen of both modes.
+        new HudBuilder(),
+
+        new FallScreenBuilder(),
+
+        new WinScreenBuilder(),
+
+        new LoseScreenBuilder(),
 
         // The windows.
         new PlainScreenBuilder<PlayerSearchWindow>("Player search", ScreenKind.Window),

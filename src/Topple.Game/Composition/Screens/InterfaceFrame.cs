@@ -1,4 +1,7 @@
 using System.Numerics;
+using Topple.Game.Composition.Screens.Round;
+using Topple.Game.Economy;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -7,20 +10,25 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.Composition.Screens;
 
 /// <summary>
-/// The interface side of the game scene: the canvas, the background, the layer of screens, the dimming layer, the
-/// layer of windows, the windows' back button and the notification, all handed to the screen manager, which
-/// learns every screen the builders make by its type.
+/// The interface side of the game scene: the canvas with, from the back, the background, the layer of screens,
+/// the top bar, the coins' flight, the dimming layer, the layer of windows, the windows' back button and the
+/// notification; the screen manager, which learns every screen the builders make by its type; and the handlers
+/// that work across screens (the save notice, the keys, the rating).
 /// </summary>
-public static class InterfaceFrame
+public sealed record InterfaceFrame(UIManager Screens, UpBarManager TopBar, MoneyAnimation Coins)
 {
-    public static UIManager Build(Scene scene, IGameAssets assets, IEnumerable<IScreenBuilder> builders)
+    public static InterfaceFrame Build(Scene scene, IGameAssets assets, IEnumerable<IScreenBuilder> builders)
     {
         ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(builders);
         var pictures = assets.Pictures;
+        var texts = assets.Content.Texts;
         var canvas = Ui.Canvas(scene, "Canvas").GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
         var screenLayer = Ui.Box(canvas, "Screens").Fill().GameObject;
+        var bar = TopBarBuilder.Build(canvas, pictures, texts);
+        var coins = CoinFlightBuilder.Build(canvas, pictures, TopBarBuilder.CoinOf(bar));
 
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), pictures.Panel("dimmer"));
         blackout.GameObject.SetActive(false);
@@ -34,11 +42,16 @@ public static class InterfaceFrame
         notification.raycastTarget = false;
         notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
-        label.Rect().Fill();
+        label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
+
+        // A level's title fits at full size; longer news shrinks to two lines inside the pill's rounded ends.
+        label.bestFit = true;
+        label.minFontSize = 36;
         notification.GameObject.SetActive(false);
 
         var ui = UIManager.Register(canvas.AddComponent<UIManager>());
-        var context = new ScreenContext(canvas, screenLayer, windowLayer, pictures, assets.Content);
+        canvas.AddComponent<SaveStatusNotice>();
+        var context = new ScreenContext(canvas, screenLayer, windowLayer, bar, pictures, assets.Content);
         foreach (var builder in builders)
         {
             ui.Screens.Add(builder.Screen, builder.Build(context));
@@ -51,6 +64,10 @@ public static class InterfaceFrame
         ui.blackoutWindows = blackout.GameObject;
         ui.buttonBackWindow = back;
         ui.notification = notification.GameObject;
-        return ui;
+        var keys = canvas.AddComponent<KeyboardShortcuts>();
+        keys.buttonBack = bar.buttonBack;
+        keys.buttonBackWindow = back;
+        RateManager.Register(canvas.AddComponent<RateManager>());
+        return new InterfaceFrame(ui, bar, coins);
     }
 }
