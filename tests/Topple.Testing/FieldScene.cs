@@ -24,6 +24,7 @@ public sealed class FieldScene : IDisposable
         Host = new HeadlessHost(preferences: preferences);
         Host.Load(new GameSceneBuilder(StandInAssets.For(levels)).Definition);
         Host.Step();
+        Camera = Level.cameraEffect!.GameObject.GetComponent<Camera>()!;
     }
 
     public HeadlessHost Host { get; }
@@ -32,7 +33,8 @@ public sealed class FieldScene : IDisposable
 
     public UIManager Ui => UIManager.Instance;
 
-    public Camera Camera => Camera.Main!;
+    /// <summary>The field's camera, kept while a result screen switches it off.</summary>
+    public Camera Camera { get; }
 
     public GameObject MainScreen => Ui.mainScreen!;
 

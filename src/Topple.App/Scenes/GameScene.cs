@@ -8,5 +8,7 @@ public static class GameScene
 {
     public const string Name = GameSceneBuilder.SceneName;
 
-    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null) => new GameSceneBuilder(assets, start).Definition;
+    /// <param name="advertRequest">A full-screen advert to ask for once one has loaded (<see cref="AdvertRequest"/>).</param>
+    public static SceneDefinition Create(GameAssets assets, LevelStart? start = null, string? advertRequest = null) =>
+        new GameSceneBuilder(assets, start, advertRequest).Definition;
 }

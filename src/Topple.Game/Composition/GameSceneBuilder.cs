@@ -3,6 +3,9 @@ using Topple.Game.Composition.Screens;
 using Topple.Game.Composition.Screens.Menu;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
+using Topple.Game.UI;
+using Topple.Platform.Ads;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Composition;
@@ -12,7 +15,7 @@ namespace Topple.Game.Composition;
 /// steps, so the loading screen's bar moves: the pictures are painted, the sounds made, then the managers, the
 /// field (sun, camera rig, touch surface) and the interface with every screen are set up and wired together.
 /// </summary>
-public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = null)
+public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = null, string? advertRequest = null)
 {
     public const string SceneName = "Game";
 
@@ -50,9 +53,18 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.singleplayerLoseScreen = Required<SingleplayerLoseScreen>();
         level.multiplayerResultScreen = Required<MultiplayerResultScreen>();
         level.playerSearchWindow = Required<PlayerSearchWindow>();
+        var cover = managers.Root.AddComponent<FieldCover>();
+        cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
+        cover.background = frame.Background;
+        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
         ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
+        if (advertRequest is not null)
+        {
+            managers.Root.AddComponent(new AdvertRequest { kind = advertRequest });
+        }
+
         if (start is not null)
         {
             managers.Root.AddComponent(new LevelStarter { start = start });

@@ -127,6 +127,9 @@ internal sealed class AdOverlayView
     /// <summary>Portrait windows stack the picture over the words; landscape ones set them side by side.</summary>
     private void Arrange()
     {
+        // The overlay's own layout units turn with the window, so a landscape advert is as legible as a portrait one.
+        var window = canvas.AreaSize;
+        canvas.referenceSize = window.X > window.Y ? new Vector2(Canvas.DefaultReferenceSize.Y, Canvas.DefaultReferenceSize.X) : Canvas.DefaultReferenceSize;
         var size = canvas.Size;
         var rect = picture.Rect();
         if (size.X > size.Y)

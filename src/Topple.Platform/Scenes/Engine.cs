@@ -41,6 +41,7 @@ public sealed partial class Engine : IDisposable
         Preferences = services.Preferences;
         Random = services.Random;
         ScreenSize = services.ScreenSize;
+        Errors = new RepeatedErrors(Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         PersistentScene = new Scene("Persistent", this) { IsLive = true };
@@ -54,6 +55,9 @@ public sealed partial class Engine : IDisposable
     public static Engine? Current => AmbientEngine.Current;
 
     public ILog Log { get; }
+
+    /// <summary>Where failing components, routines and tweens are reported, a few times in full and then counted.</summary>
+    public RepeatedErrors Errors { get; }
 
     public IClock Clock { get; }
 
@@ -178,6 +182,7 @@ public sealed partial class Engine : IDisposable
         using var scope = EnterScope();
         ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
         Preferences.FlushNow();
+        Errors.ReportTotals();
     }
 
     /// <summary>Disposes the systems last added first, so a system made on top of another goes before it.</summary>
@@ -227,7 +232,7 @@ public sealed partial class Engine : IDisposable
         }
         catch (Exception ex)
         {
-            Log.Error($"{c.GetType().Name} on '{c.Name}' failed in {what}: {ex}");
+            Errors.Report($"{c.GetType().Name} on '{c.Name}' failed in {what}", ex);
         }
     }
 

@@ -133,6 +133,22 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void While_a_result_screen_covers_the_field_its_camera_is_off_and_a_new_round_brings_it_back()
+    {
+        using var f = new RoundScreensScene();
+        f.Level.StartSingleplayerGame(1);
+        f.Host.Step();
+        Assert.True(f.Field.Camera.Enabled);
+
+        f.FinishWith(index: 1, player: 30);
+        Assert.False(f.Field.Camera.Enabled);
+
+        f.Win.ButtonRestart();
+        f.Host.Step();
+        Assert.True(f.Field.Camera.Enabled);
+    }
+
+    [Fact]
     public void A_level_beyond_the_shipped_ones_opens_the_last_level()
     {
         using var f = new RoundScreensScene(levels: 4);

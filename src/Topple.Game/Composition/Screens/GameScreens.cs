@@ -16,6 +16,8 @@ public static class GameScreens
         // The menus.
         new MainScreenBuilder(),
 
+        new SkinsShopBuilder(),
+
         // A multiplayer match.
         new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD"),
 

@@ -1,3 +1,4 @@
+using Topple.Game.UI;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Composition.Screens;
@@ -13,4 +14,9 @@ public interface IScreenBuilder
 
     /// <summary>Builds the screen, hidden, in its layer of the interface.</summary>
     GameObject Build(ScreenContext context);
+
+    /// <summary>Once every screen is built: ties this screen to the others it opens or serves.</summary>
+    void Connect(ScreenContext context, ScreenRegistry screens)
+    {
+    }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Topple.Game.Composition.Art;
 using Topple.Game.Composition.Screens.Round;
 using Topple.Game.Economy;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Composition.Screens;
@@ -15,7 +17,7 @@ namespace Topple.Game.Composition.Screens;
 /// notification; the screen manager, which learns every screen the builders make by its type; and the handlers
 /// that work across screens (the save notice, the keys, the rating).
 /// </summary>
-public sealed record InterfaceFrame(UIManager Screens, UpBarManager TopBar, MoneyAnimation Coins)
+public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarManager TopBar, MoneyAnimation Coins)
 {
     public static InterfaceFrame Build(Scene scene, IGameAssets assets, IEnumerable<IScreenBuilder> builders)
     {
@@ -38,13 +40,14 @@ public sealed record InterfaceFrame(UIManager Screens, UpBarManager TopBar, Mone
         Ui.Icon(back.GameObject, "Icon", pictures.Icon("back"), 90);
         back.GameObject.SetActive(false);
 
-        var notification = Ui.Image(canvas, "Notification", Color.White, pictures.Panel("pill"));
+        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky.
+        var notification = Ui.Image(canvas, "Notification", Color.White, pictures.Panel(PanelNames.Card));
         notification.raycastTarget = false;
-        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -330), new Vector2(620, 140));
-        var label = Ui.Label(notification.GameObject, "Text", "", 64, Color.FromHex("#3A2E5C"));
+        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140));
+        var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
         label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
 
-        // A level's title fits at full size; longer news shrinks to two lines inside the pill's rounded ends.
+        // A level's title fits at full size; longer news shrinks to two lines inside the card's rounded corners.
         label.bestFit = true;
         label.minFontSize = 36;
         notification.GameObject.SetActive(false);
@@ -52,9 +55,15 @@ public sealed record InterfaceFrame(UIManager Screens, UpBarManager TopBar, Mone
         var ui = UIManager.Register(canvas.AddComponent<UIManager>());
         canvas.AddComponent<SaveStatusNotice>();
         var context = new ScreenContext(canvas, screenLayer, windowLayer, bar, pictures, assets.Content);
-        foreach (var builder in builders)
+        var all = builders.ToList();
+        foreach (var builder in all)
         {
             ui.Screens.Add(builder.Screen, builder.Build(context));
+        }
+
+        foreach (var builder in all)
+        {
+            builder.Connect(context, ui.Screens);
         }
 
         ui.mainScreen = ui.Screens.Find<MainScreen>();
@@ -68,6 +77,6 @@ public sealed record InterfaceFrame(UIManager Screens, UpBarManager TopBar, Mone
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;
         RateManager.Register(canvas.AddComponent<RateManager>());
-        return new InterfaceFrame(ui, bar, coins);
+        return new InterfaceFrame(ui, background, bar, coins);
     }
 }

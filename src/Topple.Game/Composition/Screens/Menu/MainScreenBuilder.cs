@@ -1,5 +1,6 @@
 using System.Numerics;
 using Topple.Game.Composition.Art;
+using Topple.Game.Economy;
 using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
@@ -28,6 +29,13 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var main = Fill(screen, context.Pictures);
         context.Canvas.AddComponent(new MenuKeys { mainScreen = main });
         return screen;
+    }
+
+    /// <summary>The skins button opens the shop.</summary>
+    public void Connect(ScreenContext context, ScreenRegistry screens)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.skinsShopScreen = screens.Find<SkinsShopScreen>();
     }
 
     private static MainScreen Fill(GameObject screen, IGamePictures art)
