@@ -42,5 +42,5 @@ internal sealed class CrashReport : IDisposable
     public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
 
     private void OnUnhandledException(object? sender, UnhandledExceptionEventArgs e) =>
-        log.Error($"The game stopped on an unexpected error in another thread: {e.ExceptionObject}");
+        log.Error($"The game stopped on an unexpected error: {e.ExceptionObject}");
 }

@@ -61,6 +61,9 @@ public partial class AdMob : Component
     private DeviceDisplay? display;
     private bool duplicate;
 
+    /// <summary>The service's object is gone; a network still answering its adverts is no longer heard.</summary>
+    private bool retired;
+
     /// <summary>The live advert service, or null when the game has none.</summary>
     public static AdMob? Instance => RunningGame.GlobalOrNull<AdEvents>()?.Instance is { IsDestroyed: false } live ? live : null;
 
@@ -197,6 +200,24 @@ public partial class AdMob : Component
             InterstitialTimer = 0;
             IntBannerCanShow = true;
         }
+    }
+
+    /// <summary>
+    /// A service that goes with its scene takes its banner and interstitial along; a rewarded video still on the
+    /// screen may be closed, but pays nobody.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (duplicate)
+        {
+            return;
+        }
+
+        retired = true;
+        bannerView?.Destroy();
+        bannerView = null;
+        interstitial?.Destroy();
+        interstitial = null;
     }
 
     /// <summary>A diagnostic line, written only when logging is switched on.</summary>

@@ -26,7 +26,7 @@ public class GameSceneTests
         Assert.Same(level.singleplayerGameplayScreen, UIManager.Instance.CurrentScreen);
         Assert.Equal(level.singleplayerLevels[1].botsStartPoints.Count + 1, level.PlayersOnCurrentLevel.Count);
         var target = level.Bones.First(d => d.IndexColor == -1);
-        var screen = Camera.Main!.WorldToScreenPoint(target.GameObject.Position + new Vector3(0, 0.05f, 0), host.Engine.ScreenSize);
+        var screen = Camera.Main!.WorldToScreenPoint(target.GameObject.Position + new Vector3(0, 0.05f, 0), host.Engine.ViewSize);
 
         host.Tap(new Vector2(screen.X, screen.Y));
         host.Step();

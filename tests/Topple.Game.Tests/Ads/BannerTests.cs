@@ -54,6 +54,24 @@ public class BannerTests
         Assert.Equal(1, paid);
     }
 
+    [Fact]
+    public void A_service_that_goes_with_its_scene_takes_its_banner_along_and_pays_nobody_for_a_video_left_on_screen()
+    {
+        var f = new AdsFixture();
+        f.LetLoadsAnswer();
+        var paid = 0;
+        AdMob.ShowRewardedVideo(() => paid++);
+
+        f.Host.Load(scene => scene.CreateObject("Empty"));
+        f.WatchToTheEnd();
+
+        Assert.Empty(f.Network.Banners);
+        Assert.Equal(0, f.Host.Engine.ReservedBottom);
+        Assert.Null(AdMob.Instance);
+        Assert.Equal(0, paid);
+        Assert.Empty(f.Host.Log.Errors);
+    }
+
     [Theory]
     [InlineData(540, 960, 320)]
     [InlineData(960, 540, 728)]
