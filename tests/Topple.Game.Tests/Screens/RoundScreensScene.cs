@@ -7,8 +7,6 @@ using Topple.Game.Tests.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
 using Topple.Platform.Input;
-using Topple.Platform.Rendering;
-using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Screens;
@@ -35,10 +33,7 @@ internal sealed class RoundScreensScene : IDisposable
         Animation = MoneyManager.Instance.moneyAnimation!;
         Counter = Animation.finishTransform!;
         Bar = Host.Engine.FindFirst<UpBarManager>()!;
-
-        // The game has no settings window yet; the bar's tests open a plain one.
-        Bar.settingsWindow ??= Hidden(scene.CreateObject("Settings window"));
-        RateManager.Instance.androidRateWindow = RateWindow = Hidden(scene.CreateObject("Rate window"));
+        RateWindow = RateManager.Instance.androidRateWindow!;
         var screens = Field.Ui.Screens;
         Hud = screens.Find<SingleplayerGameplayScreen>()!.GetComponent<SingleplayerGameplayScreen>()!;
         Fall = screens.Find<FillAnimationScreen>()!.GetComponent<FillAnimationScreen>()!;
@@ -118,14 +113,4 @@ internal sealed class RoundScreensScene : IDisposable
     }
 
     public void Key(Key key) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key));
-
-    private static Sprite Picture(string name) => new(name, new Picture(1, 1));
-
-    private static Button Button(GameObject parent, string name) => Ui.Button(parent, name, Color.White);
-
-    private static GameObject Hidden(GameObject go)
-    {
-        go.SetActive(false);
-        return go;
-    }
 }

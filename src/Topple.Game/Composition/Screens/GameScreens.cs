@@ -36,5 +36,15 @@ public static class GameScreens
         new PlainScreenBuilder<PlayerSearchWindow>("Player search", ScreenKind.Window),
 
         new NotAvailableWindowBuilder(),
+
+        new SettingsWindowBuilder(),
+
+        new MenuListWindowBuilder(),
+
+        new NickWindowBuilder(),
+
+        new RateWindowBuilder(),
+
+        new ShareSheetBuilder(),
     ];
 }

@@ -3,6 +3,7 @@ using Topple.Game.Composition.Art;
 using Topple.Game.Composition.Screens.Round;
 using Topple.Game.Economy;
 using Topple.Game.Screens.Singleplayer;
+using Topple.Game.Services;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -15,7 +16,7 @@ namespace Topple.Game.Composition.Screens;
 /// The interface side of the game scene: the canvas with, from the back, the background, the layer of screens,
 /// the top bar, the coins' flight, the dimming layer, the layer of windows, the windows' back button and the
 /// notification; the screen manager, which learns every screen the builders make by its type; and the handlers
-/// that work across screens (the save notice, the keys, the rating).
+/// that work across screens (the save notice, the keys, the rating, the sharing).
 /// </summary>
 public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarManager TopBar, MoneyAnimation Coins)
 {
@@ -35,7 +36,8 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), pictures.Panel("dimmer"));
         blackout.GameObject.SetActive(false);
         var windowLayer = Ui.Box(canvas, "Windows").Fill().GameObject;
-        var back = Ui.Button(canvas, "Window back", Color.White, pictures.Panel("button_round"));
+        // The windows' back button lives on the dimming layer, so it goes when the last window closes.
+        var back = Ui.Button(blackout.GameObject, "Window back", Color.White, pictures.Panel("button_round"));
         back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
         Ui.Icon(back.GameObject, "Icon", pictures.Icon("back"), 90);
         back.GameObject.SetActive(false);
@@ -61,11 +63,6 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
             ui.Screens.Add(builder.Screen, builder.Build(context));
         }
 
-        foreach (var builder in all)
-        {
-            builder.Connect(context, ui.Screens);
-        }
-
         ui.mainScreen = ui.Screens.Find<MainScreen>();
         ui.background = background;
         ui.spriteBackgroundNormal = pictures.Backdrop(Backdrop.Menu);
@@ -77,6 +74,12 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;
         RateManager.Register(canvas.AddComponent<RateManager>());
+        NativeShare.Register(canvas.AddComponent<NativeShare>());
+        foreach (var builder in all)
+        {
+            builder.Connect(context, ui.Screens);
+        }
+
         return new InterfaceFrame(ui, background, bar, coins);
     }
 }
