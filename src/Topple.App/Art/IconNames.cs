@@ -31,5 +31,6 @@ public static class IconNames
     public const string Clock = "clock";
     public const string Plus = "plus";
     public const string Close = "close";
+    public const string Share = "share";
     public const string User = "user";
 }

@@ -6,6 +6,7 @@ using Topple.Game.Economy;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
+using Topple.Game.Services;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -56,12 +57,18 @@ public sealed class ScreenStage
         stage.screens["Singleplayer lose"] = LoseScreenBuilder.Build(layer, art, texts).GameObject;
         stage.Coins = CoinFlightBuilder.Build(canvas, art, TopBarBuilder.CoinOf(bar));
 
+        var main = MainScreenBuilder.Build(stage.screens["Main"], art);
+        var shop = SkinsShopBuilder.Build(stage.screens["Skins shop"], art);
+        main.skinsShopScreen = shop.GameObject;
+
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), art.Panel("dimmer"));
         Hidden(blackout.GameObject);
         var windows = Ui.Box(canvas, "Windows").Fill().GameObject;
         stage.screens["Player search"] = Hidden(Ui.Box(windows, "Player search").Fill().GameObject);
         stage.screens[VideoNotAvailable] = NotAvailableWindowBuilder.Build(windows, art, texts);
-        var back = Ui.Button(canvas, "Window back", Color.White, art.Panel("button_round"));
+        var (rate, share) = MenuWindows(windows, art, bar, main, shop);
+        // The windows' back button lives on the dimming layer, so it goes when the last window closes.
+        var back = Ui.Button(blackout.GameObject, "Window back", Color.White, art.Panel("button_round"));
         back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
         Ui.Icon(back.GameObject, "Icon", art.Icon("back"), 90);
         Hidden(back.GameObject);
@@ -78,9 +85,6 @@ public sealed class ScreenStage
         label.minFontSize = 36;
         Hidden(notification.GameObject);
 
-        var main = MainScreenBuilder.Build(stage.screens["Main"], art);
-        var shop = SkinsShopBuilder.Build(stage.screens["Skins shop"], art);
-        main.skinsShopScreen = shop.GameObject;
         var ui = canvas.AddComponent<UIManager>();
         ui.mainScreen = stage.screens["Main"];
         ui.background = background;
@@ -94,8 +98,18 @@ public sealed class ScreenStage
         var keys = canvas.AddComponent<KeyboardShortcuts>();
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;
-        canvas.AddComponent<RateManager>();
+        canvas.AddComponent<RateManager>().androidRateWindow = rate;
+        canvas.AddComponent(new NativeShare { shareSheet = share });
         return stage;
+    }
+
+    /// <summary>The menus' windows, handed to the top bar and the main screen that open them.</summary>
+    private static (GameObject Rate, ShareSheetWindow Share) MenuWindows(GameObject windows, GameArt art, UpBarManager bar, MainScreen main, SkinsShopScreen shop)
+    {
+        bar.settingsWindow = MenuWindowsBuilder.Settings(windows, art).GameObject;
+        bar.otherButtonsWindow = MenuWindowsBuilder.List(windows, art, shop.GameObject).GameObject;
+        main.enterNickWindow = MenuWindowsBuilder.Nick(windows, art, main).GameObject;
+        return (MenuWindowsBuilder.Rate(windows, art).GameObject, MenuWindowsBuilder.ShareSheet(windows, art));
     }
 
     public void AssignTo(LevelManager level)

@@ -70,6 +70,37 @@ public class SkinShopTests
         Assert.Equal(5000, f.Menu.Coins.Money);
     }
 
+    [Fact]
+    public void A_video_skin_counts_down_only_for_videos_watched_to_the_end_and_keeps_its_count_across_visits()
+    {
+        var f = new ShopFixture();
+        f.LetVideosLoad();
+        Assert.Equal("locked lock videos 3", ShopFixture.View(f.Element(4)));
+
+        f.Tap(4);
+        f.Watch(toTheEnd: true);
+        Assert.Equal(("locked lock videos 2", 2), (ShopFixture.View(f.Element(4)), SaveKeys.SkinAds[4].Get()));
+
+        f.LetVideosLoad();
+        f.Tap(4);
+        f.Watch(toTheEnd: false);
+        Assert.Equal("locked lock videos 2", ShopFixture.View(f.Element(4)));
+
+        f.Menu.Manager.ButtonBack();
+        f.Menu.Main.buttonSkinsShop!.Press();
+        f.Menu.Host.Step();
+        Assert.Equal("locked lock videos 2", ShopFixture.View(f.Element(4)));
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            f.LetVideosLoad();
+            f.Tap(4);
+            f.Watch(toTheEnd: true);
+        }
+
+        Assert.Equal(("open", 1), (ShopFixture.View(f.Element(4)), SaveKeys.Skin[4].Get()));
+        Assert.Equal(0, f.Menu.Level.PlayerSkinIndex);
+    }
+
     [Theory]
     [InlineData(-4, "videos 1")]
     [InlineData(0, "videos 1")]

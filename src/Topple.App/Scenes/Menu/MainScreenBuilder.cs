@@ -39,6 +39,7 @@ internal static class MainScreenBuilder
         main.multiplayerMode.content = Ui.Box(screen, "Multiplayer side").Fill(0, 0, 0, 380).GameObject;
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
         main.buttonSkinsShop = SkinsButton(screen, art);
+        MenuWindowsBuilder.ShareButton(screen, art).Rect().Place(UiAnchor.BottomRight, new Vector2(-80, 220), new Vector2(150, 150), UiAnchor.BottomRight);
         screen.AddComponent(main);
         return main;
     }
