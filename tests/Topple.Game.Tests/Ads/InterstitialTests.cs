@@ -22,18 +22,21 @@ public class InterstitialTests
         Assert.Equal(AdFormat.Interstitial, f.Showing);
     }
 
-    [Fact]
-    public void Scenes_not_listed_neither_start_the_schedule_nor_show_the_banner()
+    [Theory]
+    [InlineData("Test", true)]
+    [InlineData("Menu", false)]
+    public void Only_listed_scenes_start_the_interstitial_schedule_and_show_the_banner(string listed, bool shows)
     {
         using var f = new AdsFixture(author: ads =>
         {
-            ads.scenesToShowIntBanner = ["Menu"];
-            ads.scenesToShowNormalBanner = ["Menu"];
+            ads.scenesToShowIntBanner = [listed];
+            ads.scenesToShowNormalBanner = [listed];
         });
         f.LetLoadsAnswer();
 
-        Assert.False(f.Ads.StartShowIntBanner);
-        Assert.DoesNotContain(f.Network.Banners, b => b.IsVisible);
+        Assert.Equal(shows, f.Ads.StartShowIntBanner);
+        Assert.Equal(shows, f.Ads.CurrentBanner!.IsVisible);
+        Assert.Equal(shows, f.Host.Engine.ReservedBottom > 0);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Topple.Game.Composition.Art;
 using Topple.Game.Economy;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Composition.Screens.Round;
@@ -16,9 +18,12 @@ public static class CoinFlightBuilder
         var layer = Ui.Box(canvas, "Coin flight").Fill().GameObject;
         var templates = new GameObject("Coin flight templates");
         var coin = Ui.Icon(templates, "Coin", art.Icon(IconNames.Coin), 96);
-        var count = RoundWidgets.ShadowedLabel(templates, "Count", "", 120);
-        count.Rect().sizeDelta = new System.Numerics.Vector2(500, 160);
-        count.GameObject.LocalScale = System.Numerics.Vector3.Zero;
+        // Gold in a dark outline, so the amount reads over the white card and the orange backdrop alike.
+        var count = Ui.Label(templates, "Count", "", 130, Palette.Sunshine);
+        count.wrap = false;
+        count.GameObject.AddComponent(new Shadow { effectColor = Palette.Ink, effectDistance = new Vector2(5, -5), outline = true });
+        count.Rect().sizeDelta = new Vector2(500, 170);
+        count.GameObject.LocalScale = Vector3.Zero;
 
         var animation = layer.AddComponent<MoneyAnimation>();
         animation.iconTemplate = coin.GameObject;

@@ -43,8 +43,9 @@ public static class TopBarBuilder
         amount.minFontSize = 22;
         amount.Rect().Fill(92, 0, 16, 0);
 
-        var skip = RoundWidgets.CaptionedButton(strip, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip", new Vector2(330, 118));
-        skip.Rect().Place(UiAnchor.MiddleRight, new Vector2(-206, -6), new Vector2(330, 118));
+        // Wider than the coins: "Пропустить" is a long word.
+        var skip = RoundWidgets.CaptionedButton(strip, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip", new Vector2(420, 124));
+        skip.Rect().Place(UiAnchor.MiddleRight, new Vector2(-200, -6), new Vector2(420, 124));
         skip.GameObject.SetActive(false);
 
         var bar = strip.AddComponent<UpBarManager>();
