@@ -1,4 +1,5 @@
 using Topple.App.Scenes;
+using Topple.Game.Composition;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;

@@ -13,7 +13,7 @@ public class TopBarTests
     [InlineData(10, -2147483648, null)]
     public void The_counter_counts_any_change_out_over_fifty_frames_truncating_towards_zero(int from, int to, string? halfway)
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         var coins = MoneyManager.Instance;
         coins.Money = from;
         f.Host.Step(60);
@@ -38,7 +38,7 @@ public class TopBarTests
     [Fact]
     public void While_the_roulette_spins_back_and_settings_only_refuse()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.Level.StartSingleplayerGame(1);
         f.Bar.isBlockAllButtons = true;
 
@@ -54,7 +54,7 @@ public class TopBarTests
     [Fact]
     public void The_bar_follows_each_screen_icon_coins_skip_and_settings()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         Assert.Equal(("list", true, false, true), Bar(f));
 
         f.Level.StartSingleplayerGame(1);
@@ -92,7 +92,7 @@ public class TopBarTests
     [Fact]
     public void Escape_closes_a_closable_window_first_and_then_goes_back_as_the_bar_does()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.Level.StartSingleplayerGame(1);
         f.Field.Ui.ShowWindow(f.Bar.settingsWindow, true);
 
