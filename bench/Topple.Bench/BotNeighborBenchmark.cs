@@ -8,7 +8,7 @@ namespace Topple.Bench;
 /// The bot's neighbour strategy on a 2,000-domino field: the literal walk against the grid-indexed one. Setup
 /// first checks on many random fields that both choose the same domino with the same measure.
 /// </summary>
-public class BotNeighborBenchmark
+public class BotNeighborBenchmark : IDisposable
 {
     private const float Radius = 0.4f;
     private HeadlessHost host = null!;
@@ -19,7 +19,8 @@ public class BotNeighborBenchmark
     {
         for (var seed = 0; seed < 1_000; seed++)
         {
-            Fill(new HeadlessHost(seed: seed), seed, dominoes: 100);
+            using var small = new HeadlessHost(seed: seed);
+            Fill(small, seed, dominoes: 100);
             CheckSameChoice();
         }
 
@@ -55,7 +56,6 @@ public class BotNeighborBenchmark
     /// </summary>
     private static void Fill(HeadlessHost target, int seed, int dominoes)
     {
-        target.Engine.MakeCurrent();
         var random = new Topple.Platform.Timing.GameRandom(seed);
         var board = LevelManager.Instance;
         var rows = Math.Max(1, dominoes / 20);
@@ -89,4 +89,7 @@ public class BotNeighborBenchmark
             }
         }
     }
+
+    [GlobalCleanup]
+    public void Dispose() => host.Dispose();
 }

@@ -1,8 +1,10 @@
 using Topple.App.Scenes;
+using Topple.Game.Composition;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;
 using Topple.Platform.Audio;
+using Topple.Platform.Desktop;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
 using Topple.Platform.Physics;
@@ -44,7 +46,13 @@ public static class GameRoot
         }
 
         var dataFolder = DataFolder.Resolve(options.DataDir);
-        using var log = new ConsoleFileLog(Path.Combine(dataFolder, "topple.log"));
+        using var log = new ConsoleFileLog();
+        using var crashes = CrashReport.Watch(log);
+        var preferences = OpenPreferences(dataFolder, log);
+
+        // Held until the game has closed and made its last save: another game on the folder then may save again.
+        using var folderClaim = preferences as IDisposable;
+        KeepLog(log, dataFolder, preferences);
         GameAssets? assets = null;
         if (firstScene is null)
         {
@@ -56,7 +64,7 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var services = new EngineServices(log, new SystemClock(), OpenPreferences(dataFolder, log), new GameRandom(options.Seed));
+        var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
         var engine = new Engine(services);
         AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
@@ -76,6 +84,7 @@ public static class GameRoot
         }
 
         using var interfaceDrawer = new UiDrawer(engine);
+        ConnectDesktop(engine, host, log, dataFolder);
         if (OperatingSystem.IsLinux())
         {
             ScreenSleep.Of(engine).Control = new XdgScreenSaverControl(log);
@@ -85,7 +94,7 @@ public static class GameRoot
         {
             var catalog = SceneCatalog.Of(engine);
             var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
-            catalog.Register(GameScene.Create(assets, start));
+            catalog.Register(GameScene.Create(assets, start, options.AdsShow));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
         }
@@ -126,9 +135,32 @@ public static class GameRoot
                 host.Close();
             }
         };
-        host.Run();
+        try
+        {
+            host.Run();
+        }
+        catch (Exception ex)
+        {
+            return crashes.LoopFailed(ex, preferences);
+        }
+
         var reported = report is null || WriteReport(report, watch, host, options, log);
         return reported && screenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The log file in the data folder, the previous session's kept beside it; a second game on the folder writes
+    /// its own file and leaves the first one's logs alone.
+    /// </summary>
+    private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences)
+    {
+        if (preferences.Status == SaveStatus.HeldByAnotherGame)
+        {
+            log.KeepIn(Path.Combine(folder, "topple.second.log"), previousPath: null);
+            return;
+        }
+
+        log.KeepIn(Path.Combine(folder, "topple.log"), Path.Combine(folder, "topple.previous.log"));
     }
 
     /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
@@ -141,8 +173,18 @@ public static class GameRoot
         catch (Exception ex)
         {
             log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
-            return new MemoryPreferences(log);
+            return new MemoryPreferences(log, SaveStatus.MemoryOnly);
         }
+    }
+
+    /// <summary>The desktop's stand-ins for a phone's services: capturing the window, opening addresses, the picture clipboard.</summary>
+    private static void ConnectDesktop(Engine engine, WindowHost host, ILog log, string dataFolder)
+    {
+        var launcher = new ProcessLauncher(log);
+        AddressOpener.Of(engine).Launcher = launcher;
+        ImageClipboard.Of(engine).Launcher = launcher;
+        ScreenCaptures.Of(engine).Backend = host.RequestScreenshot;
+        ApplicationInfo.Of(engine).DataFolder = dataFolder;
     }
 
     /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>

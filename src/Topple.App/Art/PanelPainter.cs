@@ -1,6 +1,7 @@
 using System.Numerics;
 using Topple.Platform.Rendering;
 using Topple.Platform.Rendering.Painting;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Art;
 
@@ -35,6 +36,7 @@ internal static class PanelPainter
         [PanelNames.ButtonRound] = RoundButton,
         [PanelNames.ProgressTrack] = ProgressTrack,
         [PanelNames.ProgressFill] = ProgressFill,
+        [PanelNames.BarFill] = BarFill,
         [PanelNames.Pill] = Pill,
         [PanelNames.TopBar] = TopBar,
         [PanelNames.Dimmer] = Dimmer,
@@ -102,6 +104,17 @@ internal static class PanelPainter
         canvas.Fill(RoundedBox.FromRect(22, 18, 56, 12, 6), Palette.White.WithAlpha(0.45f));
         canvas.InnerShade(bar, 5f, Palette.Darker(Palette.Leaf, 0.3f));
         return Sprite.Sliced(PanelNames.ProgressFill, canvas.ToPicture(), BarBorder);
+    }
+
+    /// <summary>The fill's shape and shine in white and pale greys, so a tint gives it any colour.</summary>
+    private static Sprite BarFill()
+    {
+        var canvas = new Canvas(100, BarHeight);
+        var bar = RoundedBox.FromRect(12, 12, 76, 48, ArtStyle.CornerRadius - 4);
+        canvas.Fill(bar, LinearGradient.Vertical(12, 60, Palette.White, Color.FromHex("#D9D9D9")));
+        canvas.Fill(RoundedBox.FromRect(22, 18, 56, 12, 6), Palette.White.WithAlpha(0.6f));
+        canvas.InnerShade(bar, 5f, Color.FromHex("#B0B0B0"));
+        return Sprite.Sliced(PanelNames.BarFill, canvas.ToPicture(), BarBorder);
     }
 
     /// <summary>The dark rounded plate a counter (coins, timer) sits on.</summary>

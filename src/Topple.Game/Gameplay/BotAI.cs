@@ -1,4 +1,3 @@
-using Topple.Platform.Scenes;
 
 namespace Topple.Game.Gameplay;
 
@@ -25,7 +24,7 @@ public sealed class BotAI
             return FindEmptyIntersection() ?? FindRandomEmpty();
         }
 
-        var random = Engine.Current!.Random;
+        var random = Board.Engine.Random;
         if (random.Range(0, 100) < 30 && FindEmptyIntersection() is { } junction)
         {
             return junction;
@@ -56,7 +55,7 @@ public sealed class BotAI
     public Domino FindRandomEmpty()
     {
         var bones = Board.Bones;
-        var random = Engine.Current!.Random;
+        var random = Board.Engine.Random;
         if (!bones.Exists(d => d.IndexColor == -1))
         {
             return bones[random.Range(0, bones.Count)];

@@ -37,6 +37,9 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Seconds a notification stays up.</summary>
     public float timeNotification = 1f;
 
+    /// <summary>The text of the notification up now; null when none is.</summary>
+    public string? ShownNotification => notification is { ActiveSelf: true } && NotificationLabel() is { } label ? label.text : null;
+
     /// <summary>The screen shown last; null before the first screen.</summary>
     public GameObject? CurrentScreen { get; private set; }
 
@@ -49,6 +52,9 @@ public sealed class UIManager : Singleton<UIManager>
 
     /// <summary>Raised by every screen change: whether the settings button is shown.</summary>
     public BoolEvent ChangeViewSettings { get; } = new();
+
+    /// <summary>The scene's screens and windows by type.</summary>
+    public ScreenRegistry Screens { get; } = new();
 
     /// <summary>The open windows, the visible top one first.</summary>
     public IReadOnlyCollection<GameObject> Windows => windows;
@@ -127,14 +133,17 @@ public sealed class UIManager : Singleton<UIManager>
     /// Shows the text for <see cref="timeNotification"/> seconds of real time. Every call schedules its own hide,
     /// so a notification shown soon after another goes when the earlier one's time is up.
     /// </summary>
-    public void ShowNotification(string text)
+    public void ShowNotification(string text) => ShowNotification(text, timeNotification);
+
+    /// <summary>Shows the text for the given seconds of real time, for news that needs longer to read.</summary>
+    public void ShowNotification(string text, float seconds)
     {
         if (notification is null)
         {
             return;
         }
 
-        if (notification.Children.Count > 0 && notification.Children[0].GetComponent<Text>() is { } label)
+        if (NotificationLabel() is { } label)
         {
             label.text = text;
         }
@@ -144,10 +153,12 @@ public sealed class UIManager : Singleton<UIManager>
         }
 
         notification.SetActive(true);
-        Instruments.Invoke(HideNotification, timeNotification);
+        Instruments.Invoke(HideNotification, seconds);
     }
 
     public void HideNotification() => notification?.SetActive(false);
+
+    private Text? NotificationLabel() => notification is { Children.Count: > 0 } ? notification.Children[0].GetComponent<Text>() : null;
 
     /// <summary>Leaves whatever is running and returns to the main screen.</summary>
     public void ButtonBack()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
@@ -106,6 +107,7 @@ public sealed class UpBarManager : Component
         else
         {
             UIManager.Instance.ButtonBack();
+            AdMob.Instance?.ShowInterstitialBanner();
         }
 
         SoundManager.Play("Tap");

@@ -19,5 +19,7 @@ public enum Key
     C,
     V,
     X,
+    F3,
+    F9,
     F11,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Topple.Platform.Diagnostics;
 using Topple.Platform.Input;
 
 namespace Topple.Platform.RaylibBackend;
@@ -28,10 +29,26 @@ internal sealed class InputPump
         (KeyboardKey.C, Key.C),
         (KeyboardKey.V, Key.V),
         (KeyboardKey.X, Key.X),
+        (KeyboardKey.F9, Key.F9),
     ];
 
+    /// <summary>Keys that act once per press: holding them does not repeat.</summary>
+    private static readonly (KeyboardKey Raylib, Key Game)[] SingleKeys =
+    [
+        (KeyboardKey.F3, Key.F3),
+    ];
+
+    private readonly PointerButtonLog button = new();
     private Vector2 lastPointer = new(float.NaN);
-    private bool pointerDown;
+
+    /// <summary>Hooks the open window's button callback, so that no click is lost between two frames.</summary>
+    public InputPump(ILog log)
+    {
+        if (!GlfwButtonHook.TryInstall(button) && OperatingSystem.IsLinux())
+        {
+            log.Info("The mouse button is read once a frame: a click shorter than a frame may be missed.");
+        }
+    }
 
     /// <summary>Hands this frame's input to the queue; true when the full-screen key (F11) was pressed.</summary>
     public bool Pump(InputQueue input)
@@ -43,17 +60,7 @@ internal sealed class InputPump
             input.Push(new InputEvent(InputEventKind.PointerMove, pointer));
         }
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !pointerDown)
-        {
-            pointerDown = true;
-            input.Push(new InputEvent(InputEventKind.PointerDown, pointer));
-        }
-
-        if (pointerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            pointerDown = false;
-            input.Push(new InputEvent(InputEventKind.PointerUp, pointer));
-        }
+        button.Emit(input, pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
 
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)
@@ -94,7 +101,7 @@ internal sealed class InputPump
 
     private static Key? GameKey(KeyboardKey key)
     {
-        foreach (var (raylibKey, gameKey) in Keys)
+        foreach (var (raylibKey, gameKey) in Keys.Concat(SingleKeys))
         {
             if (raylibKey == key)
             {

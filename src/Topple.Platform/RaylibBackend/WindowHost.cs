@@ -16,9 +16,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>A frame longer than this (a stall, a debugger stop) counts as this long, so the game never leaps.</summary>
     private const float MaxFrameSeconds = 0.25f;
 
-
     private readonly Engine engine;
-    private readonly InputPump input = new();
+    private readonly InputPump input;
     private readonly Action draw;
     private (string Path, float Scale, Action<bool>? Done)? pendingCapture;
     private bool closeRequested;
@@ -30,6 +29,7 @@ public sealed class WindowHost : IDisposable
         this.engine = engine;
         Options = options;
         Renderer = new Renderer(engine, quality);
+        input = new InputPump(engine.Log);
         draw = DrawFrame;
     }
 

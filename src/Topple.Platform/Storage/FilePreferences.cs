@@ -7,9 +7,11 @@ namespace Topple.Platform.Storage;
 /// The player's preferences, kept in one file in the data folder. Writes land in memory at once; a flush replaces the
 /// file atomically (a new file written and flushed to disk beside it, renamed over it, the folder flushed) and keeps
 /// the previous file as the last good copy. A damaged file is set aside, never deleted, and the last good copy is
-/// loaded. A disk that refuses writes costs one error line: the values stay in memory and saving is retried.
+/// loaded. A disk that refuses writes costs one error line: the values stay in memory and saving is retried. The
+/// store holds a lock on its folder for the session; a second game on the same folder reads the saves but never
+/// writes them, so it cannot overwrite the first one's progress.
 /// </summary>
-public sealed class FilePreferences : MemoryPreferences
+public sealed class FilePreferences : MemoryPreferences, IDisposable
 {
     public const string FileName = "preferences.json";
     public const string BackupFileName = "preferences.backup.json";
@@ -19,13 +21,15 @@ public sealed class FilePreferences : MemoryPreferences
     private readonly WriteRetry retry;
     private readonly ArrayBufferWriter<byte> payloadBuffer = new(16 * 1024);
     private readonly ArrayBufferWriter<byte> fileBuffer = new(16 * 1024);
+    private FolderLock? folderLock;
 
     // The file now on disk is one this store loaded or wrote, so it may become the last good copy. An unknown or
     // damaged file is never made the backup: it would push out the good one.
     private bool fileOnDiskIsKnown;
 
-    // A newer version of the game owns the file; writing in the old format would lose its data.
-    private bool writingRefused;
+    // Why nothing is written this session: another game holds the folder, or a newer version owns the file and
+    // writing in the old format would lose its data.
+    private SaveStatus? readOnly;
 
     private FilePreferences(string folder, ILog log, TimeProvider time)
         : base(log)
@@ -43,9 +47,11 @@ public sealed class FilePreferences : MemoryPreferences
 
     public string BackupPath { get; }
 
+    public override SaveStatus Status => readOnly ?? (retry.IsFailing ? SaveStatus.Failing : SaveStatus.Saving);
+
     /// <summary>
-    /// Opens the preferences in the folder, creating it if needed. A folder that cannot be created gives preferences
-    /// in memory only, with an error line saying so.
+    /// Opens the preferences in the folder, creating it if needed, and claims the folder for this game until
+    /// disposed. A folder that cannot be created gives preferences in memory only, with an error line saying so.
     /// </summary>
     public static IPreferences Open(string folder, ILog log, TimeProvider? time = null)
     {
@@ -58,10 +64,11 @@ public sealed class FilePreferences : MemoryPreferences
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"The data folder '{folder}' cannot be created ({ex.Message}); progress is kept in memory only and is lost when the game closes.");
-            return new MemoryPreferences(log);
+            return new MemoryPreferences(log, SaveStatus.MemoryOnly);
         }
 
         var preferences = new FilePreferences(fullPath, log, time ?? TimeProvider.System);
+        preferences.TakeFolder();
         preferences.LoadFromDisk();
         return preferences;
     }
@@ -83,8 +90,36 @@ public sealed class FilePreferences : MemoryPreferences
         }
     }
 
+    /// <summary>Lets go of the data folder; the game is closing.</summary>
+    public void Dispose() => folderLock?.Dispose();
+
+    private void TakeFolder()
+    {
+        folderLock = FolderLock.Take(Folder, (path, what) => Log.Error($"The lock file {path} is not a file: {what}; {SetAside(path)}."));
+        switch (folderLock.State)
+        {
+            case FolderLockState.HeldElsewhere:
+                readOnly = SaveStatus.HeldByAnotherGame;
+                Log.Error($"Another game is running on the data folder {Folder}: this one shows the progress saved there but saves nothing, so the other game's progress is kept. Close both and start one game to save again.");
+                break;
+            case FolderLockState.Unavailable:
+                retry.Failed();
+                Log.Error(CannotSave(folderLock.Problem));
+                break;
+        }
+    }
+
+    private string CannotSave(string reason) =>
+        $"The preferences cannot be saved to {Folder} ({reason}); progress is kept in memory and saving is retried, but it is lost if the game closes before a save works.";
+
     private void LoadFromDisk()
     {
+        if (readOnly == SaveStatus.HeldByAnotherGame)
+        {
+            LoadLeavingFilesAlone();
+            return;
+        }
+
         RemoveLeftoverTempFiles();
         var main = PreferencesFile.Load(FilePath);
         if (main.State == PreferencesFileState.Good)
@@ -105,7 +140,7 @@ public sealed class FilePreferences : MemoryPreferences
         var backup = PreferencesFile.Load(BackupPath);
         if (main.State == PreferencesFileState.Missing && backup.State == PreferencesFileState.Missing)
         {
-            Log.Info($"No saved preferences yet; they will be kept in {FilePath}.");
+            Log.Info($"No saved preferences in {Folder} yet; the game starts fresh.");
             return;
         }
 
@@ -148,17 +183,30 @@ public sealed class FilePreferences : MemoryPreferences
         }
     }
 
+    // The other game owns the files: what is damaged, it sets aside itself, and its writes in progress stay.
+    private void LoadLeavingFilesAlone()
+    {
+        foreach (var path in new[] { FilePath, BackupPath })
+        {
+            if (PreferencesFile.Load(path) is { State: PreferencesFileState.Good } reading)
+            {
+                Load(reading.Values);
+                return;
+            }
+        }
+    }
+
     private void RefuseWriting(string path, string problem)
     {
-        writingRefused = true;
+        readOnly = SaveStatus.NewerVersion;
         Log.Error($"The saved preferences {path} cannot be read: {problem}. They are left untouched and nothing is saved this session.");
     }
 
     private void Write()
     {
-        if (writingRefused)
+        // The changes stay unsaved, and the store says so.
+        if (readOnly is not null)
         {
-            IsDirty = false;
             return;
         }
 
@@ -181,7 +229,7 @@ public sealed class FilePreferences : MemoryPreferences
             TryDelete(temp);
             if (retry.Failed())
             {
-                Log.Error($"The preferences cannot be saved to {Folder} ({ex.Message}); they are kept in memory and saving is retried.");
+                Log.Error(CannotSave(ex.Message));
             }
         }
     }
@@ -215,38 +263,7 @@ public sealed class FilePreferences : MemoryPreferences
         fileOnDiskIsKnown = true;
     }
 
-    /// <summary>
-    /// Renames whatever stands at the path (a damaged file, a folder, a pipe, a link) with the time it was found, so
-    /// nothing is lost and the place is free; says what became of it.
-    /// </summary>
-    private string SetAside(string path)
-    {
-        var stamp = time.GetUtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; RegularFile.IsOccupied(aside); n++)
-        {
-            aside = $"{path}.damaged-{stamp}-{n}";
-        }
-
-        try
-        {
-            // A rename moves a link itself, never what it points to; only a folder needs the folder call.
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-
-            return $"it was set aside as {Path.GetFileName(aside)}";
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return $"it could not be set aside ({ex.Message})";
-        }
-    }
+    private string SetAside(string path) => DamagedFile.SetAside(path, time);
 
     // A temp file is a write that never finished: the game was killed or the power went in the middle of it.
     private void RemoveLeftoverTempFiles()

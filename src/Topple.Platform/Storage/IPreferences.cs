@@ -22,6 +22,9 @@ public interface IPreferences
 
     void DeleteKey(string key);
 
+    /// <summary>Whether changes reach the disk, and if not, why.</summary>
+    SaveStatus Status { get; }
+
     /// <summary>Some key changed since the last flush.</summary>
     bool IsDirty { get; }
 

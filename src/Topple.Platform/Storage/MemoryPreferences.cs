@@ -7,12 +7,15 @@ namespace Topple.Platform.Storage;
 /// A key read as another type than it was written with yields the caller's default and an error line, once per key:
 /// a screen that reads it every frame must not flood the log.
 /// </summary>
-public class MemoryPreferences(ILog log) : IPreferences
+public class MemoryPreferences(ILog log, SaveStatus status = SaveStatus.Saving) : IPreferences
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> typeMismatchesReported = new(StringComparer.Ordinal);
 
     public bool IsDirty { get; protected set; }
+
+    /// <summary>In memory, the tests' store counts as saving; the game's fallback without a folder says it is not.</summary>
+    public virtual SaveStatus Status => status;
 
     protected ILog Log => log;
 

@@ -19,6 +19,8 @@ internal sealed class RecordingPreferences : IPreferences
 
     public bool IsDirty => store.IsDirty;
 
+    public SaveStatus Status => store.Status;
+
     public bool HasKey(string key)
     {
         Record(key, null, "asked for");

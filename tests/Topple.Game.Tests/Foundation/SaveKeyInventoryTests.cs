@@ -1,6 +1,5 @@
 #pragma warning disable RS0030 // The faults the inventory check must catch are writes by a key's text
 using Topple.Game.Sound;
-using Topple.Game.Tests.Gameplay;
 
 namespace Topple.Game.Tests.Foundation;
 
@@ -13,7 +12,7 @@ public class SaveKeyInventoryTests
     public void A_played_session_touches_only_keys_of_the_inventory_with_their_types()
     {
         var preferences = new RecordingPreferences();
-        var field = new FieldScene(
+        using var field = new FieldScene(
             preferences,
             FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0))),
             FieldScene.LevelOf(1, [[new(0.9f, 0.3f, 0)]], Line(new(-1, 0), new(1, 0)), Line(new(-1, 1), new(1, 1))));
@@ -38,7 +37,7 @@ public class SaveKeyInventoryTests
     public void The_check_names_the_stray_key_and_the_code_that_used_it(string fault, Action use, string expected)
     {
         var preferences = new RecordingPreferences();
-        var host = new HeadlessHost(preferences: preferences);
+        using var host = new HeadlessHost(preferences: preferences);
         host.Load(_ => { });
 
         use();

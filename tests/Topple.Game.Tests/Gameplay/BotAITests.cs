@@ -3,7 +3,7 @@ using Topple.Game.Gameplay;
 
 namespace Topple.Game.Tests.Gameplay;
 
-public class BotAITests
+public class BotAITests : IDisposable
 {
     private readonly BoardFixture field = new();
     private readonly BotAI bot = new();
@@ -116,7 +116,7 @@ public class BotAITests
         var random = new GameRandom(7);
         for (var round = 0; round < 60; round++)
         {
-            var fixture = new BoardFixture(seed: round);
+            using var fixture = new BoardFixture(seed: round);
             var radius = 0.2f + (random.Range(0f, 1f) * 0.3f);
             for (var i = 0; i < 80; i++)
             {
@@ -142,4 +142,6 @@ public class BotAITests
             }
         }
     }
+
+    public void Dispose() => field.Dispose();
 }

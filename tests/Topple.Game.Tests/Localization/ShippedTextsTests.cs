@@ -24,7 +24,7 @@ public class ShippedTextsTests
         "Achievement_ShareWinInSocialNetworks", "Achievement_OpenAllSecretsAchievements", "Achievement_RateUs",
         "Achievement_CheckOtherGames", "Video not available", "Video not available text", "Video not available hint",
         "Ad tag", "Test ad tag", "Reward in", "Reward earned", "Ad ends in", "House ad skin", "House ad skin body",
-        "House ad level", "House ad level body",
+        "House ad level", "House ad level body", "SaveFailing", "SaveHeldByAnotherGame", "SaveNewerVersion", "SavedAgain",
     ];
 
     [Theory]

@@ -15,11 +15,11 @@ public class HudTests
     [Fact]
     public void A_tap_shrinks_the_first_icon_away_and_the_other_two_close_up_in_five_frames()
     {
-        var f = new RoundScreensScene(countStartPoints: 3);
+        using var f = new RoundScreensScene(countStartPoints: 3);
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
         var icons = f.Hud.dominoIcons;
-        Assert.Equal([true, true, true, false, false], icons.Select(i => i.GameObject.ActiveSelf));
+        Assert.Equal(icons.Select((_, i) => i < 3), icons.Select(i => i.GameObject.ActiveSelf));
         Assert.Equal([-115f, 0f, 115f], icons.Take(3).Select(X));
         Assert.All(icons, i => Assert.Same(f.Level.allSkins[f.Level.PlayerSkinIndex].icon, i.sprite));
 
@@ -39,7 +39,7 @@ public class HudTests
     [Fact]
     public void A_new_round_within_the_shrink_time_keeps_every_icon_of_its_row()
     {
-        var f = new RoundScreensScene(countStartPoints: 3);
+        using var f = new RoundScreensScene(countStartPoints: 3);
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
         f.Level.singleplayerController!.AddPlayerPoint(f.Level.Bones[10]);
@@ -57,7 +57,7 @@ public class HudTests
     [Fact]
     public void The_tap_hint_shows_on_the_first_level_until_its_first_round_has_started_the_dominoes()
     {
-        var f = new RoundScreensScene(countStartPoints: 1);
+        using var f = new RoundScreensScene(countStartPoints: 1);
         f.Hud.tutorialTap = new GameObject("hint");
         f.Level.StartSingleplayerGame(0);
         Assert.True(f.Hud.tutorialTap.ActiveSelf);

@@ -1,12 +1,13 @@
 using Topple.Game.Services;
 using Topple.Platform.Display;
+using Topple.Platform.Input;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Services;
 
-public class UtilitiesTests
+public class UtilitiesTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
@@ -29,6 +30,23 @@ public class UtilitiesTests
         Assert.Equal(display.Text, label.Text);
 
         display.GameObject.SetActive(false);
+        Assert.Empty(ImmediateGui.Of(host.Engine).Collect());
+    }
+
+    [Fact]
+    public void F3_shows_and_hides_the_frame_overlay_which_starts_hidden()
+    {
+        var display = host.Scene.CreateObject("Fps").AddComponent<FPSDisplay>();
+        host.Scene.CreateObject("Keys").AddComponent(new FPSDisplayToggle { display = display });
+        host.Step();
+        Assert.Empty(ImmediateGui.Of(host.Engine).Collect());
+
+        host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, Vector2.Zero, Key: Key.F3));
+        host.Step();
+        Assert.Equal(display.Text, Assert.Single(ImmediateGui.Of(host.Engine).Collect()).Text);
+
+        host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, Vector2.Zero, Key: Key.F3));
+        host.Step();
         Assert.Empty(ImmediateGui.Of(host.Engine).Collect());
     }
 
@@ -74,4 +92,6 @@ public class UtilitiesTests
 
         public void Poke() => Pokes++;
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -91,15 +91,14 @@ internal sealed class MenuFixture
 
     public UIManager Manager => UIManager.Instance;
 
-    /// <summary>The sounds started since the last call, oldest first.</summary>
+    /// <summary>The sounds heard (started and not muted) since the last call, oldest first.</summary>
     public List<string> Heard()
     {
-        var heard = Sounds.soundEffects.Select(s => s.Clip!.Name).Skip(heardBefore).ToList();
-        heardBefore = Sounds.soundEffects.Count;
-        return heard;
+        var fresh = Sounds.soundEffects.Where(seen.Add).ToList();
+        return fresh.Where(s => !s.Mute).Select(s => s.Clip!.Name).ToList();
     }
 
-    private int heardBefore;
+    private readonly HashSet<AudioSource> seen = [];
 
     public SingleplayerLevelElement Card(int level) =>
         Main.singleplayerScroll!.CreatedElements.Select(e => e.GameObject.GetComponent<SingleplayerLevelElement>()!).Single(c => c.index == level);

@@ -15,6 +15,7 @@ public sealed class DamagedPreferencesTests : IDisposable
 
     private readonly TempFolder root = new();
     private readonly MemoryLog log = new();
+    private IPreferences? open;
 
     public static TheoryData<string> Intruders
     {
@@ -95,7 +96,11 @@ public sealed class DamagedPreferencesTests : IDisposable
         Assert.Equal(2, PreferencesFile.Load(path).Values.Single().Value.Int);
     }
 
-    public void Dispose() => root.Dispose();
+    public void Dispose()
+    {
+        open.Close();
+        root.Dispose();
+    }
 
     /// <summary>One damage of the kinds found on real disks and by hand: flipped bits, a cut, garbage, a byte that
     /// is not text, another format number. Each always changes the bytes.</summary>
@@ -185,6 +190,7 @@ public sealed class DamagedPreferencesTests : IDisposable
         preferences.Flush();
         preferences.SetInt("Money", 2);
         preferences.Flush();
+        preferences.Close();
         return (File.ReadAllBytes(Path.Combine(folder, FilePreferences.FileName)), File.ReadAllBytes(Path.Combine(folder, FilePreferences.BackupFileName)));
     }
 
@@ -196,11 +202,11 @@ public sealed class DamagedPreferencesTests : IDisposable
         Assert.Equal(3, OpenWithin(folder).GetInt("Money", -1));
     }
 
-    /// <summary>Opening must never wait on what it finds; a hang fails the test instead of stalling the run.</summary>
+    /// <summary>Closes the open store, as the game does on exit, and starts one on the folder.</summary>
     private IPreferences OpenWithin(string folder)
     {
-        var opening = Task.Run(() => FilePreferences.Open(folder, log));
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(10)), $"opening {folder} hung");
-        return opening.Result;
+        open.Close();
+        open = Stores.OpenWithoutWaiting(folder, log);
+        return open;
     }
 }

@@ -32,6 +32,7 @@ public sealed class FilePreferencesKillTests : IDisposable
             lastSaved = preferences.GetInt("frame", -1);
             Assert.True(lastSaved >= reported, $"kill {kill}: frame {reported} was saved, but the file ends at {lastSaved}");
             AssertEveryFrameUpTo(preferences, lastSaved);
+            preferences.Close();
         }
 
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));

@@ -9,6 +9,7 @@ public sealed class FilePreferencesTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly MemoryLog log = new();
+    private IPreferences? open;
 
     public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
     {
@@ -73,7 +74,7 @@ public sealed class FilePreferencesTests : IDisposable
         preferences.Flush();
 
         Assert.False(preferences.IsDirty);
-        Assert.Equal([FilePreferences.BackupFileName, FilePreferences.FileName], folder.FileNames());
+        Assert.Equal([FilePreferences.BackupFileName, FilePreferences.FileName, FolderLock.FileName], folder.FileNames());
         using var file = JsonDocument.Parse(File.ReadAllBytes(folder.File(FilePreferences.FileName)));
         Assert.Equal(PreferencesFile.FormatVersion, file.RootElement.GetProperty("format").GetInt32());
         Assert.Equal(2, file.RootElement.GetProperty("values").GetProperty("ints").GetProperty("Money").GetInt32());
@@ -181,7 +182,7 @@ public sealed class FilePreferencesTests : IDisposable
         File.WriteAllText(folder.File(FilePreferences.FileName + ".0123abcd.tmp"), "{\"format\":1,\"chec");
 
         Assert.Equal(2, Open().GetInt("Money", -1));
-        Assert.Equal([FilePreferences.BackupFileName, FilePreferences.FileName], folder.FileNames());
+        Assert.Equal([FilePreferences.BackupFileName, FilePreferences.FileName, FolderLock.FileName], folder.FileNames());
         Assert.Empty(log.Errors);
     }
 
@@ -196,11 +197,16 @@ public sealed class FilePreferencesTests : IDisposable
         preferences.Flush();
 
         Assert.IsNotType<FilePreferences>(preferences);
+        Assert.Equal(SaveStatus.MemoryOnly, preferences.Status);
         Assert.Equal(4, preferences.GetInt("Money", 0));
         Assert.Contains(log.Errors, e => e.Contains("cannot be created", StringComparison.Ordinal));
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        open.Close();
+        folder.Dispose();
+    }
 
     private void WriteMoneyTwice()
     {
@@ -211,7 +217,13 @@ public sealed class FilePreferencesTests : IDisposable
         preferences.Flush();
     }
 
-    private IPreferences Open() => FilePreferences.Open(folder.Path, log);
+    /// <summary>Closes the game's store, if one is open, and starts it again.</summary>
+    private IPreferences Open()
+    {
+        open.Close();
+        open = FilePreferences.Open(folder.Path, log);
+        return open;
+    }
 
     private static byte[] Replace(byte[] bytes, string from, byte[] to)
     {

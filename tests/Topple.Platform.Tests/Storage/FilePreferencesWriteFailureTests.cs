@@ -22,7 +22,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
     [Fact]
     public void A_folder_that_refuses_writes_costs_one_error_line_and_the_game_keeps_running()
     {
-        var host = new HeadlessHost(preferences: preferences);
+        using var host = new HeadlessHost(preferences: preferences);
         using (new WriteBlock(folder))
         {
             preferences.SetInt("Money", 2);
@@ -31,6 +31,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
             Assert.True(preferences.IsDirty);
             time.Advance(TimeSpan.FromMinutes(5));
             host.Step(300);
+            Assert.Equal(SaveStatus.Failing, preferences.Status);
         }
 
         Assert.Single(log.Errors, e => e.Contains("cannot be saved", StringComparison.Ordinal));
@@ -38,8 +39,31 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
         host.Step();
 
         Assert.False(preferences.IsDirty);
+        Assert.Equal(SaveStatus.Saving, preferences.Status);
         Assert.Contains(log.Infos, i => i.Contains("saved again", StringComparison.Ordinal));
         Assert.Equal(2, Reopen().GetInt("Money", 0));
+    }
+
+    [Fact]
+    public void A_folder_that_refuses_writes_from_the_start_is_reported_once_and_never_promised_as_the_saves_place()
+    {
+        var readOnly = parent.File("read-only");
+        Directory.CreateDirectory(readOnly);
+        var startLog = new MemoryLog();
+        using (new WriteBlock(readOnly))
+        {
+            var store = FilePreferences.Open(readOnly, startLog, time);
+            var host = new HeadlessHost(preferences: store);
+            store.SetInt("Money", 2);
+            host.Step(120);
+            time.Advance(TimeSpan.FromMinutes(2));
+            host.Step(120);
+            Assert.NotEqual(SaveStatus.Saving, store.Status);
+            store.Close();
+        }
+
+        Assert.Contains(readOnly, Assert.Single(startLog.Errors), StringComparison.Ordinal);
+        Assert.DoesNotContain(startLog.Infos, i => i.Contains("will be kept", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -64,7 +88,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
     [Fact]
     public void Pausing_or_closing_writes_without_waiting_for_the_retry()
     {
-        var host = new HeadlessHost(preferences: preferences);
+        using var host = new HeadlessHost(preferences: preferences);
         var block = new WriteBlock(folder);
         preferences.SetInt("Money", 2);
         host.Step();
@@ -78,7 +102,15 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
         Assert.Equal(2, Reopen().GetInt("Money", 0));
     }
 
-    public void Dispose() => parent.Dispose();
+    public void Dispose()
+    {
+        preferences.Close();
+        parent.Dispose();
+    }
 
-    private IPreferences Reopen() => FilePreferences.Open(folder, new MemoryLog());
+    private IPreferences Reopen()
+    {
+        preferences.Close();
+        return FilePreferences.Open(folder, new MemoryLog());
+    }
 }

@@ -27,6 +27,15 @@ public sealed class FallView : Component
         }
     }
 
+    /// <summary>Paints the bar in the participant's colour.</summary>
+    public void SetColor(Color color)
+    {
+        if (line is not null)
+        {
+            line.color = color;
+        }
+    }
+
     public void SetNick(string _nick)
     {
         if (nick is not null)

@@ -56,6 +56,7 @@ public sealed class FillAnimationScreen : Component
             }
 
             view.SetIcon(players[i].icon);
+            view.SetColor(players[i].material.Color);
             view.SetNick(NameOf(i, level.CurrentMode));
         }
     }

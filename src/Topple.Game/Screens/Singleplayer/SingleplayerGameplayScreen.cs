@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Sound;
@@ -117,6 +118,7 @@ public sealed class SingleplayerGameplayScreen : Component
     public void ButtonSkip()
     {
         SoundManager.Play("Tap");
+        AdMob.ShowRewardedVideo(OpenLevel);
     }
 
     /// <summary>The skip's reward: the next level opens and starts.</summary>

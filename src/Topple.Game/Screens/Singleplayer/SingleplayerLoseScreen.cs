@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Sound;
@@ -36,6 +37,7 @@ public sealed class SingleplayerLoseScreen : Component
     public void ButtonSkip()
     {
         SoundManager.Play("Tap");
+        AdMob.ShowRewardedVideo(OpenLevel);
     }
 
     /// <summary>The skip's reward: the next level opens and starts.</summary>
@@ -53,6 +55,7 @@ public sealed class SingleplayerLoseScreen : Component
     {
         if (Leave())
         {
+            AdMob.Instance?.ShowInterstitialBanner();
             SoundManager.Play("Tap");
             LevelManager.Instance.NextLevel();
         }
@@ -62,6 +65,7 @@ public sealed class SingleplayerLoseScreen : Component
     {
         if (Leave())
         {
+            AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.DeleteLevel(true);
             UIManager.Instance.ButtonBack();
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
@@ -32,6 +33,7 @@ public sealed class SingleplayerWinScreen : Component
     {
         if (Leave())
         {
+            AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.RestartLevel();
             SoundManager.Play("Tap");
             Rate();
@@ -42,6 +44,7 @@ public sealed class SingleplayerWinScreen : Component
     {
         if (Leave())
         {
+            AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.NextLevel();
             SoundManager.Play("Tap");
         }
@@ -51,6 +54,7 @@ public sealed class SingleplayerWinScreen : Component
     {
         if (Leave())
         {
+            AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.DeleteLevel(true);
             UIManager.Instance.ButtonBack();
             Rate();

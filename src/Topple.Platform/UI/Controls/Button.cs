@@ -26,6 +26,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsPressed => pressed && interactable;
 
+    public bool IsHovered => hovered && interactable;
+
     /// <summary>The tint for the current state, multiplied into the target graphic's colour when drawn.</summary>
     public Color CurrentTint =>
         !interactable ? disabledColor :
