@@ -116,14 +116,11 @@ public static class GameRoot
             RequestScreenshot();
         }
 
-        var watch = new RoundWatch();
+        var watch = engine.AddSystem(new RoundWatch());
+        watch.LevelReady += level => log.Info(FormattableString.Invariant($"{level} takes taps {LaunchClock.SecondsSinceLaunch():0.00} s after launch."));
         host.FrameFinished += sample =>
         {
-            if (report is not null)
-            {
-                watch.Observe();
-                report.Add(sample, watch.Falling);
-            }
+            report?.Add(sample, watch.Falling);
 
             if (sample.Frame == options.Frames - 1)
             {
