@@ -1,4 +1,5 @@
 using Topple.Game.Economy;
+using Topple.Game.UI;
 using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Screens;
@@ -65,6 +66,27 @@ public class TopBarTests
         f.FinishWith(index: 5, player: 30);
         Assert.False(f.Bar.buttonBack!.GameObject.ActiveSelf);
         Assert.Equal(("home", true, false, false), Bar(f));
+    }
+
+    [Fact]
+    public void The_list_icon_opens_the_list_window_even_after_the_button_was_hidden_and_its_hint_shows_once_a_level_is_won()
+    {
+        var f = new RoundScreensScene();
+        f.Bar.tutorialTap = new GameObject("hint");
+        f.Host.Preferences.SetInt("SingleplayerLevelRecond0", 80);
+        var ui = f.Field.Ui;
+
+        ui.ShowScreen(f.Field.MainScreen, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        Assert.True(f.Bar.tutorialTap.ActiveSelf);
+        f.Bar.SetViewButtonBack(EnTypeViewBack.NONE);
+        Assert.Equal((false, false, "list"), (f.Bar.buttonBack!.GameObject.ActiveSelf, f.Bar.tutorialTap.ActiveSelf, f.Bar.viewButtonBack!.sprite!.Name));
+        f.Bar.SetViewButtonBack(EnTypeViewBack.LIST);
+
+        f.Bar.buttonBack.Press();
+
+        Assert.Same(f.Bar.otherButtonsWindow, ui.Windows.Single());
+        Assert.Equal(0, f.Host.Preferences.GetInt("TutorialButtonList", 1));
+        Assert.Same(f.Field.MainScreen, f.Screen);
     }
 
     [Fact]
