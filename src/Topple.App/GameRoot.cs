@@ -116,9 +116,15 @@ public static class GameRoot
             RequestScreenshot();
         }
 
+        var watch = new RoundWatch();
         host.FrameFinished += sample =>
         {
-            report?.Add(sample);
+            if (report is not null)
+            {
+                watch.Observe();
+                report.Add(sample, watch.Falling);
+            }
+
             if (sample.Frame == options.Frames - 1)
             {
                 RequestScreenshot();
@@ -138,7 +144,7 @@ public static class GameRoot
             return crashes.LoopFailed(ex, preferences);
         }
 
-        var reported = report is null || WriteReport(report, options, log);
+        var reported = report is null || WriteReport(report, watch, host, options, log);
         return reported && screenshotSaved ? 0 : 1;
     }
 
@@ -221,18 +227,23 @@ public static class GameRoot
         };
     }
 
-    private static bool WriteReport(FrameReport report, AppOptions options, ILog log)
+    private static bool WriteReport(FrameReport report, RoundWatch watch, WindowHost host, AppOptions options, ILog log)
     {
         var path = options.FrameReportPath!;
         try
         {
             using var file = File.Create(path);
-            report.Write(file, new Dictionary<string, string>
+            var facts = new Dictionary<string, string> { ["scene"] = options.Scene ?? GameScene.Name };
+            if (options.Scene is null)
             {
-                ["scene"] = options.Scene ?? GameScene.Name,
-                ["dominoes"] = (options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            });
-            log.Info($"Frame report written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
+                facts["level"] = watch.Level ?? "none opened";
+            }
+
+            facts["dominoes"] = (options.Scene is null ? watch.Dominoes ?? 0 : options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            facts["viewScale"] = host.Renderer.ViewScale.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+            report.Write(file, facts);
+            var what = watch.Level is { } level ? $"{level}, {watch.Dominoes} dominoes" : options.Scene ?? GameScene.Name;
+            log.Info($"Frame report of {what} written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

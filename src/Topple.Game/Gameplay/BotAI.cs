@@ -82,11 +82,16 @@ public sealed class BotAI
             return null;
         }
 
+        // Each candidate's measure reads only the shared, finished index, so they are counted side by side; the
+        // choice is then made in candidate order, the same on one thread or many.
         var index = new NeighborRegion(Board.Bones, radius);
+        var counts = new long[candidates.Count];
+        Parallel.For(0, candidates.Count, i => counts[i] = index.Measure(candidates[i]));
         EmptyGroup? best = null;
-        foreach (var group in candidates)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            group.countEmpty = index.Measure(group);
+            var group = candidates[i];
+            group.countEmpty = counts[i];
             if (best is null || group.countEmpty > best.countEmpty)
             {
                 best = group;

@@ -42,6 +42,24 @@ public class BotAITests : IDisposable
     }
 
     [Fact]
+    public void A_crowded_region_measures_at_the_saturation_mark_instead_of_overflowing_and_the_first_such_candidate_wins()
+    {
+        // Three rows side by side, 0.1 apart: every piece reaches a dozen others, and the walk's duplicates pile up
+        // far past what the literal walk could queue in a minute.
+        var parent = field.AddStart(0, 0, color: 0);
+        for (var i = 0; i < 600; i++)
+        {
+            field.Add(0.1f + (i / 3 * 0.1f), i % 3 * 0.1f);
+        }
+
+        var index = new NeighborRegion(field.Board.Bones, 0.4f);
+        var candidates = NeighborRegion.Candidates(field.Board.Bones, field.Board.StartBones, 0.4f);
+
+        Assert.All(candidates, group => Assert.Equal(index.Saturated, index.Measure(group)));
+        Assert.Same(candidates[0].startPoint, bot.FindEmptyNeighbor(botIndex: 1));
+    }
+
+    [Fact]
     public void Equal_measures_go_to_the_candidate_of_the_earlier_start_domino()
     {
         var first = field.AddStart(0, 0, color: 0);
