@@ -1,4 +1,3 @@
-using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 
 namespace Topple.Game.Tests.Gameplay;
@@ -29,7 +28,8 @@ public class LevelGoldenTests
     public void A_shipped_level_stands_as_its_golden_file_says(string folder, int index)
     {
         var name = $"{folder}/{index + 1:00}";
-        var lines = StandingLevel.Describe($"content/{name}.json", Build(folder, index));
+        using var field = Build(folder, index);
+        var lines = StandingLevel.Describe($"content/{name}.json", field.Level);
 
         var difference = GoldenFile.Check($"{name}.txt", lines);
 
@@ -57,17 +57,17 @@ public class LevelGoldenTests
         Assert.Equal("level: 1 of 4 lines differ (the golden file has 4, the content now gives 4).\n  line 3\n    was:    1  0.100\n    now:    1  0.150\nIf the change is intended, rewrite the golden files: TOPPLE_UPDATE_GOLDEN=1 dotnet test --filter Golden", difference);
     }
 
-    private static LevelManager Build(string folder, int index)
+    private static FieldScene Build(string folder, int index)
     {
         if (folder == LevelLoader.SingleplayerFolder)
         {
             var field = new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)]);
             field.Level.StartSingleplayerGame(index);
-            return field.Level;
+            return field;
         }
 
-        var board = new FieldScene().Level;
-        board.CreateLevel(LevelLoader.LoadMultiplayer(ShippedContent.Root)[index]);
+        var board = new FieldScene();
+        board.Level.CreateLevel(LevelLoader.LoadMultiplayer(ShippedContent.Root)[index]);
         return board;
     }
 }
