@@ -54,20 +54,20 @@ public class LevelGoldenTests
 
         var difference = GoldenFile.Difference("level", golden, now);
 
-        Assert.Equal("level: 1 of 4 lines differ (the golden file has 4, the content now gives 4).\n  line 3\n    was:    1  0.100\n    now:    1  0.150\nIf the change is intended, rewrite the golden files: TOPPLE_UPDATE_GOLDEN=1 dotnet test --filter Golden", difference);
+        Assert.Equal("level: 1 of 4 lines differ (the golden file has 4, the content now gives 4).\n  piece 1\n    was:    1  0.100\n    now:    1  0.150\nIf the change is intended, rewrite the golden files: TOPPLE_UPDATE_GOLDEN=1 dotnet test --filter Golden", difference);
     }
 
     private static FieldScene Build(string folder, int index)
     {
         if (folder == LevelLoader.SingleplayerFolder)
         {
-            var field = new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)]);
-            field.Level.StartSingleplayerGame(index);
-            return field;
+            var single = new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)]);
+            single.Level.StartSingleplayerGame(index);
+            return single;
         }
 
-        var board = new FieldScene();
-        board.Level.CreateLevel(LevelLoader.LoadMultiplayer(ShippedContent.Root)[index]);
-        return board;
+        var field = new FieldScene();
+        field.Level.CreateLevel(LevelLoader.LoadMultiplayer(ShippedContent.Root)[index]);
+        return field;
     }
 }
