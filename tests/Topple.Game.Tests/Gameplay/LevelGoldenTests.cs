@@ -54,7 +54,7 @@ public class LevelGoldenTests
 
         var difference = GoldenFile.Difference("level", golden, now);
 
-        Assert.Equal("level: 1 of 4 lines differ (the golden file has 4, the content now gives 4).\n  line 3\n    was:    1  0.100\n    now:    1  0.150\nIf the change is intended, rewrite the golden files: TOPPLE_UPDATE_GOLDEN=1 dotnet test --filter Golden", difference);
+        Assert.Equal("level: 1 of 4 lines differ (the golden file has 4, the content now gives 4).\n  piece 1\n    was:    1  0.100\n    now:    1  0.150\nIf the change is intended, rewrite the golden files: TOPPLE_UPDATE_GOLDEN=1 dotnet test --filter Golden", difference);
     }
 
     private static FieldScene Build(string folder, int index)
