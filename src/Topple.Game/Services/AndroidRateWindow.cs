@@ -1,5 +1,6 @@
 using Topple.Game.Foundation;
 using Topple.Game.UI;
+using Topple.Platform.Desktop;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
 
@@ -46,6 +47,8 @@ public sealed class AndroidRateWindow : Window
             },
             0.3f);
     }
+
+    protected override void Awake() => AddressOpener.Of(Engine).Allow(AddressLinks.StorePage(Engine));
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using Topple.Game.Services;
 using Topple.Game.Sound;
+using Topple.Platform.Desktop;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
@@ -71,6 +72,15 @@ public sealed class SettingsWindow : Window
     {
         AddressLinks.Open(Engine, linkPrivacyPolicy);
         SoundManager.Play("Tap");
+    }
+
+    /// <summary>The window's own pages are the only ones the desktop may be asked to open.</summary>
+    protected override void Awake()
+    {
+        var opener = AddressOpener.Of(Engine);
+        opener.Allow(AddressLinks.StorePage(Engine));
+        opener.Allow(linkMoreGamesAndroid);
+        opener.Allow(linkPrivacyPolicy);
     }
 
     protected override void Start()

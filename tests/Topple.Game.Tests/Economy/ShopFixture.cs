@@ -1,7 +1,9 @@
+using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Tests.UI;
 using Topple.Game.UI;
+using Topple.Platform.Ads;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
@@ -12,7 +14,7 @@ namespace Topple.Game.Tests.Economy;
 /// The menus with the skins shop open: skin 0 and 1 free, 2 and 3 for 500 coins, 4 and 5 for three and one
 /// videos, 6 a gift, then free skins up to the first face skin at 21 and one more.
 /// </summary>
-internal sealed class ShopFixture
+internal sealed class ShopFixture : IDisposable
 {
     public ShopFixture(Action? saved = null)
     {
@@ -28,6 +30,9 @@ internal sealed class ShopFixture
             var scroll = Ui.Image(menu.Shop, "Skins", Color.Clear).GameObject.AddComponent<HorizontalScroll>();
             scroll.elementTemplate = Template(scroll.GameObject);
             Shop = (SkinsShopScreen)menu.Shop.AddComponent(new SkinsShopScreen { scroll = scroll });
+            Network = AdSimulator.Of(scene.Engine);
+            Network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };
+            scene.CreateObject("Ads").AddComponent<AdsManager>();
         });
         Menu.Main.buttonSkinsShop!.Press();
         Menu.Host.Step();
@@ -37,6 +42,8 @@ internal sealed class ShopFixture
 
     public SkinsShopScreen Shop { get; private set; } = null!;
 
+    public AdSimulator Network { get; private set; } = null!;
+
     public HorizontalScroll Scroll => Shop.scroll!;
 
     public static Sprite Selected { get; } = new("selected", new Picture(1, 1));
@@ -44,6 +51,18 @@ internal sealed class ShopFixture
     public static Sprite Open { get; } = new("open", new Picture(1, 1));
 
     public static Sprite Locked { get; } = new("locked", new Picture(1, 1));
+
+    /// <summary>Lets the advert network answer its first loads.</summary>
+    public void LetVideosLoad() => Menu.Host.StepSeconds(1.2f);
+
+    /// <summary>Watches the video on the screen to its end, or closes it halfway, then closes it.</summary>
+    public void Watch(bool toTheEnd)
+    {
+        var ad = Network.Showing ?? throw new InvalidOperationException("No video is showing.");
+        Menu.Host.StepSeconds(toTheEnd ? ad.Seconds + 0.1f : ad.Seconds / 2);
+        Network.CloseShowing();
+        Menu.Host.Step(3);
+    }
 
     /// <summary>Brings the skin to the centre and taps it.</summary>
     public SkinElement Tap(int skin)
@@ -90,4 +109,6 @@ internal sealed class ShopFixture
         card.SetActive(false);
         return card;
     }
+
+    public void Dispose() => Menu.Dispose();
 }
