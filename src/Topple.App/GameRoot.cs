@@ -65,7 +65,8 @@ public static class GameRoot
         }
 
         var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
-        using var engine = new Engine(services);
+        // In the window a frame stops catching up once its physics has taken 20 ms, so a stall never snowballs.
+        using var engine = new Engine(services) { FixedStepBudget = TimeSpan.FromMilliseconds(20) };
         AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
