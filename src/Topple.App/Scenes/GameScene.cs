@@ -57,6 +57,7 @@ public static class GameScene
         level.onlyBotSkins = SkinFactory.CreateAll(assets.Content.Skins.OnlyBotSkins, assets.Art);
         level.cameraEffect = field.Animator;
         level.camRotate = field.Rotate;
+        level.framing = field.Framing;
         level.input = field.Input;
         level.singleplayerController = singleplayer;
         screens.AssignTo(level);

@@ -92,6 +92,9 @@ internal sealed class FieldScene
         eye.LocalRotation = Rotations.LookRotation(-eye.LocalPosition, Vector3.UnitY);
         Camera = eye.AddComponent<Camera>();
         var animator = eye.AddComponent<CameraRigAnimator>();
+        var framing = rig.AddComponent<FieldFraming>();
+        framing.lens = Camera;
+        framing.animator = animator;
 
         var input = scene.CreateObject("Input surface").AddComponent<PlayerInput>();
 
@@ -116,6 +119,7 @@ internal sealed class FieldScene
         level.onlyBotSkins = [SkinOf("bot a"), SkinOf("bot b"), SkinOf("bot c")];
         level.cameraEffect = animator;
         level.camRotate = rotate;
+        level.framing = framing;
         level.input = input;
         level.singleplayerController = singleplayer;
         level.singleplayerGameplayScreen = Screen("hud");
