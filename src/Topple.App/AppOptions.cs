@@ -30,6 +30,7 @@ public sealed record AppOptions
           --ads-answer-twice    the advert networks deliver every callback twice
           --ads-break           full-screen adverts break a second after they open
           --ads-autofinish      full-screen adverts close by themselves at the end of their countdown
+          --ads-show KIND       ask for an interstitial or a rewarded advert as soon as one has loaded
           --help                show this text
         """;
 
@@ -65,6 +66,9 @@ public sealed record AppOptions
 
     /// <summary>How the simulated advert networks behave.</summary>
     public AdSimulationSettings Ads { get; init; } = new();
+
+    /// <summary>A full-screen advert to ask for once one has loaded: "interstitial" or "rewarded".</summary>
+    public string? AdsShow { get; init; }
 
     /// <summary>Runs that measure or take pictures need the exact window size and uncapped frames.</summary>
     public bool IsMeasuredRun => FrameReportPath is not null || ScreenshotPath is not null;
@@ -152,6 +156,7 @@ public sealed record AppOptions
         "--ads-delay" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) && delay is >= 0f and <= 3600f
             ? (o with { Ads = o.Ads with { LoadDelaySeconds = delay } }, null) : (null, $"--ads-delay takes seconds from 0 to 3600, not '{value}'."),
         "--ads-fail" => (o with { Ads = o.Ads with { FailureMessage = value } }, null),
+        "--ads-show" => value is "interstitial" or "rewarded" ? (o with { AdsShow = value }, null) : (null, $"--ads-show takes interstitial or rewarded, not '{value}'."),
         "--window" => ParseSize(value) is { } size ? (o with { WindowSize = size }, null)
             : (null, $"--window takes a size as WIDTHxHEIGHT, each from {MinWindowSide} to {MaxWindowSide} pixels, not '{value}'."),
         _ => (null, $"Unknown option {name}."),
@@ -171,7 +176,7 @@ public sealed record AppOptions
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
-        or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail";
+        or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail" or "--ads-show";
 
     /// <summary>The advert switches that take no value.</summary>
     private static AdSimulationSettings? AdsFlag(AdSimulationSettings ads, string name) => name switch

@@ -1,8 +1,10 @@
 using Topple.App.Scenes;
+using Topple.Game.Composition;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;
 using Topple.Platform.Audio;
+using Topple.Platform.Desktop;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
 using Topple.Platform.Physics;
@@ -44,7 +46,13 @@ public static class GameRoot
         }
 
         var dataFolder = DataFolder.Resolve(options.DataDir);
-        using var log = new ConsoleFileLog(Path.Combine(dataFolder, "topple.log"));
+        using var log = new ConsoleFileLog();
+        using var crashes = CrashReport.Watch(log);
+        var preferences = OpenPreferences(dataFolder, log);
+
+        // Held until the game has closed and made its last save: another game on the folder then may save again.
+        using var folderClaim = preferences as IDisposable;
+        KeepLog(log, dataFolder, preferences);
         GameAssets? assets = null;
         if (firstScene is null)
         {
@@ -56,12 +64,8 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var preferences = OpenPreferences(dataFolder, log);
-
-        // Held until the game has closed and made its last save: another game on the folder then may save again.
-        using var folderClaim = preferences as IDisposable;
         var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
-        var engine = new Engine(services);
+        using var engine = new Engine(services);
         AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
@@ -72,7 +76,8 @@ public static class GameRoot
         PhysicsWorld.Of(engine).UseWorkerThreads = true;
 
         // The sound card is opened once for the process; without one the game runs silently on the same timings.
-        using var audio = AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
+        // The engine owns the audio and closes the device when it is disposed, after the window.
+        AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
         using var host = WindowHost.Open(engine, WindowOptionsFor(options));
         if (host is null)
         {
@@ -80,6 +85,7 @@ public static class GameRoot
         }
 
         using var interfaceDrawer = new UiDrawer(engine);
+        ConnectDesktop(engine, host, log, dataFolder);
         if (OperatingSystem.IsLinux())
         {
             ScreenSleep.Of(engine).Control = new XdgScreenSaverControl(log);
@@ -89,7 +95,7 @@ public static class GameRoot
         {
             var catalog = SceneCatalog.Of(engine);
             var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
-            catalog.Register(GameScene.Create(assets, start));
+            catalog.Register(GameScene.Create(assets, start, options.AdsShow));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
         }
@@ -111,9 +117,15 @@ public static class GameRoot
             RequestScreenshot();
         }
 
+        var watch = new RoundWatch();
         host.FrameFinished += sample =>
         {
-            report?.Add(sample);
+            if (report is not null)
+            {
+                watch.Observe();
+                report.Add(sample, watch.Falling);
+            }
+
             if (sample.Frame == options.Frames - 1)
             {
                 RequestScreenshot();
@@ -124,9 +136,32 @@ public static class GameRoot
                 host.Close();
             }
         };
-        host.Run();
-        var reported = report is null || WriteReport(report, options, log);
+        try
+        {
+            host.Run();
+        }
+        catch (Exception ex)
+        {
+            return crashes.LoopFailed(ex, preferences);
+        }
+
+        var reported = report is null || WriteReport(report, watch, host, options, log);
         return reported && screenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The log file in the data folder, the previous session's kept beside it; a second game on the folder writes
+    /// its own file and leaves the first one's logs alone.
+    /// </summary>
+    private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences)
+    {
+        if (preferences.Status == SaveStatus.HeldByAnotherGame)
+        {
+            log.KeepIn(Path.Combine(folder, "topple.second.log"), previousPath: null);
+            return;
+        }
+
+        log.KeepIn(Path.Combine(folder, "topple.log"), Path.Combine(folder, "topple.previous.log"));
     }
 
     /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
@@ -141,6 +176,16 @@ public static class GameRoot
             log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
             return new MemoryPreferences(log, SaveStatus.MemoryOnly);
         }
+    }
+
+    /// <summary>The desktop's stand-ins for a phone's services: capturing the window, opening addresses, the picture clipboard.</summary>
+    private static void ConnectDesktop(Engine engine, WindowHost host, ILog log, string dataFolder)
+    {
+        var launcher = new ProcessLauncher(log);
+        AddressOpener.Of(engine).Launcher = launcher;
+        ImageClipboard.Of(engine).Launcher = launcher;
+        ScreenCaptures.Of(engine).Backend = host.RequestScreenshot;
+        ApplicationInfo.Of(engine).DataFolder = dataFolder;
     }
 
     /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
@@ -183,18 +228,23 @@ public static class GameRoot
         };
     }
 
-    private static bool WriteReport(FrameReport report, AppOptions options, ILog log)
+    private static bool WriteReport(FrameReport report, RoundWatch watch, WindowHost host, AppOptions options, ILog log)
     {
         var path = options.FrameReportPath!;
         try
         {
             using var file = File.Create(path);
-            report.Write(file, new Dictionary<string, string>
+            var facts = new Dictionary<string, string> { ["scene"] = options.Scene ?? GameScene.Name };
+            if (options.Scene is null)
             {
-                ["scene"] = options.Scene ?? GameScene.Name,
-                ["dominoes"] = (options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            });
-            log.Info($"Frame report written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
+                facts["level"] = watch.Level ?? "none opened";
+            }
+
+            facts["dominoes"] = (options.Scene is null ? watch.Dominoes ?? 0 : options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            facts["viewScale"] = host.Renderer.ViewScale.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+            report.Write(file, facts);
+            var what = watch.Level is { } level ? $"{level}, {watch.Dominoes} dominoes" : options.Scene ?? GameScene.Name;
+            log.Info($"Frame report of {what} written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Topple.Platform.Rendering;
 using Topple.Platform.Rendering.Painting;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Art;
 
@@ -18,6 +19,7 @@ internal static class NavigationGlyphs
         [IconNames.Check] = Check,
         [IconNames.Plus] = Plus,
         [IconNames.Close] = Close,
+        [IconNames.Share] = Share,
     };
 
     private const float Stroke = 20f;
@@ -81,6 +83,13 @@ internal static class NavigationGlyphs
     private static Shape Cross() => new Capsule(V(64, 22), V(64, 106), 24f).Union(new Capsule(V(22, 64), V(106, 64), 24f));
 
     private static Picture Plus() => Paint(Cross());
+
+    /// <summary>Three dots joined as one passes something on to two others.</summary>
+    private static Picture Share()
+    {
+        var links = new Capsule(V(36, 64), V(92, 32), 12f).Union(new Capsule(V(36, 64), V(92, 96), 12f));
+        return Paint(links.Union(new Circle(V(36, 64), 20f), new Circle(V(92, 32), 20f), new Circle(V(92, 96), 20f)));
+    }
 
     private static Picture Close() => Paint(Cross().Rotate(MathF.PI / 4, IconBrush.Center));
 }

@@ -68,7 +68,7 @@ public partial class AdMob
         var answered = false;
         videos.Show(rewardedBasedVideoZoneID, result =>
         {
-            if (answered)
+            if (answered || retired)
             {
                 return;
             }
@@ -115,7 +115,7 @@ public partial class AdMob
         ad.OnAdFailedToLoad += message =>
         {
             Log("HandleRewardedAdFailedToLoad event received with message: " + message);
-            if (reloadBannersIfNotLoaded && !AdsDisabled)
+            if (reloadBannersIfNotLoaded && !AdsDisabled && !retired)
             {
                 StartRewardedRetry();
             }
@@ -124,7 +124,7 @@ public partial class AdMob
         ad.OnAdFailedToShow += message =>
         {
             Log("HandleRewardedAdFailedToShow event received with message: " + message);
-            if (!ended)
+            if (!ended && !retired)
             {
                 ended = true;
                 StartRoutine(Outcome(false));
@@ -137,7 +137,7 @@ public partial class AdMob
         };
         ad.OnAdClosed += () =>
         {
-            if (!ended)
+            if (!ended && !retired)
             {
                 ended = true;
                 StartRoutine(RewardedAdClosed());

@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // The advert service's events and its request for a video are static entry points, so they read the thread's engine.
 using Topple.Platform.Ads;
 using Topple.Platform.Display;
 using Topple.Platform.Scenes;
@@ -60,8 +61,11 @@ public partial class AdMob : Component
     private DeviceDisplay? display;
     private bool duplicate;
 
+    /// <summary>The service's object is gone; a network still answering its adverts is no longer heard.</summary>
+    private bool retired;
+
     /// <summary>The live advert service, or null when the game has none.</summary>
-    public static AdMob? Instance => Engine.Current?.Global<AdEvents>().Instance is { IsDestroyed: false } live ? live : null;
+    public static AdMob? Instance => Engine.Current?.Global<AdEvents>()?.Instance is { IsDestroyed: false } live ? live : null;
 
     public static GameEvent OnRewardedVideoShown => Events.OnRewardedVideoShown;
 
@@ -84,7 +88,7 @@ public partial class AdMob : Component
 
     public float InterstitialTimer { get; private set; }
 
-    private static AdEvents Events => (Engine.Current ?? throw new InvalidOperationException("The advert service is needed before the game has started.")).Global<AdEvents>();
+    private static AdEvents Events => Engine.Current?.Global<AdEvents>() ?? throw new InvalidOperationException("The advert service is needed outside a running game.");
 
     /// <summary>Asks the service for a rewarded video; the action runs only when one was watched to its end.</summary>
     public static void ShowRewardedVideo(Action action)
@@ -196,6 +200,24 @@ public partial class AdMob : Component
             InterstitialTimer = 0;
             IntBannerCanShow = true;
         }
+    }
+
+    /// <summary>
+    /// A service that goes with its scene takes its banner and interstitial along; a rewarded video still on the
+    /// screen may be closed, but pays nobody.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (duplicate)
+        {
+            return;
+        }
+
+        retired = true;
+        bannerView?.Destroy();
+        bannerView = null;
+        interstitial?.Destroy();
+        interstitial = null;
     }
 
     /// <summary>A diagnostic line, written only when logging is switched on.</summary>

@@ -5,13 +5,13 @@ namespace Topple.Game.UI;
 
 /// <summary>
 /// The menus' keyboard: the arrows move the carousel of the screen in view, and Enter starts the level centred
-/// on the main screen. Keys are left alone while a window is open; Escape belongs to the back buttons.
+/// on the main screen or presses the centred item of another menu. Keys are left alone while a window is open; Escape belongs to the back buttons.
 /// </summary>
 public sealed class MenuKeys : Component, IKeyHandler
 {
     public MainScreen? mainScreen;
 
-    /// <summary>Further menu screens, each with the carousel the arrows move.</summary>
+    /// <summary>Further menu screens, each with the carousel the arrows move and Enter presses.</summary>
     public List<(GameObject Screen, HorizontalScroll Scroll)> menuScreens = [];
 
     public bool OnKey(Key key)
@@ -44,11 +44,21 @@ public sealed class MenuKeys : Component, IKeyHandler
 
         foreach (var (screen, scroll) in menuScreens)
         {
-            if (ui.CurrentScreen == screen && key != Key.Enter)
+            if (ui.CurrentScreen != screen)
+            {
+                continue;
+            }
+
+            if (key == Key.Enter)
+            {
+                scroll.CenterElement?.GameObject.GetComponent<Topple.Platform.UI.Controls.Button>()?.Press();
+            }
+            else
             {
                 scroll.Nudge(step);
-                return true;
             }
+
+            return true;
         }
 
         return false;

@@ -12,7 +12,10 @@ internal sealed class BannerStripView
 {
     private const int SortOrder = 900;
 
+    private static readonly Color StripColor = new(0.11f, 0.1f, 0.16f);
+
     private readonly Canvas canvas;
+    private readonly RectTransform strip;
     private readonly RectTransform band;
     private readonly Image backdrop;
     private readonly Image picture;
@@ -22,11 +25,12 @@ internal sealed class BannerStripView
     private readonly AdSimulator network;
     private readonly BannerView banner;
 
-    private BannerStripView(AdSimulator network, BannerView banner, Canvas canvas, RectTransform band, Image backdrop, Image picture, Text headline, Text body, Text tag)
+    private BannerStripView(AdSimulator network, BannerView banner, Canvas canvas, RectTransform strip, RectTransform band, Image backdrop, Image picture, Text headline, Text body, Text tag)
     {
         this.network = network;
         this.banner = banner;
         this.canvas = canvas;
+        this.strip = strip;
         this.band = band;
         this.backdrop = backdrop;
         this.picture = picture;
@@ -40,6 +44,9 @@ internal sealed class BannerStripView
         var canvas = Ui.Canvas(network.Engine.PersistentScene, "Banner advert", SortOrder);
         canvas.coversReservedStrip = true;
         network.Engine.KeepAcrossSceneLoads(canvas.GameObject);
+
+        // The strip the banner sits in spans the window, so whatever is beside a narrower banner looks the same.
+        var strip = Ui.Image(canvas.GameObject, "Banner strip", StripColor);
         var backdrop = Ui.Image(canvas.GameObject, "Banner", Color.White);
         ((Button)backdrop.GameObject.AddComponent(new Button())).onClick.AddListener(banner.Tap);
         var picture = Ui.Icon(backdrop.GameObject, "Picture", null);
@@ -54,7 +61,7 @@ internal sealed class BannerStripView
         }
 
         canvas.GameObject.SetActive(false);
-        return new BannerStripView(network, banner, canvas, backdrop.Rect(), backdrop, picture, headline, body, tag);
+        return new BannerStripView(network, banner, canvas, strip.Rect(), backdrop.Rect(), backdrop, picture, headline, body, tag);
     }
 
     public void ShowCreative(AdCreative creative, bool isTest)
@@ -80,6 +87,7 @@ internal sealed class BannerStripView
         var size = BannerView.PixelSize(banner.Size, screen) / canvas.ScaleFor(screen);
         var anchor = banner.Position == AdPosition.Bottom ? UiAnchor.BottomCenter : UiAnchor.TopCenter;
         band.Place(anchor, Vector2.Zero, size);
+        strip.Place(anchor, Vector2.Zero, new Vector2(canvas.SizeFor(screen).X, size.Y));
         var h = size.Y;
         var pictureSide = picture.GameObject.ActiveSelf ? h * 0.86f : 0;
         picture.Rect().Place(UiAnchor.MiddleLeft, new Vector2(h * 0.1f, 0), new Vector2(pictureSide, pictureSide));

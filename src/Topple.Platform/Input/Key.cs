@@ -20,5 +20,6 @@ public enum Key
     V,
     X,
     F3,
+    F9,
     F11,
 }

@@ -29,6 +29,7 @@ internal sealed class InputPump
         (KeyboardKey.C, Key.C),
         (KeyboardKey.V, Key.V),
         (KeyboardKey.X, Key.X),
+        (KeyboardKey.F9, Key.F9),
     ];
 
     /// <summary>Keys that act once per press: holding them does not repeat.</summary>

@@ -139,7 +139,7 @@ internal sealed class Lifecycle(Engine engine)
         }
         catch (Exception ex)
         {
-            engine.Log.Error($"{c.GetType().Name} on '{c.Name}' failed in {(late ? "LateUpdate" : "Update")}: {ex}");
+            engine.Errors.Report($"{c.GetType().Name} on '{c.Name}' failed in {(late ? "LateUpdate" : "Update")}", ex);
         }
     }
 

@@ -127,7 +127,7 @@ internal sealed class RoutineScheduler
             }
             catch (Exception ex) when (!engine.RethrowErrors)
             {
-                engine.Log.Error($"A routine of {routine.Owner.GetType().Name} on '{routine.Owner.Name}' failed: {ex}");
+                engine.Errors.Report($"A routine of {routine.Owner.GetType().Name} on '{routine.Owner.Name}' failed", ex);
                 Stop(routine);
                 return;
             }

@@ -73,7 +73,7 @@ public sealed class TweenRunner : ILateSystem
         catch (Exception ex)
         {
             tween.Stop();
-            engine.Log.Error($"A tween of '{tween.Target.Name}' failed: {ex}");
+            engine.Errors.Report($"A tween of '{tween.Target.Name}' failed", ex);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Topple.Game.Tests.Ads;
 /// A game scene with the screen manager, the not-available window and the advert service over the simulated
 /// networks, set up as a test asks; the networks answer loads after one second.
 /// </summary>
-internal sealed class AdsFixture
+internal sealed class AdsFixture : IDisposable
 {
     public AdsFixture(AdSimulationSettings? settings = null, Action<AdsManager>? author = null, Vector2? window = null)
     {
@@ -29,6 +29,7 @@ internal sealed class AdsFixture
             NotAvailable = scene.CreateObject("Video not available");
             NotAvailable.AddComponent<EmptyWindow>();
             NotAvailable.SetActive(false);
+            StandInAssets.AddSilentSoundManager(scene.CreateObject("Sound"));
             Screens = scene.CreateObject("UIManager").AddComponent<UIManager>();
             Screens.mainScreen = main;
             Screens.blackoutWindows = blackout;
@@ -56,6 +57,8 @@ internal sealed class AdsFixture
     public List<string> Outcomes { get; } = [];
 
     public AdFormat? Showing => Network.Showing?.Format;
+
+    public void Dispose() => Host.Dispose();
 
     /// <summary>Runs until the first loads have answered.</summary>
     public void LetLoadsAnswer() => Host.StepSeconds(Network.Settings.LoadDelaySeconds + 0.1f);

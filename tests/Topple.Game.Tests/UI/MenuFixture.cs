@@ -16,7 +16,7 @@ namespace Topple.Game.Tests.UI;
 /// The menus over an empty field: the screen manager, the level flow with levels that stand no dominoes, the
 /// coins, silent sounds that can be heard, and the main screen with its carousel of level cards.
 /// </summary>
-internal sealed class MenuFixture
+internal sealed class MenuFixture : IDisposable
 {
     public static readonly string[] SoundKeys = ["Tap", "Dont", "Buy", "OpenWindow", "SelectSkin", "Fon"];
 
@@ -91,15 +91,14 @@ internal sealed class MenuFixture
 
     public UIManager Manager => UIManager.Instance;
 
-    /// <summary>The sounds started since the last call, oldest first.</summary>
+    /// <summary>The sounds heard (started and not muted) since the last call, oldest first.</summary>
     public List<string> Heard()
     {
-        var heard = Sounds.soundEffects.Select(s => s.Clip!.Name).Skip(heardBefore).ToList();
-        heardBefore = Sounds.soundEffects.Count;
-        return heard;
+        var fresh = Sounds.soundEffects.Where(seen.Add).ToList();
+        return fresh.Where(s => !s.Mute).Select(s => s.Clip!.Name).ToList();
     }
 
-    private int heardBefore;
+    private readonly HashSet<AudioSource> seen = [];
 
     public SingleplayerLevelElement Card(int level) =>
         Main.singleplayerScroll!.CreatedElements.Select(e => e.GameObject.GetComponent<SingleplayerLevelElement>()!).Single(c => c.index == level);
@@ -178,4 +177,6 @@ internal sealed class MenuFixture
         go.SetActive(false);
         return go;
     }
+
+    public void Dispose() => Host.Dispose();
 }

@@ -14,8 +14,8 @@ namespace Topple.App.Sound.Catalogue;
 public sealed class SoundLibrary
 {
     public const string LevelMusicGroup = "musicGame";
-    public const string DominoFallGroup = "DominoFall";
-    public const string CarouselClickGroup = "CarouselClick";
+    public const string DominoFallGroup = SoundFall.DominoFallGroup;
+    public const string CarouselClickGroup = SoundForScroll.CarouselClickGroup;
 
     private SoundLibrary(IReadOnlyList<AudioClip> singles, IReadOnlyList<(string Key, IReadOnlyList<AudioClip> Clips)> groups, TimeSpan renderTime)
     {
@@ -44,14 +44,6 @@ public sealed class SoundLibrary
             .Select(g => (g.Key, (IReadOnlyList<AudioClip>)g.Clips.Select(r => clips[r.Key]).ToArray()))
             .ToArray();
         return new SoundLibrary(singles, groups, watch.Elapsed);
-    }
-
-    /// <summary>Fills the sound manager's authored tables with these clips.</summary>
-    public void AuthorInto(SoundManager manager)
-    {
-        ArgumentNullException.ThrowIfNull(manager);
-        manager.sounds = Singles.Select(clip => new Atributes { key = clip.Name, clip = clip }).ToList();
-        manager.groups = Groups.Select(g => new SoundsGroup { key = g.Key, clips = g.Clips.ToList() }).ToList();
     }
 
     private static AudioClip Make(SoundRecipe recipe)

@@ -1,0 +1,75 @@
+using System.Collections;
+using Topple.Game.Foundation;
+using Topple.Game.Localization;
+using Topple.Game.UI;
+using Topple.Platform.Desktop;
+using Topple.Platform.Scenes;
+
+namespace Topple.Game.Services;
+
+/// <summary>
+/// Shares a picture of the game: the window is saved as "screenshot.png" in the game's data folder and the
+/// game's own share sheet offers where it may go. One share runs at a time; <see cref="CompleteShare"/> is raised
+/// when it ends, whatever the player chose. A picture that cannot be saved is told to the player.
+/// </summary>
+public sealed class NativeShare : Singleton<NativeShare>
+{
+    public const string FileName = "screenshot.png";
+
+    public string textWindowRu = "Куда отправить?";
+    public string textWindowEn = "Where to send?";
+    public string gameName = "Topple";
+
+    /// <summary>The sheet that offers the picture to the desktop.</summary>
+    public ShareSheetWindow? shareSheet;
+
+    /// <summary>How long to wait for the window's picture before giving up on it.</summary>
+    public float captureTimeout = 3f;
+
+    public bool isProcessing;
+
+    public GameEvent CompleteShare { get; } = new();
+
+    /// <summary>The sheet's title in the device's language.</summary>
+    public string SheetTitle => GameLanguage.IsDeviceRussian(Engine) ? textWindowRu : textWindowEn;
+
+    public static void Share() => Instance.ShareLocal();
+
+    public void ShareLocal()
+    {
+        if (!isProcessing)
+        {
+            StartRoutine(ShareSequence());
+        }
+    }
+
+    private IEnumerator ShareSequence()
+    {
+        isProcessing = true;
+        yield return new WaitForEndOfFrame();
+        var destination = Path.Combine(ApplicationInfo.Of(Engine).DataFolder, FileName);
+        bool? saved = null;
+        ScreenCaptures.Of(Engine).Capture(destination, 1, ok => saved = ok);
+        var waited = 0f;
+        while (saved is null && waited < captureTimeout)
+        {
+            waited += Engine.Time.UnscaledDeltaTime;
+            yield return null;
+        }
+
+        yield return new WaitForSecondsRealtime(0.3f);
+        if (saved == true)
+        {
+            shareSheet?.Offer(destination, SheetTitle, gameName);
+            UIManager.Instance.ShowWindow(shareSheet?.GameObject, true);
+        }
+        else
+        {
+            UIManager.Instance.ShowNotification(LocalizationManager.Instance.IsRussian ? "Снимок не сохранился" : "The picture could not be saved");
+        }
+
+        yield return new WaitForSecondsRealtime(1f);
+        CompleteShare.Invoke();
+        isProcessing = false;
+    }
+}

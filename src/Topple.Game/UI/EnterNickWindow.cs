@@ -1,0 +1,47 @@
+using System.Globalization;
+using Topple.Game.Foundation;
+using Topple.Game.Sound;
+using Topple.Platform.UI.Controls;
+
+namespace Topple.Game.UI;
+
+/// <summary>
+/// Asks for the player's nickname. An empty answer becomes "Player" with a number from 27 to 99; otherwise the
+/// name is kept as typed, spaces and all, once control characters are dropped and it is cut to its length.
+/// </summary>
+public sealed class EnterNickWindow : Window
+{
+    public InputField? field;
+    public Button? buttonAccept;
+    public string defaultNick = "Player27";
+    public MainScreen? mainScreen;
+
+    public void ButtonAccept()
+    {
+        var nick = NickText.Clean(field?.Text);
+        if (nick.Length == 0)
+        {
+            nick = string.Format(CultureInfo.InvariantCulture, "Player{0}", Engine.Random.Range(27, 100));
+        }
+
+        SaveKeys.Nick.Set(nick);
+        mainScreen?.UpdateNickView();
+        UIManager.Instance.HideWindow();
+        SoundManager.Play("Tap");
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        buttonAccept?.onClick.AddListener(ButtonAccept);
+    }
+
+    protected override void OnEnable()
+    {
+        if (field is not null)
+        {
+            field.characterLimit = NickText.MaxLength;
+            field.Text = NickText.Clean(SaveKeys.Nick.Get(defaultNick));
+        }
+    }
+}
