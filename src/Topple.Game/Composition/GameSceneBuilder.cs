@@ -42,6 +42,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         var level = managers.Level;
         level.cameraEffect = field.Animator;
         level.camRotate = field.Rotate;
+        level.framing = field.Framing;
         level.input = field.Input;
         level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
         level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();
