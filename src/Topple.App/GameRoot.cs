@@ -65,7 +65,8 @@ public static class GameRoot
         }
 
         var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
-        var engine = new Engine(services);
+        // In the window a frame stops catching up once its physics has taken 20 ms, so a stall never snowballs.
+        using var engine = new Engine(services) { FixedStepBudget = TimeSpan.FromMilliseconds(20) };
         AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
@@ -76,7 +77,8 @@ public static class GameRoot
         PhysicsWorld.Of(engine).UseWorkerThreads = true;
 
         // The sound card is opened once for the process; without one the game runs silently on the same timings.
-        using var audio = AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
+        // The engine owns the audio and closes the device when it is disposed, after the window.
+        AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
         using var host = WindowHost.Open(engine, WindowOptionsFor(options));
         if (host is null)
         {

@@ -26,7 +26,7 @@ shot 2-fall
 # The round ends about three seconds after the tap; the coins burst and fly for under a second, so a few
 # pictures in a row catch them.
 sleep 2.6
-for frame in a b c d e f; do shot "3-win-coins-$frame"; sleep 0.1; done
+for frame in a b c; do shot "3-win-coins-$frame"; sleep 0.1; done
 sleep 1.5
 shot 4-win-coins-counted
 
@@ -40,8 +40,14 @@ game_click 250 242
 sleep 8
 shot 6-lose
 
-# Retry: the same level again from its start.
-game_click 270 650
+# Retry: under the mouse the button grows, held down it sinks, and released on it, it starts the level again.
+DISPLAY=$DISP xdotool mousemove --window "$WIN" 270 650
+sleep 0.5
+shot 6b-lose-retry-hovered
+DISPLAY=$DISP xdotool mousedown 1
+sleep 0.5
+shot 6c-lose-retry-held
+DISPLAY=$DISP xdotool mouseup 1
 sleep 2
 shot 7-retry
 game_click 250 242

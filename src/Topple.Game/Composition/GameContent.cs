@@ -6,13 +6,13 @@ namespace Topple.Game.Composition;
 
 /// <summary>
 /// Everything the game reads from its content folder, loaded and checked once at start-up. A bad file stops
-/// the load with a message that names the file and the field.
+/// the load with a message that names the file and the field. Read-only: components are given copies of the lists.
 /// </summary>
 public sealed record GameContent(
-    List<LevelDataSingleplayer> Singleplayer,
-    List<LevelDataMultiplayer> Multiplayer,
+    IReadOnlyList<LevelDataSingleplayer> Singleplayer,
+    IReadOnlyList<LevelDataMultiplayer> Multiplayer,
     SkinCatalog Skins,
-    List<LocalizationBase.LocElement> Texts)
+    IReadOnlyList<LocalizationBase.LocElement> Texts)
 {
     public const string FolderName = "content";
 

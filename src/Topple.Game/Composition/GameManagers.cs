@@ -34,8 +34,8 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         var coins = Add<MoneyManager>(root);
 
         var level = Add<LevelManager>(root);
-        level.singleplayerLevels = assets.Content.Singleplayer;
-        level.multiplayerLevels = assets.Content.Multiplayer;
+        level.singleplayerLevels = [.. assets.Content.Singleplayer];
+        level.multiplayerLevels = [.. assets.Content.Multiplayer];
         level.allSkins = [.. assets.Content.Skins.AllSkins.Select(assets.Skin)];
         level.onlyBotSkins = [.. assets.Content.Skins.OnlyBotSkins.Select(assets.Skin)];
         level.singleplayerController = singleplayer;

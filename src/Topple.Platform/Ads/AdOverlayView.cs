@@ -45,10 +45,7 @@ internal sealed class AdOverlayView
         captionPill = caption.GameObject.Parent!.Rect();
     }
 
-    public GameObject Root => canvas.GameObject;
-
-    /// <summary>The close button, for the player and for tests that tap it.</summary>
-    public Button CloseButton { get; private set; } = null!;
+    private GameObject Root => canvas.GameObject;
 
     public static AdOverlayView Build(AdSimulator network)
     {
@@ -90,7 +87,7 @@ internal sealed class AdOverlayView
         captionPill.raycastTarget = false;
         var caption = Ui.Label(captionPill.GameObject, "Text", "", 48, Color.White);
         caption.Rect().Fill(20, 0, 20, 0);
-        var view = new AdOverlayView(network, canvas, backdrop, picture, headline, body, tag, ring, seconds, caption) { CloseButton = close };
+        var view = new AdOverlayView(network, canvas, backdrop, picture, headline, body, tag, ring, seconds, caption);
         root.SetActive(false);
         return view;
     }

@@ -11,7 +11,7 @@ namespace Topple.Game.Composition.Screens.Round;
 
 /// <summary>
 /// The HUD while the player chooses: the row of start-domino icons low on the screen and, on the first level, a
-/// hint card above it. The screen itself catches no touches, so taps go through to the field.
+/// hint card in the sky above the field. The screen itself catches no touches, so taps go through to the field.
 /// </summary>
 public sealed class HudBuilder : IScreenBuilder
 {
@@ -43,7 +43,8 @@ public sealed class HudBuilder : IScreenBuilder
 
         var hint = Ui.Image(screen, "Tap hint", Color.White, art.Panel(PanelNames.Card));
         hint.raycastTarget = false;
-        hint.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 340), new Vector2(860, 130));
+        // In the sky above the platform's far edge, where it hides no domino of the first level's row.
+        hint.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(860, 120));
         var text = Ui.Label(hint.GameObject, "Text", "", 50, Palette.Ink).Localized(texts, "Tap a domino");
         text.Rect().Fill(40, 10, 40, 10);
         hud.tutorialTap = hint.GameObject;
