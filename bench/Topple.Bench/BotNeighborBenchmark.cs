@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Topple.Game.Gameplay;
-using Topple.Platform.Scenes;
+using Topple.Testing;
 
 namespace Topple.Bench;
 
@@ -8,10 +8,10 @@ namespace Topple.Bench;
 /// The bot's neighbour strategy on a 2,000-domino field: the literal walk against the grid-indexed one. Setup
 /// first checks on many random fields that both choose the same domino with the same measure.
 /// </summary>
-public class BotNeighborBenchmark
+public class BotNeighborBenchmark : IDisposable
 {
     private const float Radius = 0.4f;
-    private HeadlessHost host = null!;
+    private BoardFixture board = null!;
     private List<BotAI.EmptyGroup> candidates = null!;
 
     [GlobalSetup]
@@ -19,12 +19,13 @@ public class BotNeighborBenchmark
     {
         for (var seed = 0; seed < 1_000; seed++)
         {
-            Fill(new HeadlessHost(seed: seed), seed, dominoes: 100);
+            using var small = new BoardFixture(seed);
+            Fill(small, seed, dominoes: 100);
             CheckSameChoice();
         }
 
-        host = new HeadlessHost();
-        Fill(host, seed: 42, dominoes: 2_000);
+        board = new BoardFixture();
+        Fill(board, seed: 42, dominoes: 2_000);
         CheckSameChoice();
         candidates = NeighborRegion.Candidates(LevelManager.Instance.Bones, LevelManager.Instance.StartBones, Radius);
     }
@@ -53,26 +54,23 @@ public class BotNeighborBenchmark
     /// Short rows of dominoes 0.1 apart with start dominoes of three players. The rows are short because the
     /// literal walk's cost explodes with a region's length: on a level's long rows it would take hours.
     /// </summary>
-    private static void Fill(HeadlessHost target, int seed, int dominoes)
+    private static void Fill(BoardFixture target, int seed, int dominoes)
     {
-        target.Engine.MakeCurrent();
         var random = new Topple.Platform.Timing.GameRandom(seed);
-        var board = LevelManager.Instance;
         var rows = Math.Max(1, dominoes / 20);
         for (var i = 0; i < dominoes; i++)
         {
             var row = i % rows;
             var along = i / rows;
-            var domino = target.Scene.CreateObject("domino").AddComponent<Domino>();
-            domino.GameObject.Position = new System.Numerics.Vector3((along * 0.1f) - 1f, 0.3f, (row * 0.6f) + random.Range(0f, 0.05f));
-            board.Bones.Add(domino);
+            target.Add((along * 0.1f) - 1f, (row * 0.6f) + random.Range(0f, 0.05f));
         }
 
+        var bones = target.Board.Bones;
         for (var s = 0; s < 6; s++)
         {
-            var start = board.Bones[random.Range(0, board.Bones.Count)];
+            var start = bones[random.Range(0, bones.Count)];
             start.IndexColor = s % 3;
-            board.StartBones.Add(start);
+            target.Board.StartBones.Add(start);
         }
     }
 
@@ -89,4 +87,7 @@ public class BotNeighborBenchmark
             }
         }
     }
+
+    [GlobalCleanup]
+    public void Dispose() => board.Dispose();
 }

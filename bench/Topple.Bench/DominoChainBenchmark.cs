@@ -9,7 +9,7 @@ namespace Topple.Bench;
 /// A field of 2,000 dominoes in rows of 50, every row pushed at once, run through the whole chain reaction
 /// (six simulated seconds, until everything has come to rest). Real time is 6,000 ms; the mean must stay well below.
 /// </summary>
-public class DominoChainBenchmark
+public class DominoChainBenchmark : IDisposable
 {
     private const int Rows = 40;
     private const int PiecesPerRow = 50;
@@ -66,4 +66,7 @@ public class DominoChainBenchmark
         host.StepSeconds(SimulatedSeconds);
         return PhysicsWorld.Of(host.Engine).AwakeBodyCount;
     }
+
+    [GlobalCleanup]
+    public void Dispose() => host.Dispose();
 }

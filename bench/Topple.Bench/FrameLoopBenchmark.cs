@@ -5,7 +5,7 @@ namespace Topple.Bench;
 
 /// <summary>One frame of the loop over a scene full of components that do little, as a menu scene does.</summary>
 [MemoryDiagnoser]
-public class FrameLoopBenchmark
+public class FrameLoopBenchmark : IDisposable
 {
     private HeadlessHost host = null!;
 
@@ -47,4 +47,7 @@ public class FrameLoopBenchmark
     private sealed class Passive : Component
     {
     }
+
+    [GlobalCleanup]
+    public void Dispose() => host.Dispose();
 }

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Topple.Game.Gameplay;
-using Topple.Game.Tests.Gameplay;
+using Topple.Testing;
 
 namespace Topple.Bench;
 
@@ -13,7 +13,7 @@ namespace Topple.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class LevelSpawnBenchmark
+public class LevelSpawnBenchmark : IDisposable
 {
     private FieldScene field = null!;
     private LevelDataSingleplayer level = null!;
@@ -42,4 +42,7 @@ public class LevelSpawnBenchmark
         board.CreateLevel(level);
         return board.Bones.Count;
     }
+
+    [GlobalCleanup]
+    public void Dispose() => field.Dispose();
 }

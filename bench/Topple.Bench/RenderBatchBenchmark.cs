@@ -31,7 +31,7 @@ public class RenderBatchBenchmark
         var piece = MeshShapes.BevelledBox(new Vector3(0.075f, 0.15f, 0.024f), 0.008f);
         piece.LowDetail = MeshShapes.Box(new Vector3(0.075f, 0.15f, 0.024f));
         Material[] colours = [.. Enumerable.Range(0, 5).Select(i => new Material($"colour {i}", new Color(i / 5f, 0.5f, 0.5f)))];
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load(scene =>
         {
             var field = scene.CreateObject("Field");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Topple.Game.Gameplay;
-using Topple.Game.Tests.Gameplay;
+using Topple.Testing;
 using Topple.Platform.Physics;
 
 namespace Topple.Bench;
@@ -14,7 +14,7 @@ namespace Topple.Bench;
 /// divided by the measured time that gives the speed against real time, which must be at least 5×.
 /// </summary>
 [MedianColumn]
-public class RoundChainReactionBenchmark
+public class RoundChainReactionBenchmark : IDisposable
 {
     private FieldScene field = null!;
     private Domino lastPick = null!;
@@ -64,4 +64,7 @@ public class RoundChainReactionBenchmark
     }
 
     private Domino Nearest(Vector3 point) => field.Level.Bones.MinBy(d => Vector3.Distance(d.GameObject.Position, point))!;
+
+    [GlobalCleanup]
+    public void Dispose() => field.Dispose();
 }

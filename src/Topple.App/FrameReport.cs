@@ -4,18 +4,24 @@ using Topple.Platform.RaylibBackend;
 namespace Topple.App;
 
 /// <summary>
-/// Every frame's time and phases, written as JSON with the median and 99th percentile of each. The first
-/// frames (shader compiling, first uploads) are listed but left out of the summary.
+/// Every frame's time and phases, written as JSON with the median and 99th percentile of each, over all frames
+/// and over the frames in which a round's dominoes were falling (the moment players watch). The first frames
+/// (shader compiling, first uploads) are listed but left out of the summaries.
 /// </summary>
 public sealed class FrameReport
 {
     public const int WarmUpFrames = 30;
 
     private readonly List<FrameSample> samples = [];
+    private readonly List<bool> falling = [];
 
     public int Count => samples.Count;
 
-    public void Add(FrameSample sample) => samples.Add(sample);
+    public void Add(FrameSample sample, bool duringFall = false)
+    {
+        samples.Add(sample);
+        falling.Add(duringFall);
+    }
 
     /// <summary>The value below which the given share of the sorted values lie (nearest rank).</summary>
     public static double Percentile(IReadOnlyList<double> sorted, double share)
@@ -33,7 +39,9 @@ public sealed class FrameReport
     public string Summary()
     {
         var sorted = Measured().Select(s => s.TotalMs).Order().ToList();
-        return FormattableString.Invariant($"{sorted.Count} frames: median {Percentile(sorted, 0.5):0.0} ms, p99 {Percentile(sorted, 0.99):0.0} ms");
+        var fall = Fall().Select(s => s.TotalMs).Order().ToList();
+        var line = FormattableString.Invariant($"{sorted.Count} frames: median {Percentile(sorted, 0.5):0.0} ms, p99 {Percentile(sorted, 0.99):0.0} ms");
+        return fall.Count == 0 ? line : line + FormattableString.Invariant($"; {fall.Count} frames of the fall: median {Percentile(fall, 0.5):0.0} ms, p99 {Percentile(fall, 0.99):0.0} ms");
     }
 
     public void Write(Stream stream, IReadOnlyDictionary<string, string> facts)
@@ -46,22 +54,21 @@ public sealed class FrameReport
         }
 
         json.WriteNumber("warmUpFrames", Math.Min(WarmUpFrames, samples.Count));
-        json.WriteStartObject("summary");
-        var measured = Measured();
-        WriteSummary(json, "totalMs", measured.Select(s => s.TotalMs));
-        WriteSummary(json, "physicsMs", measured.Select(s => s.Phases.Physics));
-        WriteSummary(json, "updateMs", measured.Select(s => s.Phases.Update + s.Phases.Late));
-        WriteSummary(json, "drawMs", measured.Select(s => s.Phases.Draw));
-        json.WriteEndObject();
+        WritePhases(json, "summary", Measured());
+        var fall = Fall();
+        json.WriteNumber("fallFrames", fall.Count);
+        WritePhases(json, "fall", fall);
         json.WriteStartArray("frames");
-        foreach (var s in samples)
+        for (var i = 0; i < samples.Count; i++)
         {
+            var s = samples[i];
             json.WriteStartObject();
             json.WriteNumber("frame", s.Frame);
             json.WriteNumber("totalMs", Math.Round(s.TotalMs, 3));
             json.WriteNumber("physicsMs", Math.Round(s.Phases.Physics, 3));
             json.WriteNumber("updateMs", Math.Round(s.Phases.Update + s.Phases.Late, 3));
             json.WriteNumber("drawMs", Math.Round(s.Phases.Draw, 3));
+            json.WriteBoolean("falling", falling[i]);
             json.WriteEndObject();
         }
 
@@ -70,6 +77,18 @@ public sealed class FrameReport
     }
 
     private List<FrameSample> Measured() => samples.Count > WarmUpFrames ? samples.Skip(WarmUpFrames).ToList() : samples;
+
+    private List<FrameSample> Fall() => samples.Where((_, i) => i >= WarmUpFrames && falling[i]).ToList();
+
+    private static void WritePhases(Utf8JsonWriter json, string name, List<FrameSample> frames)
+    {
+        json.WriteStartObject(name);
+        WriteSummary(json, "totalMs", frames.Select(s => s.TotalMs));
+        WriteSummary(json, "physicsMs", frames.Select(s => s.Phases.Physics));
+        WriteSummary(json, "updateMs", frames.Select(s => s.Phases.Update + s.Phases.Late));
+        WriteSummary(json, "drawMs", frames.Select(s => s.Phases.Draw));
+        json.WriteEndObject();
+    }
 
     private static void WriteSummary(Utf8JsonWriter json, string name, IEnumerable<double> values)
     {

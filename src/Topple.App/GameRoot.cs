@@ -1,4 +1,5 @@
 using Topple.App.Scenes;
+using Topple.Game.Composition;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;
@@ -64,7 +65,8 @@ public static class GameRoot
         }
 
         var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
-        var engine = new Engine(services);
+        // In the window a frame stops catching up once its physics has taken 20 ms, so a stall never snowballs.
+        using var engine = new Engine(services) { FixedStepBudget = TimeSpan.FromMilliseconds(20) };
         AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
@@ -75,7 +77,8 @@ public static class GameRoot
         PhysicsWorld.Of(engine).UseWorkerThreads = true;
 
         // The sound card is opened once for the process; without one the game runs silently on the same timings.
-        using var audio = AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
+        // The engine owns the audio and closes the device when it is disposed, after the window.
+        AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
         using var host = WindowHost.Open(engine, WindowOptionsFor(options));
         if (host is null)
         {
@@ -115,9 +118,12 @@ public static class GameRoot
             RequestScreenshot();
         }
 
+        var watch = engine.AddSystem(new RoundWatch());
+        watch.LevelReady += level => log.Info(FormattableString.Invariant($"{level} takes taps {LaunchClock.SecondsSinceLaunch():0.00} s after launch."));
         host.FrameFinished += sample =>
         {
-            report?.Add(sample);
+            report?.Add(sample, watch.Falling);
+
             if (sample.Frame == options.Frames - 1)
             {
                 RequestScreenshot();
@@ -137,7 +143,7 @@ public static class GameRoot
             return crashes.LoopFailed(ex, preferences);
         }
 
-        var reported = report is null || WriteReport(report, options, log);
+        var reported = report is null || WriteReport(report, watch, host, options, log);
         return reported && screenshotSaved ? 0 : 1;
     }
 
@@ -220,18 +226,23 @@ public static class GameRoot
         };
     }
 
-    private static bool WriteReport(FrameReport report, AppOptions options, ILog log)
+    private static bool WriteReport(FrameReport report, RoundWatch watch, WindowHost host, AppOptions options, ILog log)
     {
         var path = options.FrameReportPath!;
         try
         {
             using var file = File.Create(path);
-            report.Write(file, new Dictionary<string, string>
+            var facts = new Dictionary<string, string> { ["scene"] = options.Scene ?? GameScene.Name };
+            if (options.Scene is null)
             {
-                ["scene"] = options.Scene ?? GameScene.Name,
-                ["dominoes"] = (options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            });
-            log.Info($"Frame report written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
+                facts["level"] = watch.Level ?? "none opened";
+            }
+
+            facts["dominoes"] = (options.Scene is null ? watch.Dominoes ?? 0 : options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            facts["viewScale"] = host.Renderer.ViewScale.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+            report.Write(file, facts);
+            var what = watch.Level is { } level ? $"{level}, {watch.Dominoes} dominoes" : options.Scene ?? GameScene.Name;
+            log.Info($"Frame report of {what} written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -13,7 +13,7 @@ public sealed class ShowcaseSceneTests
     [InlineData(7)]
     public void The_field_stands_exactly_the_pieces_asked_for_upright_on_the_platform(int count)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load(ShowcaseScene.Create(count));
         host.Step();
         var pieces = host.Scene.FindByName("Field")!.Children;
@@ -34,7 +34,7 @@ public sealed class ShowcaseSceneTests
     [Fact]
     public void The_round_hud_keeps_its_clock_bar_and_shares_moving()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load(ShowcaseScene.Create(40, ShowcaseVariant.Hud));
         host.Step();
         var ticker = host.Scene.FindFirst<ShowcaseHudTicker>()!;
@@ -51,7 +51,7 @@ public sealed class ShowcaseSceneTests
     [InlineData(ShowcaseVariant.Hud)]
     public void Every_interface_text_shows_russian_and_english_side_by_side(ShowcaseVariant variant)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load(ShowcaseScene.Create(40, variant));
         host.Step();
         var texts = host.Scene.AllObjects().Select(o => o.GetComponent<Text>()).OfType<Text>().Select(t => t.text).ToList();

@@ -1,3 +1,4 @@
 global using System.Numerics;
 global using Topple.Game.Foundation;
 global using Topple.Platform.Scenes;
+global using Topple.Testing;

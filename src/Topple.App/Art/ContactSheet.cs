@@ -1,5 +1,6 @@
 using Topple.Platform.Rendering;
 using Topple.Platform.Rendering.Painting;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Art;
 

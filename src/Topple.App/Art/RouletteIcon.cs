@@ -1,6 +1,7 @@
 using System.Numerics;
 using Topple.Platform.Rendering;
 using Topple.Platform.Rendering.Painting;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Art;
 

@@ -17,7 +17,13 @@ public static class FieldArt
 
     public static Material Ivory { get; } = new("Ivory", Color.FromHex("#EDE6DA")) { GradientTop = Color.White, Glossiness = 0.55f };
 
-    public static Mesh DominoMesh { get; } = MeshShapes.RoundedBox(FieldTemplates.DominoSize, 0.009f, 1, "Domino");
+    /// <summary>The piece: softly rounded edges catch the light; a plain box stands in for it in the shadow map and far away.</summary>
+    public static Mesh DominoMesh { get; } = new Func<Mesh>(() =>
+    {
+        var mesh = MeshShapes.RoundedBox(FieldTemplates.DominoSize, 0.009f, 1, "Domino");
+        mesh.LowDetail = MeshShapes.Box(FieldTemplates.DominoSize);
+        return mesh;
+    })();
 
     public static GameObject DominoTemplate() => FieldTemplates.Domino(DominoMesh, Ivory);
 

@@ -1,5 +1,11 @@
 using Topple.App.Art;
 using Topple.App.Sound.Catalogue;
+using Topple.Game.Composition;
+using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Content;
+using Topple.Game.Sound;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
 
 namespace Topple.App.Scenes;
 
@@ -8,7 +14,7 @@ namespace Topple.App.Scenes;
 /// sounds are synthesised on a worker thread from the moment the game starts, so the loading bar never waits
 /// for them; the pictures are painted on first use. Both are kept for scene reloads.
 /// </summary>
-public sealed class GameAssets(GameContent content)
+public sealed class GameAssets(GameContent content) : IGameAssets, IGamePictures, IGameSounds
 {
     private readonly Task<SoundLibrary> sounds = Task.Run(SoundLibrary.Render);
     private GameArt? art;
@@ -17,5 +23,47 @@ public sealed class GameAssets(GameContent content)
 
     public GameArt Art => art ??= GameArt.Paint();
 
-    public SoundLibrary Sounds => sounds.GetAwaiter().GetResult();
+    public SoundLibrary Library => sounds.GetAwaiter().GetResult();
+
+    public IGamePictures Pictures
+    {
+        get
+        {
+            _ = Art;
+            return this;
+        }
+    }
+
+    public IGameSounds Sounds
+    {
+        get
+        {
+            _ = Library;
+            return this;
+        }
+    }
+
+    public SkyColours Sky => new(FieldArt.SkyTop, FieldArt.SkyHorizon);
+
+    IReadOnlyList<Atributes> IGameSounds.Sounds => [.. Library.Singles.Select(clip => new Atributes { key = clip.Name, clip = clip })];
+
+    IReadOnlyList<SoundsGroup> IGameSounds.Groups => [.. Library.Groups.Select(g => new SoundsGroup { key = g.Key, clips = [.. g.Clips] })];
+
+    public GameObject DominoTemplate() => FieldArt.DominoTemplate();
+
+    public List<GameObject> Platforms() => FieldArt.Platforms();
+
+    public Skin Skin(SkinDefinition definition) => SkinFactory.Create(definition, Art);
+
+    public Sprite Icon(string name) => Art.Icon(name);
+
+    public Sprite Panel(string name) => Art.Panel(name);
+
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> paths) => Art.LevelThumbnail(paths);
+
+    public Sprite Backdrop(Backdrop backdrop) => backdrop switch
+    {
+        Game.Composition.Backdrop.Result => Backdrops.Vertical("Result backdrop", "#FFB36B", "#FFE3B8"),
+        _ => Backdrops.Vertical("Menu backdrop", "#6FB7F5", "#CDE9FF"),
+    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Topple.App.Art;
 using Topple.Game.Foundation;
+using Topple.Game.Composition;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -45,6 +46,6 @@ public static class LoadingScene
         var percent = Ui.Label(canvas, "Percent", "0%", 64, Color.White);
         percent.Rect().Place(UiAnchor.Center, new Vector2(0, -370), new Vector2(400, 100));
 
-        canvas.AddComponent(new StartLoadingScreen { progress = percent, bar = fill, nextSceneName = GameScene.Name });
+        canvas.AddComponent(new StartLoadingScreen { progress = percent, bar = fill, nextSceneName = GameSceneBuilder.SceneName });
     }
 }

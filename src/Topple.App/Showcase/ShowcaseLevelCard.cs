@@ -3,6 +3,7 @@ using Topple.App.Art;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Showcase;
 

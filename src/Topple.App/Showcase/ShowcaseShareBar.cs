@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Topple.Platform.RaylibBackend;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Material = Topple.Platform.Rendering.Material;
@@ -59,9 +58,13 @@ public sealed class ShowcaseShareBar : Component, IOverlayDrawer
         foreach (var material in ShowcaseArt.Teams.Append(ShowcaseArt.Ivory))
         {
             running += counts.GetValueOrDefault(material);
-            segments.Add((RaylibConvert.ToRaylib(material.GradientTop ?? material.Color), total == 0 ? 0f : (float)running / total));
+            segments.Add((ToRaylib(material.GradientTop ?? material.Color), total == 0 ? 0f : (float)running / total));
         }
     }
+
+    private static Raylib_cs.Color ToRaylib(Topple.Platform.Rendering.Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + (2f * by), r.Height + (2f * by));
 }

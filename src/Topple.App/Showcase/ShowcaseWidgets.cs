@@ -5,6 +5,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 using Topple.Platform.UI.Typography;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Showcase;
 

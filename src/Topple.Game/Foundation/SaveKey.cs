@@ -4,23 +4,23 @@ namespace Topple.Game.Foundation;
 public sealed class SaveKey<T> : SaveKeyEntry
     where T : notnull
 {
+    private readonly SaveSlot<T> slot;
+
     internal SaveKey(string name, T defaultValue, string? defaultText = null)
         : base(name, typeof(T), perRecord: false, defaultText ?? Describe(defaultValue))
     {
-        Slot = new SaveSlot<T>(name, defaultValue);
+        slot = new SaveSlot<T>(name, defaultValue);
     }
 
-    public SaveSlot<T> Slot { get; }
+    public T Default => slot.Default;
 
-    public T Default => Slot.Default;
+    public bool Exists => slot.Exists;
 
-    public bool Exists => Slot.Exists;
+    public T Get() => slot.Get();
 
-    public T Get() => Slot.Get();
+    public T Get(T defaultValue) => slot.Get(defaultValue);
 
-    public T Get(T defaultValue) => Slot.Get(defaultValue);
+    public void Set(T value) => slot.Set(value);
 
-    public void Set(T value) => Slot.Set(value);
-
-    public void Delete() => Slot.Delete();
+    public void Delete() => slot.Delete();
 }

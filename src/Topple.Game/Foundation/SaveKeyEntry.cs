@@ -36,8 +36,6 @@ public abstract class SaveKeyEntry
     /// <summary>What the readers pass as the default, in words where it depends on the reader.</summary>
     public string DefaultText { get; }
 
-    public bool HasIndex => Name.Contains(IndexPlaceholder, StringComparison.Ordinal);
-
     /// <summary>The inventory's way of writing the key, for messages: Name, then "+ id" for a per-record key.</summary>
     public override string ToString() => PerRecord ? $"\"{Name}\" + id" : $"\"{Name}\"";
 

@@ -1,4 +1,4 @@
-#pragma warning disable RS0030 // The key store itself, which the entries of SaveKeys reach by a key's text
+#pragma warning disable RS0030 // The key store itself: the entries of SaveKeys reach it by a key's text, and its static values read the thread's engine.
 using System.Globalization;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;

@@ -1,4 +1,3 @@
-using Topple.Platform.Scenes;
 
 namespace Topple.Game.Gameplay;
 
@@ -25,7 +24,7 @@ public sealed class BotAI
             return FindEmptyIntersection() ?? FindRandomEmpty();
         }
 
-        var random = Engine.Current!.Random;
+        var random = Board.Engine.Random;
         if (random.Range(0, 100) < 30 && FindEmptyIntersection() is { } junction)
         {
             return junction;
@@ -56,7 +55,7 @@ public sealed class BotAI
     public Domino FindRandomEmpty()
     {
         var bones = Board.Bones;
-        var random = Engine.Current!.Random;
+        var random = Board.Engine.Random;
         if (!bones.Exists(d => d.IndexColor == -1))
         {
             return bones[random.Range(0, bones.Count)];
@@ -83,11 +82,16 @@ public sealed class BotAI
             return null;
         }
 
+        // Each candidate's measure reads only the shared, finished index, so they are counted side by side; the
+        // choice is then made in candidate order, the same on one thread or many.
         var index = new NeighborRegion(Board.Bones, radius);
+        var counts = new long[candidates.Count];
+        Parallel.For(0, candidates.Count, i => counts[i] = index.Measure(candidates[i]));
         EmptyGroup? best = null;
-        foreach (var group in candidates)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            group.countEmpty = index.Measure(group);
+            var group = candidates[i];
+            group.countEmpty = counts[i];
             if (best is null || group.countEmpty > best.countEmpty)
             {
                 best = group;

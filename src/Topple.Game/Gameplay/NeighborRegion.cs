@@ -13,6 +13,16 @@ namespace Topple.Game.Gameplay;
 /// </summary>
 public sealed class NeighborRegion
 {
+    /// <summary>
+    /// Steps a second no machine exceeds when walking a list (a generous bound: a step reads a piece and its position).
+    /// The literal walk scans the whole field at least once for every entry (its rescan, then its removal), so a
+    /// measure of m entries costs it at least m × field steps.
+    /// </summary>
+    private const double ListStepsPerSecond = 4e9;
+
+    /// <summary>How long the literal walk may take for its choice still to be matched exactly.</summary>
+    private const double LiteralWalkSeconds = 60;
+
     private readonly IReadOnlyList<Domino> bones;
     private readonly float radius;
     private readonly Vector3[] positions;
@@ -44,7 +54,19 @@ public sealed class NeighborRegion
                 list.Add(i);
             }
         }
+
+        // Filled up front, so measures may run on several threads at once over a finished index.
+        for (var i = 0; i < bones.Count; i++)
+        {
+            Neighbours(i);
+        }
     }
+
+    /// <summary>
+    /// The measure at which counting stops: a region that counts this far would take the literal walk more than a
+    /// minute, so its exact size can never decide a choice that the literal rule makes.
+    /// </summary>
+    public long Saturated => (long)(ListStepsPerSecond * LiteralWalkSeconds / Math.Max(1, bones.Count));
 
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
     public static List<BotAI.EmptyGroup> Candidates(IReadOnlyList<Domino> bones, IEnumerable<Domino> others, float radius)

@@ -7,6 +7,9 @@ namespace Topple.Game.Gameplay;
 /// piece q queued before x's first entry are all of q's entries when q was walked no later than b, none when q
 /// was reached after x, and otherwise (q waiting in the queue between b and x) the entries of q's neighbours
 /// queued before b's first entry, plus one when b itself appended q ahead of x.
+/// Counts stop at the region's <see cref="NeighborRegion.Saturated"/>, beyond which the literal walk would not
+/// end within a minute; between two such regions the earlier candidate wins, as on a tie. Every partial count is
+/// at most the total, so the walk stops as soon as any reaches it.
 /// </summary>
 internal sealed class RegionWalk
 {
@@ -16,7 +19,8 @@ internal sealed class RegionWalk
     private readonly List<int> order = [];
     private readonly List<int> reachedFrom = [];
     private readonly List<long> entries = [];
-    private readonly List<long[]> columns = [];
+    private readonly List<long[]> sums = [];
+    private long[] groupSums = [];
 
     public RegionWalk(NeighborRegion region, BotAI.EmptyGroup group)
     {
@@ -39,42 +43,59 @@ internal sealed class RegionWalk
 
     public long Count()
     {
+        var saturated = region.Saturated;
         var total = 0L;
         for (var rx = 0; rx < order.Count; rx++)
         {
             var x = order[rx];
             if (rx == 0)
             {
-                columns.Add([]);
+                sums.Add([]);
                 entries.Add(1);
                 total++;
                 continue;
             }
 
             var rb = reachedFrom[rx];
-            var b = order[rb];
-            var column = new long[rx - rb - 1];
-            for (var rq = rb + 1; rq < rx; rq++)
+
+            // The pieces b reaches are ranked one after another and share b's sums; only the last piece of the
+            // run needs them all, so they are made once, as far as the run's end, when its first piece comes up.
+            if (rx == 1 || reachedFrom[rx - 1] != rb)
             {
-                var q = order[rq];
-                var sum = 0L;
-                foreach (var r in region.Neighbours(q))
+                var end = rx;
+                while (end + 1 < order.Count && reachedFrom[end + 1] == rb)
                 {
-                    sum += r == parent ? 0 : Before(r, rb);
+                    end++;
                 }
 
-                column[rq - rb - 1] = sum + (q < x && region.InReach(q, b) ? 1 : 0);
+                var sum = new long[end - rb - 1];
+                for (var rq = rb + 1; rq < end; rq++)
+                {
+                    var s = 0L;
+                    foreach (var r in region.Neighbours(order[rq]))
+                    {
+                        s = Math.Min(saturated, s + (r == parent ? 0 : Before(r, rb)));
+                    }
+
+                    sum[rq - rb - 1] = s;
+                }
+
+                groupSums = sum;
             }
 
-            columns.Add(column);
+            sums.Add(groupSums);
             var own = 0L;
             foreach (var p in region.Neighbours(x))
             {
-                own += p == parent ? 0 : Before(p, rx);
+                own = Math.Min(saturated, own + (p == parent ? 0 : Before(p, rx)));
             }
 
             entries.Add(own);
-            total += own;
+            total = Math.Min(saturated, total + own);
+            if (total == saturated)
+            {
+                return total;
+            }
         }
 
         return total;
@@ -90,7 +111,14 @@ internal sealed class RegionWalk
         }
 
         var rb = reachedFrom[rx];
-        return rq <= rb ? entries[rq] : columns[rx][rq - rb - 1];
+        if (rq <= rb)
+        {
+            return entries[rq];
+        }
+
+        // q waits in the queue between b and x: its entries before b's, plus the one b gave it ahead of x.
+        var b = order[rb];
+        return sums[rx][rq - rb - 1] + (q < order[rx] && region.InReach(q, b) ? 1 : 0);
     }
 
     private void Reach(int piece, int fromRank)

@@ -1,3 +1,4 @@
+using Topple.Game.Foundation;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Localization;
@@ -17,8 +18,7 @@ public sealed class LanguageTexts : Component
     public bool IsDebugInverseLanguages;
 
     /// <summary>The table created last in the running game, if it still exists.</summary>
-    public static LanguageTexts? Instance =>
-        Engine.Current?.Global<LatestTable>().Table is { } table && table.IsAlive() ? table : null;
+    public static LanguageTexts? Instance => SingletonSlot<LanguageTexts>.OfRunningGame;
 
     public LanguageText? GetTextByName(string name) =>
         Array.Find(texts, text => string.Equals(text.name, name, StringComparison.Ordinal));
@@ -36,10 +36,5 @@ public sealed class LanguageTexts : Component
         return GameLanguage.IsDeviceRussian(Engine) && !IsDebugInverseLanguages ? tempText.russian : tempText.english;
     }
 
-    protected override void Awake() => Engine.Global<LatestTable>().Table = this;
-
-    private sealed class LatestTable
-    {
-        public LanguageTexts? Table { get; set; }
-    }
+    protected override void Awake() => SingletonSlot<LanguageTexts>.Remember(this);
 }

@@ -9,6 +9,9 @@ namespace Topple.Game.Sound;
 /// </summary>
 public sealed class SoundForScroll : PlaySoundGroup
 {
+    /// <summary>The group of ticks the level carousel clicks through.</summary>
+    public const string CarouselClickGroup = "CarouselClick";
+
     protected override void Start() => StartRoutine(Subscribe());
 
     private IEnumerator Subscribe()

@@ -53,6 +53,9 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Raised by every screen change: whether the settings button is shown.</summary>
     public BoolEvent ChangeViewSettings { get; } = new();
 
+    /// <summary>The scene's screens and windows by type.</summary>
+    public ScreenRegistry Screens { get; } = new();
+
     /// <summary>The open windows, the visible top one first.</summary>
     public IReadOnlyCollection<GameObject> Windows => windows;
 

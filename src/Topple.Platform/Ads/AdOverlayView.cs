@@ -27,6 +27,8 @@ internal sealed class AdOverlayView
     private readonly Text seconds;
     private readonly Text caption;
     private readonly RectTransform captionPill;
+    private int shownSeconds = -1;
+    private bool shownComplete;
 
     private AdOverlayView(AdSimulator network, Canvas canvas, Image backdrop, Image picture, Text headline, Text body, Text tag, Image ring, Text seconds, Text caption)
     {
@@ -43,10 +45,7 @@ internal sealed class AdOverlayView
         captionPill = caption.GameObject.Parent!.Rect();
     }
 
-    public GameObject Root => canvas.GameObject;
-
-    /// <summary>The close button, for the player and for tests that tap it.</summary>
-    public Button CloseButton { get; private set; } = null!;
+    private GameObject Root => canvas.GameObject;
 
     public static AdOverlayView Build(AdSimulator network)
     {
@@ -88,7 +87,7 @@ internal sealed class AdOverlayView
         captionPill.raycastTarget = false;
         var caption = Ui.Label(captionPill.GameObject, "Text", "", 48, Color.White);
         caption.Rect().Fill(20, 0, 20, 0);
-        var view = new AdOverlayView(network, canvas, backdrop, picture, headline, body, tag, ring, seconds, caption) { CloseButton = close };
+        var view = new AdOverlayView(network, canvas, backdrop, picture, headline, body, tag, ring, seconds, caption);
         root.SetActive(false);
         return view;
     }
@@ -105,21 +104,30 @@ internal sealed class AdOverlayView
         body.text = creative.Body;
         tag.text = ad.IsTest ? chrome.TestTag : chrome.Tag;
         Root.SetActive(true);
+        shownSeconds = -1;
         Refresh(ad);
     }
 
     public void Refresh(FullScreenAd ad)
     {
-        var chrome = network.Creatives.Chrome;
         var left = ad.SecondsLeft;
         ring.fillAmount = ad.Seconds <= 0 ? 0 : Math.Clamp(1f - (ad.Elapsed / ad.Seconds), 0f, 1f);
         ring.GameObject.Parent!.SetActive(!ad.IsComplete);
+        Arrange();
+        if (shownSeconds == left && shownComplete == ad.IsComplete)
+        {
+            return;
+        }
+
+        // The words change once a second; the ring moves every frame.
+        shownSeconds = left;
+        shownComplete = ad.IsComplete;
+        var chrome = network.Creatives.Chrome;
         seconds.text = left.ToString(CultureInfo.InvariantCulture);
         caption.text = ad.Pays
             ? (ad.IsComplete ? chrome.Rewarded : string.Format(CultureInfo.InvariantCulture, chrome.RewardIn, left))
             : (ad.IsComplete ? string.Empty : string.Format(CultureInfo.InvariantCulture, chrome.EndsIn, left));
         captionPill.GameObject.SetActive(caption.text.Length > 0);
-        Arrange();
     }
 
     public void Hide() => Root.SetActive(false);

@@ -12,6 +12,7 @@ namespace Topple.Platform.Ads;
 public sealed class AdSimulator : ILateSystem
 {
     private readonly List<ScheduledCall> calls = [];
+    private readonly List<ScheduledCall> due = [];
     private readonly List<BannerView> banners = [];
     private AdSimulationSettings settings = new();
     private GameRandom random;
@@ -165,8 +166,21 @@ public sealed class AdSimulator : ILateSystem
 
     private void RunDueCalls()
     {
+        if (calls.Count == 0)
+        {
+            return;
+        }
+
         // A call may schedule others; those wait for a later frame even with no delay.
-        var due = calls.Where(c => c.Due <= now).ToArray();
+        due.Clear();
+        foreach (var call in calls)
+        {
+            if (call.Due <= now && !call.IsCancelled)
+            {
+                due.Add(call);
+            }
+        }
+
         calls.RemoveAll(c => c.Due <= now || c.IsCancelled);
         foreach (var call in due)
         {
@@ -175,5 +189,7 @@ public sealed class AdSimulator : ILateSystem
                 call.Action();
             }
         }
+
+        due.Clear();
     }
 }

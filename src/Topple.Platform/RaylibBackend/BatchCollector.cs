@@ -9,10 +9,10 @@ namespace Topple.Platform.RaylibBackend;
 /// bounds and tells the shadow history what they are. Batches and their arrays live on between frames, so a
 /// steady scene allocates nothing.
 /// </summary>
-internal sealed class BatchCollector
+internal sealed class BatchCollector(float lowDetailPixels = BatchCollector.DefaultLowDetailPixels)
 {
     /// <summary>A mesh whose bounding sphere is narrower than this many pixels on screen draws its low-detail form.</summary>
-    public const float LowDetailPixels = 9f;
+    public const float DefaultLowDetailPixels = 9f;
 
     /// <summary>Batches that drew nothing for this many frames give their memory back.</summary>
     public const int IdleFramesBeforeDrop = 120;
@@ -39,7 +39,7 @@ internal sealed class BatchCollector
     public void Collect(List<MeshRenderer> renderers, Vector3 eye, float fieldOfViewDegrees, float screenHeight)
     {
         var pixelsPerUnit = screenHeight / (2f * MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f));
-        var detailLimit = LowDetailPixels * LowDetailPixels / (pixelsPerUnit * pixelsPerUnit);
+        var detailLimit = lowDetailPixels * lowDetailPixels / (pixelsPerUnit * pixelsPerUnit);
         foreach (var batch in batches.Values)
         {
             batch.Clear();

@@ -8,7 +8,7 @@ namespace Topple.Platform.RaylibBackend;
 /// refreshed when the picture's version moves. Pictures without a texture draw with a plain white one. One per
 /// engine, shared by the 3D materials and the overlays; call it only while drawing in the window.
 /// </summary>
-public sealed unsafe class GpuTextureCache : IDisposable
+internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private readonly Dictionary<Picture, (Texture2D Gpu, int Version)> uploaded = [];
 

@@ -8,7 +8,7 @@ namespace Topple.Platform.RaylibBackend;
 /// vectors, so every matrix handed to raylib is transposed. Projections are rebuilt for OpenGL's clip depth
 /// (−1 to 1) from System.Numerics' (0 to 1).
 /// </summary>
-public static class RaylibConvert
+internal static class RaylibConvert
 {
     /// <summary>Maps clip depth z in [0, w] to [−w, w].</summary>
     private static readonly Matrix4x4 GlDepth = new(

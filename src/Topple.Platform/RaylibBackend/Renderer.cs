@@ -17,24 +17,28 @@ public sealed class Renderer : IDisposable
     private readonly Engine engine;
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures;
-    private readonly BatchCollector collector = new();
+    private readonly BatchCollector collector;
     private readonly ShaderProgram lit;
     private readonly ShaderProgram depth;
     private readonly ShadowMap shadowMap;
     private readonly LitUniforms uniforms;
     private readonly SceneFingerprint fingerprint = new();
     private readonly ViewTarget view;
+    private readonly RenderQuality quality;
+    private int framesSinceShadowMap;
 
-    internal Renderer(Engine engine, int shadowMapSize, float viewScale)
+    internal Renderer(Engine engine, RenderQuality quality)
     {
-        view = new ViewTarget(viewScale);
         this.engine = engine;
+        this.quality = quality;
+        view = new ViewTarget(quality.ViewScale);
+        collector = new BatchCollector(quality.LowDetailPixels);
         textures = GpuTextureCache.Of(engine);
-        lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
+        lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment(quality.SoftShadows));
         depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         lit.BindSampler(MaterialMapIndex.Metalness, "shadowMap");
         uniforms = new LitUniforms(lit);
-        shadowMap = new ShadowMap(shadowMapSize);
+        shadowMap = new ShadowMap(quality.ShadowMapSize);
         if (!shadowMap.IsReady)
         {
             engine.Log.Error("The shadow map could not be set up on this graphics driver; the scene draws without shadows.");
@@ -79,8 +83,13 @@ public sealed class Renderer : IDisposable
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
         ShadowMapRedrawn = false;
-        if (shadows && collector.Casters.EndFrame(light!.Direction))
+        framesSinceShadowMap++;
+
+        // While pieces move, the map may be refreshed only every few frames; once they stop, the pending change
+        // is drawn on the next refresh.
+        if (shadows && collector.Casters.EndFrame(light!.Direction) && framesSinceShadowMap >= quality.ShadowRefreshFrames)
         {
+            framesSinceShadowMap = 0;
             DrawShadowPass(light.Direction);
             collector.Casters.MarkDrawn();
             ShadowMapRedrawn = true;

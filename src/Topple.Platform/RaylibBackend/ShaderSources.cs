@@ -47,7 +47,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    private const string LitFragmentSource = """
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -78,7 +78,18 @@ internal static class ShaderSources
         // Gamma 2 instead of 2.2: a square and a square root are far cheaper on a software rasteriser, and look alike.
         vec3 toLinear(vec3 c) { return c * c; }
 
+        #ifdef SOFT_SHADOWS
         // Sixteen depth tests over a 4×4 block, weighted bilinearly: a soft edge three steps wide with no banding.
+        const int first = -1;
+        const int last = 2;
+        const float spread = 9.0;
+        #else
+        // Four depth tests, weighted bilinearly: an edge one step wide, still without stair steps.
+        const int first = 0;
+        const int last = 1;
+        const float spread = 1.0;
+        #endif
+
         float sunlit(vec4 ls)
         {
             vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
@@ -88,17 +99,17 @@ internal static class ShaderSources
             vec2 f = fract(st);
             vec2 base = (floor(st) + 0.5) * shadowStep;
             float lit = 0.0;
-            for (int j = -1; j <= 2; j++)
+            for (int j = first; j <= last; j++)
             {
-                float wy = j == -1 ? 1.0 - f.y : (j == 2 ? f.y : 1.0);
-                for (int i = -1; i <= 2; i++)
+                float wy = j == first ? 1.0 - f.y : (j == last ? f.y : 1.0);
+                for (int i = first; i <= last; i++)
                 {
-                    float wx = i == -1 ? 1.0 - f.x : (i == 2 ? f.x : 1.0);
+                    float wx = i == first ? 1.0 - f.x : (i == last ? f.x : 1.0);
                     float stored = texture(shadowMap, base + vec2(float(i), float(j)) * shadowStep).r;
                     lit += wx * wy * step(depth, stored);
                 }
             }
-            return lit / 9.0;
+            return lit / spread;
         }
 
         void main()
@@ -122,6 +133,10 @@ internal static class ShaderSources
             finalColor = vec4(sqrt(color), baseColor.a * picture.a);
         }
         """;
+
+    /// <summary>The lit program, with sixteen shadow lookups a pixel for soft edges or four for a cheaper, firmer edge.</summary>
+    public static string LitFragment(bool softShadows) =>
+        softShadows ? LitFragmentSource.Replace("#version 330\n", "#version 330\n#define SOFT_SHADOWS\n", StringComparison.Ordinal) : LitFragmentSource;
 
     public const string DepthVertex = """
         #version 330

@@ -16,12 +16,6 @@ public sealed class WindowHost : IDisposable
     /// <summary>A frame longer than this (a stall, a debugger stop) counts as this long, so the game never leaps.</summary>
     private const float MaxFrameSeconds = 0.25f;
 
-    /// <summary>A graphics card draws the view at twice the window's size per side: four samples a pixel.</summary>
-    private const float HardwareViewScale = 2f;
-
-    /// <summary>A software rasteriser draws the view at this share of the window's size per side.</summary>
-    public const float SoftwareViewScale = 0.75f;
-
     private readonly Engine engine;
     private readonly InputPump input;
     private readonly Action draw;
@@ -30,11 +24,11 @@ public sealed class WindowHost : IDisposable
     private bool everFocused;
     private int frame;
 
-    private WindowHost(Engine engine, WindowOptions options)
+    private WindowHost(Engine engine, WindowOptions options, RenderQuality quality)
     {
         this.engine = engine;
         Options = options;
-        Renderer = new Renderer(engine, options.ShadowMapSize ?? 2048, options.ViewScale ?? 1f);
+        Renderer = new Renderer(engine, quality);
         input = new InputPump(engine.Log);
         draw = DrawFrame;
     }
@@ -75,13 +69,10 @@ public sealed class WindowHost : IDisposable
 
         var renderer = GraphicsDriver.RendererName();
         var software = GraphicsDriver.IsSoftware(renderer);
-        options = options with
-        {
-            ViewScale = options.ViewScale ?? (software ? SoftwareViewScale : HardwareViewScale),
-            ShadowMapSize = options.ShadowMapSize ?? (software ? 1024 : 2048),
-        };
+        var quality = RenderQuality.For(software, options);
+        options = options with { ViewScale = quality.ViewScale, ShadowMapSize = quality.ShadowMapSize };
         engine.Log.Info(FormattableString.Invariant(
-            $"Graphics: {renderer ?? "unknown driver"}{(software ? ", drawn in software" : string.Empty)}; the 3D view at {options.ViewScale:0.##}× the window, a {options.ShadowMapSize}² shadow map."));
+            $"Graphics: {renderer ?? "unknown driver"}{(software ? ", drawn in software" : string.Empty)}; the 3D view at {quality.ViewScale:0.##}× the window, a {quality.ShadowMapSize}² shadow map."));
 
         // ESC belongs to the game (it closes dialogs), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -91,7 +82,7 @@ public sealed class WindowHost : IDisposable
         engine.Input.WriteClipboard = text => Raylib.SetClipboardText(text);
         try
         {
-            return new WindowHost(engine, options);
+            return new WindowHost(engine, options, quality);
         }
         catch (InvalidOperationException ex)
         {

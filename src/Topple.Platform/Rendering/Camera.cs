@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // The main camera is a static lookup of the running engine.
 using System.Numerics;
 using Topple.Platform.Mathematics;
 using Topple.Platform.Scenes;

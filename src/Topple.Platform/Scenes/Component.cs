@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // A template's component, in no scene yet, belongs to the engine building it.
 using System.Collections;
 
 namespace Topple.Platform.Scenes;

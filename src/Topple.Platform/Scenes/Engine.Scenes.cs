@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // A scene built at once is built inside its engine's scope.
 namespace Topple.Platform.Scenes;
 
 /// <summary>Scene loading: building a scene at once or step by step, and the objects kept across loads.</summary>
@@ -21,7 +22,7 @@ public sealed partial class Engine
     /// <summary>Builds a scene at once and makes it the active one.</summary>
     public Scene LoadScene(SceneDefinition definition)
     {
-        MakeCurrent();
+        using var scope = EnterScope();
         var operation = new SceneLoadOperation(new Scene(definition.Name, this), definition);
         while (!operation.Step())
         {

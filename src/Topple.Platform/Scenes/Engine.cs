@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // The frame loop and the pause and quit calls are where the engine becomes the thread's own.
 using System.Diagnostics;
 using System.Numerics;
 using Topple.Platform.Diagnostics;
@@ -10,9 +11,10 @@ namespace Topple.Platform.Scenes;
 /// <summary>
 /// The runtime of one game: the scenes, the frame loop and the services every component reaches. One frame runs
 /// input → fixed physics steps → updates → routines → late updates and systems → draw → end-of-frame routines →
-/// destruction of removed objects → the preferences flush and any finished scene load.
+/// destruction of removed objects → the preferences flush and any finished scene load. Disposing it disposes the
+/// physics world and every other system it owns.
 /// </summary>
-public sealed partial class Engine
+public sealed partial class Engine : IDisposable
 {
     /// <summary>
     /// Physics never runs more steps than this in one frame. A frame that is owed more (a stall, a field too big to
@@ -21,11 +23,12 @@ public sealed partial class Engine
     /// </summary>
     public const int MaxFixedStepsPerFrame = 3;
 
-    /// <summary>Once the frame's steps have taken this long, no further catch-up step is started.</summary>
-    public static readonly TimeSpan FixedStepBudget = TimeSpan.FromMilliseconds(20);
-
-    [ThreadStatic]
-    private static Engine? current;
+    /// <summary>
+    /// Once the frame's steps have taken this long on the wall clock, no further catch-up step is started. Off (null)
+    /// unless the window sets it: a wall-clock cut depends on the machine's load, so headless rounds and tests run
+    /// every step they are owed up to the cap and stay repeatable.
+    /// </summary>
+    public TimeSpan? FixedStepBudget { get; set; }
 
     private readonly List<IEngineSystem> systems = [];
     private IFixedStepSystem[] fixedStepSystems = [];
@@ -47,11 +50,13 @@ public sealed partial class Engine
         Routines = new RoutineScheduler(this);
         PersistentScene = new Scene("Persistent", this) { IsLive = true };
         ActiveScene = new Scene("Empty", this) { IsLive = true };
-        MakeCurrent();
     }
 
-    /// <summary>The engine running on this thread: the one most recently created or stepped here.</summary>
-    public static Engine? Current => current;
+    /// <summary>
+    /// The engine whose frame, scene build or test host is running on this thread; null outside them. Only the
+    /// static lookups of the engine and the game's foundation read it: code that holds a component uses its engine.
+    /// </summary>
+    public static Engine? Current => AmbientEngine.Current;
 
     public ILog Log { get; }
 
@@ -96,7 +101,7 @@ public sealed partial class Engine
 
     public int RunningRoutineCount => Routines.Count;
 
-    public void MakeCurrent() => current = this;
+    public bool IsDisposed { get; private set; }
 
     public T AddSystem<T>(T system)
         where T : IEngineSystem
@@ -126,7 +131,8 @@ public sealed partial class Engine
     /// <summary>Runs one frame that lasted the given real seconds; the window host passes its drawing.</summary>
     public void Step(float realSeconds, Action? draw = null)
     {
-        MakeCurrent();
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        using var scope = EnterScope();
         var t0 = Stopwatch.GetTimestamp();
         Time.BeginFrame(Math.Max(0, realSeconds));
         DispatchInput();
@@ -166,6 +172,7 @@ public sealed partial class Engine
         }
 
         IsPaused = paused;
+        using var scope = EnterScope();
         ForEachLiveComponent(c => Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused)));
         if (paused)
         {
@@ -176,10 +183,37 @@ public sealed partial class Engine
     /// <summary>Tells every component the game is closing and makes the preferences durable.</summary>
     public void Quit()
     {
+        using var scope = EnterScope();
         ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
         Preferences.FlushNow();
         Errors.ReportTotals();
     }
+
+    /// <summary>Disposes the systems last added first, so a system made on top of another goes before it.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        for (var i = systems.Count - 1; i >= 0; i--)
+        {
+            (systems[i] as IDisposable)?.Dispose();
+        }
+
+        systems.Clear();
+        foreach (var value in globals.Values)
+        {
+            (value as IDisposable)?.Dispose();
+        }
+
+        globals.Clear();
+    }
+
+    /// <summary>Makes this the engine of the thread's static lookups until the scope is left.</summary>
+    internal EngineScope EnterScope() => AmbientEngine.Enter(this, weakly: false);
 
     internal void QueueDestroy(GameObject go)
     {
@@ -271,7 +305,7 @@ public sealed partial class Engine
         var start = Stopwatch.GetTimestamp();
         while (fixedAccumulator >= Time.FixedDeltaTime)
         {
-            if (steps == MaxFixedStepsPerFrame || (steps > 0 && Stopwatch.GetElapsedTime(start) > FixedStepBudget))
+            if (steps == MaxFixedStepsPerFrame || (steps > 0 && FixedStepBudget is { } budget && Stopwatch.GetElapsedTime(start) > budget))
             {
                 Time.Forgo(fixedAccumulator);
                 fixedAccumulator = 0f;

@@ -6,11 +6,11 @@ namespace Topple.Platform.Scenes;
 /// </summary>
 public sealed class GameEvent : IInstanceCopy
 {
-    private readonly List<Action> listeners = [];
+    private ListenerArray<Action> listeners;
 
     public int ListenerCount => listeners.Count;
 
-    public IReadOnlyList<Action> Listeners => listeners;
+    public IReadOnlyList<Action> Listeners => Array.AsReadOnly(listeners.Current);
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
@@ -18,9 +18,10 @@ public sealed class GameEvent : IInstanceCopy
 
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Runs the listeners subscribed when the raise began; it allocates nothing.</summary>
     public void Invoke()
     {
-        foreach (var listener in listeners.ToArray())
+        foreach (var listener in listeners.Current)
         {
             listener();
         }

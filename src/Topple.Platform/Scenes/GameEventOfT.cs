@@ -6,7 +6,7 @@ namespace Topple.Platform.Scenes;
 /// </summary>
 public class GameEvent<T> : IInstanceCopy
 {
-    private readonly List<Action<T>> listeners = [];
+    private ListenerArray<Action<T>> listeners;
 
     public int ListenerCount => listeners.Count;
 
@@ -16,9 +16,10 @@ public class GameEvent<T> : IInstanceCopy
 
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Runs the listeners subscribed when the raise began; it allocates nothing.</summary>
     public void Invoke(T value)
     {
-        foreach (var listener in listeners.ToArray())
+        foreach (var listener in listeners.Current)
         {
             listener(value);
         }

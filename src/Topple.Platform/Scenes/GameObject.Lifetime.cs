@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // A template in no scene is copied into the engine building it.
 using System.Numerics;
 
 namespace Topple.Platform.Scenes;

@@ -8,10 +8,14 @@ namespace Topple.Platform.Scenes;
 /// <summary>
 /// Runs a game with no window and no audio: a fixed frame time, a fake clock that moves with the frames, a seeded
 /// random generator and preferences in memory. Every test drives the real components through it. Each host has
-/// its own engine, so the game's process-wide values start fresh for every test.
+/// its own engine, so the game's process-wide values start fresh for every test. From its creation to its
+/// disposal the host's engine is the one the test's static lookups reach, so a test never makes an engine current
+/// by hand; disposing it disposes the engine.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
+    private readonly EngineScope scope;
+
     public HeadlessHost(float frameSeconds = 1f / 60f, int seed = 1, IPreferences? preferences = null, FakeClock? clock = null)
     {
         FrameSeconds = frameSeconds;
@@ -19,6 +23,7 @@ public sealed class HeadlessHost
         Clock = clock ?? new FakeClock();
         Preferences = preferences ?? new MemoryPreferences(Log);
         Engine = new Engine(new EngineServices(Log, Clock, Preferences, new GameRandom(seed))) { RethrowErrors = true };
+        scope = AmbientEngine.Enter(Engine, weakly: true);
     }
 
     public Engine Engine { get; }
@@ -72,4 +77,10 @@ public sealed class HeadlessHost
     }
 
     public void Tap(Vector2 screenPosition) => Engine.Input.Tap(screenPosition);
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        Engine.Dispose();
+    }
 }

@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // An object in no scene is tweened by the engine building it.
 using System.Numerics;
 using Topple.Platform.Mathematics;
 using Topple.Platform.Scenes;

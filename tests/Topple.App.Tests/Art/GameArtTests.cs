@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Topple.App.Art;
 using Topple.Platform.Rendering;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Tests.Art;
 

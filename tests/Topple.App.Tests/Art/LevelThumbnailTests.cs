@@ -1,5 +1,6 @@
 using Topple.App.Art;
 using Topple.Platform.Rendering;
+using Topple.Game.Composition.Art;
 
 namespace Topple.App.Tests.Art;
 

@@ -1,5 +1,6 @@
 using Topple.App.Scenes;
 using Topple.Game.Ads;
+using Topple.Game.Composition;
 using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
@@ -15,7 +16,7 @@ public class AdvertSceneTests
     [Fact]
     public void With_no_video_ready_the_game_says_so_in_the_player_s_language_and_its_button_closes_the_window()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameLanguage.Choose(host.Engine, LocalizationManager.EnTypeLocalization.RU);
         AdSimulator.Of(host.Engine).Settings = new AdSimulationSettings { NeverAnswers = true };
         var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
@@ -31,7 +32,7 @@ public class AdvertSceneTests
         host.Step();
 
         var window = Assert.Single(UIManager.Instance.Windows);
-        Assert.Equal(ScreenStage.VideoNotAvailable, window.Name);
+        Assert.Same(UIManager.Instance.Screens.Find<VideoNotAvailableWindow>(), window);
         Assert.Equal("Видео пока нет", Part(window, "Title").GetComponent<Text>()!.text);
         var ok = Part(window, "OK");
         host.Tap(ok.Rect().GetScreenRect().Center);

@@ -1,4 +1,4 @@
-using Topple.App.Scenes;
+using Topple.Game.Composition;
 
 namespace Topple.App.Tests.Scenes;
 

@@ -1,5 +1,7 @@
 using Topple.App.Scenes;
+using Topple.Game.Composition;
 using Topple.Game.Gameplay;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Display;
 using Topple.Platform.Rendering;
@@ -9,19 +11,14 @@ using Topple.Platform.Storage;
 
 namespace Topple.App.Tests.Scenes;
 
-/// <summary>The game as the App builds it, from the loading screen to a tap on the field, without a window.</summary>
+/// <summary>The game as the App builds it, from the loading screen on, with its painted art and synthesised sounds, without a window.</summary>
 public class GameSceneTests
 {
     [Fact]
     public void The_loading_screen_builds_the_game_and_a_tap_on_a_domino_reaches_the_level_through_the_interface()
     {
-        var host = new HeadlessHost();
-        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
-        var catalog = SceneCatalog.Of(host.Engine);
-        catalog.Register(GameScene.Create(assets, new LevelStart(1, Autoplay: false)));
-        catalog.Register(LoadingScene.Create(assets.Art));
-
-        host.Load(catalog.Find(LoadingScene.Name)!);
+        using var host = new HeadlessHost();
+        LoadGame(host, new LevelStart(1, Autoplay: false));
         Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && LevelManager.Instance.Bones.Count > 0, 600));
 
         var level = LevelManager.Instance;
@@ -40,6 +37,28 @@ public class GameSceneTests
         Assert.Empty(host.Log.Errors);
     }
 
+    /// <summary>
+    /// Every manager, screen and sound a round touches must be in the composition: a missing one is logged and
+    /// fails the lookup, which the host turns into a failed test, and nothing is ever made up on the spot.
+    /// </summary>
+    [Fact]
+    public void A_whole_round_plays_out_on_the_games_composition_with_nothing_missing()
+    {
+        using var host = new HeadlessHost();
+        LoadGame(host, new LevelStart(0, Autoplay: true));
+        Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && LevelManager.Instance.IsTimer, 60 * 20), "the fall never started");
+
+        var level = LevelManager.Instance;
+        var ui = UIManager.Instance;
+        Assert.True(host.StepUntil(() => !level.IsTimer && ui.CurrentScreen != ui.Screens.Find<FillAnimationScreen>(), 60 * 40), "the round never ended");
+
+        var result = level.CheckWinPlayer() ? ui.Screens.Find<SingleplayerWinScreen>() : ui.Screens.Find<SingleplayerLoseScreen>();
+        Assert.NotNull(result);
+        Assert.Same(result, ui.CurrentScreen);
+        Assert.DoesNotContain(host.Scene.AllObjects(), o => o.Name.StartsWith("(singleton)", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Errors);
+    }
+
     [Fact]
     public void A_second_game_on_the_data_folder_tells_the_player_that_it_saves_nothing()
     {
@@ -48,12 +67,8 @@ public class GameSceneTests
         var second = FilePreferences.Open(folder, new MemoryLog());
         try
         {
-            var host = new HeadlessHost(preferences: second);
-            var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
-            var catalog = SceneCatalog.Of(host.Engine);
-            catalog.Register(GameScene.Create(assets, new LevelStart(-1, Autoplay: false)));
-            catalog.Register(LoadingScene.Create(assets.Art));
-            host.Load(catalog.Find(LoadingScene.Name)!);
+            using var host = new HeadlessHost(preferences: second);
+            LoadGame(host, new LevelStart(-1, Autoplay: false));
 
             Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && UIManager.Instance.ShownNotification == "Game already open: not saving", 600));
         }
@@ -63,5 +78,14 @@ public class GameSceneTests
             ((IDisposable)first).Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void LoadGame(HeadlessHost host, LevelStart start)
+    {
+        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
+        var catalog = SceneCatalog.Of(host.Engine);
+        catalog.Register(GameScene.Create(assets, start));
+        catalog.Register(LoadingScene.Create(assets.Art));
+        host.Load(catalog.Find(LoadingScene.Name)!);
     }
 }

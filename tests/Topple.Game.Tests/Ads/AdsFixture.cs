@@ -1,6 +1,8 @@
 using Topple.Game.Ads;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Ads;
 
@@ -8,7 +10,7 @@ namespace Topple.Game.Tests.Ads;
 /// A game scene with the screen manager, the not-available window and the advert service over the simulated
 /// networks, set up as a test asks; the networks answer loads after one second.
 /// </summary>
-internal sealed class AdsFixture
+internal sealed class AdsFixture : IDisposable
 {
     public AdsFixture(AdSimulationSettings? settings = null, Action<AdsManager>? author = null, Vector2? window = null)
     {
@@ -27,8 +29,12 @@ internal sealed class AdsFixture
             var blackout = scene.CreateObject("Blackout");
             blackout.SetActive(false);
             NotAvailable = scene.CreateObject("Video not available");
-            NotAvailable.AddComponent<EmptyWindow>();
             NotAvailable.SetActive(false);
+            OkButton = scene.CreateObject("OK", NotAvailable).AddComponent<Button>();
+            OkButton.GameObject.AddComponent<RectTransform>().anchoredPosition = new Vector2(0, -300);
+            NotAvailable.AddComponent<VideoNotAvailableWindow>().buttonOk = OkButton;
+            StandInAssets.AddSilentSoundManager(scene.CreateObject("Sound"));
+            scene.CreateObject("Instruments").AddComponent<Instruments>();
             Screens = scene.CreateObject("UIManager").AddComponent<UIManager>();
             Screens.mainScreen = main;
             Screens.blackoutWindows = blackout;
@@ -52,10 +58,14 @@ internal sealed class AdsFixture
 
     public GameObject NotAvailable { get; private set; } = null!;
 
+    public Button OkButton { get; private set; } = null!;
+
     /// <summary>The service's events in the order they were raised.</summary>
     public List<string> Outcomes { get; } = [];
 
     public AdFormat? Showing => Network.Showing?.Format;
+
+    public void Dispose() => Host.Dispose();
 
     /// <summary>Runs until the first loads have answered.</summary>
     public void LetLoadsAnswer() => Host.StepSeconds(Network.Settings.LoadDelaySeconds + 0.1f);

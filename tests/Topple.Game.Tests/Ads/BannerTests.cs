@@ -10,7 +10,7 @@ public class BannerTests
     [InlineData("Network error", new[] { "not init" })]
     public void A_failed_banner_reports_not_init_and_no_fill_also_counts_as_init(string message, string[] events)
     {
-        var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, FailureMessage = message });
+        using var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, FailureMessage = message });
 
         f.LetLoadsAnswer();
 
@@ -21,7 +21,7 @@ public class BannerTests
     [Fact]
     public void A_failed_banner_is_retried_after_the_check_time_when_reloads_are_on()
     {
-        var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, FillRate = 0 }, ads => ads.reloadBannersIfNotLoaded = true);
+        using var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, FillRate = 0 }, ads => ads.reloadBannersIfNotLoaded = true);
         f.LetLoadsAnswer();
         var first = f.Ads.CurrentBanner;
 
@@ -36,7 +36,7 @@ public class BannerTests
     [Fact]
     public void After_ads_are_disabled_no_banner_or_interstitial_shows_but_rewarded_videos_still_pay()
     {
-        var f = new AdsFixture();
+        using var f = new AdsFixture();
         f.LetLoadsAnswer();
         Assert.True(f.Host.Engine.ReservedBottom > 0);
 
@@ -77,7 +77,7 @@ public class BannerTests
     [InlineData(960, 540, 728)]
     public void The_banner_is_the_leaderboard_on_a_landscape_screen(int width, int height, int points)
     {
-        var f = new AdsFixture(window: new Vector2(width, height));
+        using var f = new AdsFixture(window: new Vector2(width, height));
         f.LetLoadsAnswer();
 
         Assert.Equal(points, f.Ads.CurrentBanner!.Size.Width);
@@ -87,7 +87,7 @@ public class BannerTests
     [Fact]
     public void Requests_carry_the_content_rating_and_test_devices_as_set()
     {
-        var f = new AdsFixture(author: ads =>
+        using var f = new AdsFixture(author: ads =>
         {
             ads.adsContentRating = AdsRating.PG;
             ads.isTesting = true;
@@ -107,7 +107,7 @@ public class BannerTests
     [InlineData(true, 1)]
     public void The_service_writes_its_diagnostics_only_when_logging_is_on(bool logging, int lines)
     {
-        var f = new AdsFixture(author: ads => ads.useLogging = logging);
+        using var f = new AdsFixture(author: ads => ads.useLogging = logging);
         f.LetLoadsAnswer();
 
         Assert.Equal(lines, f.Host.Log.Infos.Count(l => l.Contains("TryToLoadNewRewardedVideo")));

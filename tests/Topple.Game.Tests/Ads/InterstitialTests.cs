@@ -7,7 +7,7 @@ public class InterstitialTests
     [Fact]
     public void Two_requests_30_seconds_apart_show_one_and_the_gate_opens_after_the_interval()
     {
-        var f = new AdsFixture();
+        using var f = new AdsFixture();
         f.LetLoadsAnswer();
 
         f.Ads.ShowInterstitialBanner();
@@ -22,24 +22,27 @@ public class InterstitialTests
         Assert.Equal(AdFormat.Interstitial, f.Showing);
     }
 
-    [Fact]
-    public void Scenes_not_listed_neither_start_the_schedule_nor_show_the_banner()
+    [Theory]
+    [InlineData("Test", true)]
+    [InlineData("Menu", false)]
+    public void Only_listed_scenes_start_the_interstitial_schedule_and_show_the_banner(string listed, bool shows)
     {
-        var f = new AdsFixture(author: ads =>
+        using var f = new AdsFixture(author: ads =>
         {
-            ads.scenesToShowIntBanner = ["Menu"];
-            ads.scenesToShowNormalBanner = ["Menu"];
+            ads.scenesToShowIntBanner = [listed];
+            ads.scenesToShowNormalBanner = [listed];
         });
         f.LetLoadsAnswer();
 
-        Assert.False(f.Ads.StartShowIntBanner);
-        Assert.DoesNotContain(f.Network.Banners, b => b.IsVisible);
+        Assert.Equal(shows, f.Ads.StartShowIntBanner);
+        Assert.Equal(shows, f.Ads.CurrentBanner!.IsVisible);
+        Assert.Equal(shows, f.Host.Engine.ReservedBottom > 0);
     }
 
     [Fact]
     public void The_video_network_can_stand_in_for_interstitials()
     {
-        var f = new AdsFixture(author: ads => ads.useVideoAdsInsteadOfInterstitial = true);
+        using var f = new AdsFixture(author: ads => ads.useVideoAdsInsteadOfInterstitial = true);
         f.LetLoadsAnswer();
 
         f.Ads.ShowInterstitialBanner();

@@ -1,5 +1,7 @@
 using Topple.Game.Ads;
 using Topple.Platform.Ads;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Ads;
 
@@ -8,7 +10,7 @@ public class RewardedVideoTests
     [Fact]
     public void A_video_closed_before_its_end_pays_nothing_and_drops_the_reward()
     {
-        var f = new AdsFixture();
+        using var f = new AdsFixture();
         f.LetLoadsAnswer();
         var paid = 0;
 
@@ -24,7 +26,7 @@ public class RewardedVideoTests
     [Fact]
     public void A_video_watched_to_the_end_pays_once_though_its_reward_stays_registered()
     {
-        var f = new AdsFixture();
+        using var f = new AdsFixture();
         f.LetLoadsAnswer();
         var paid = 0;
 
@@ -42,7 +44,7 @@ public class RewardedVideoTests
     [Fact]
     public void After_an_abandoned_video_only_the_next_request_is_paid()
     {
-        var f = new AdsFixture();
+        using var f = new AdsFixture();
         f.LetLoadsAnswer();
         var paid = new List<string>();
 
@@ -58,7 +60,7 @@ public class RewardedVideoTests
     [Fact]
     public void With_no_video_ready_the_window_says_so_and_a_reload_follows_65_seconds_later()
     {
-        var f = new AdsFixture(new AdSimulationSettings { NeverAnswers = true });
+        using var f = new AdsFixture(new AdSimulationSettings { NeverAnswers = true });
         f.Host.Step(5);
         var first = f.Ads.CurrentRewardedAd;
         var paid = 0;
@@ -67,6 +69,7 @@ public class RewardedVideoTests
 
         Assert.Same(f.NotAvailable, f.Screens.Windows.First());
         Assert.True(f.NotAvailable.ActiveSelf);
+        Assert.Equal((new Vector2(50, -300), 0f), (f.OkButton.Rect().anchoredPosition, f.OkButton.GameObject.GetComponent<CanvasGroup>()!.alpha));
         Assert.Null(f.Showing);
         Assert.True(f.Ads.RewardedReloadPending);
         f.Host.StepSeconds(64.9f);
@@ -74,12 +77,13 @@ public class RewardedVideoTests
         f.Host.StepSeconds(0.2f);
         Assert.NotSame(first, f.Ads.CurrentRewardedAd);
         Assert.Equal(0, paid);
+        Assert.Equal(new Vector2(0, -300), f.OkButton.Rect().anchoredPosition);
     }
 
     [Fact]
     public void The_video_network_stands_in_while_the_mobile_network_loads_its_next_video()
     {
-        var f = new AdsFixture();
+        using var f = new AdsFixture();
         f.LetLoadsAnswer();
         var paid = 0;
         AdMob.ShowRewardedVideo(() => paid++);
@@ -101,7 +105,7 @@ public class RewardedVideoTests
     [InlineData(true, true, 0, "not shown")]
     public void A_faulty_network_pays_at_most_once_and_only_for_a_finished_video(bool answersTwice, bool breaks, int expectedPaid, string outcome)
     {
-        var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, AnswersTwice = answersTwice, FailsWhileShowing = breaks });
+        using var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, AnswersTwice = answersTwice, FailsWhileShowing = breaks });
         f.LetLoadsAnswer();
         var paid = 0;
 
@@ -118,7 +122,7 @@ public class RewardedVideoTests
     [Fact]
     public void Videos_that_end_by_themselves_pay_without_a_click()
     {
-        var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, AutoFinish = true });
+        using var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, AutoFinish = true });
         f.LetLoadsAnswer();
         var paid = 0;
 

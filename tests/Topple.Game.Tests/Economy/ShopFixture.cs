@@ -14,7 +14,7 @@ namespace Topple.Game.Tests.Economy;
 /// The menus with the skins shop open: skin 0 and 1 free, 2 and 3 for 500 coins, 4 and 5 for three and one
 /// videos, 6 a gift, then free skins up to the first face skin at 21 and one more.
 /// </summary>
-internal sealed class ShopFixture
+internal sealed class ShopFixture : IDisposable
 {
     public ShopFixture(Action? saved = null)
     {
@@ -109,4 +109,6 @@ internal sealed class ShopFixture
         card.SetActive(false);
         return card;
     }
+
+    public void Dispose() => Menu.Dispose();
 }

@@ -7,7 +7,7 @@ public class SkinShopTests
     [Fact]
     public void Ownership_is_the_first_skin_any_free_skin_and_a_saved_one_and_nothing_else()
     {
-        var f = new ShopFixture(saved: () =>
+        using var f = new ShopFixture(saved: () =>
         {
             SaveKeys.Skin[3].Set(1);
             SaveKeys.Skin[2].Set(2);
@@ -25,7 +25,7 @@ public class SkinShopTests
     [Fact]
     public void A_coin_skin_is_bought_only_with_enough_coins_and_chosen_by_a_second_tap()
     {
-        var f = new ShopFixture(saved: () => SaveKeys.Money.Set(499));
+        using var f = new ShopFixture(saved: () => SaveKeys.Money.Set(499));
         f.Menu.Heard();
 
         f.Tap(2);
@@ -47,7 +47,7 @@ public class SkinShopTests
     [Fact]
     public void Choosing_repaints_every_card_so_the_old_choice_loses_its_tick()
     {
-        var f = new ShopFixture();
+        using var f = new ShopFixture();
         f.Tap(1);
         Assert.Equal("selected tick", ShopFixture.View(f.Element(1)));
         Assert.Equal("open", ShopFixture.View(f.Element(0)));
@@ -57,7 +57,7 @@ public class SkinShopTests
     [Fact]
     public void Only_the_centred_card_reacts_and_a_gift_skin_is_not_for_sale()
     {
-        var f = new ShopFixture(saved: () => SaveKeys.Money.Set(5000));
+        using var f = new ShopFixture(saved: () => SaveKeys.Money.Set(5000));
         f.Scroll.SetStartIndexElement(3);
         f.Menu.Host.Step();
 
@@ -73,7 +73,7 @@ public class SkinShopTests
     [Fact]
     public void A_video_skin_counts_down_only_for_videos_watched_to_the_end_and_keeps_its_count_across_visits()
     {
-        var f = new ShopFixture();
+        using var f = new ShopFixture();
         f.LetVideosLoad();
         Assert.Equal("locked lock videos 3", ShopFixture.View(f.Element(4)));
 
@@ -107,7 +107,7 @@ public class SkinShopTests
     [InlineData(2, "videos 2")]
     public void A_damaged_video_count_still_asks_for_at_least_one_video(int saved, string shown)
     {
-        var f = new ShopFixture(saved: () => SaveKeys.SkinAds[4].Set(saved));
+        using var f = new ShopFixture(saved: () => SaveKeys.SkinAds[4].Set(saved));
         f.Scroll.SetStartIndexElement(4);
         f.Menu.Host.Step();
 
@@ -119,7 +119,7 @@ public class SkinShopTests
     [Fact]
     public void A_saved_skin_beyond_the_shop_gives_the_player_the_first_one()
     {
-        var f = new ShopFixture(saved: () => SaveKeys.PlayerSkinIndex.Set(400));
+        using var f = new ShopFixture(saved: () => SaveKeys.PlayerSkinIndex.Set(400));
         Assert.Equal(0, f.Menu.Level.PlayerSkinIndex);
         Assert.Equal("selected tick", ShopFixture.View(f.Element(0)));
     }

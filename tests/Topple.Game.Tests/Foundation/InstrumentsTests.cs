@@ -1,9 +1,14 @@
 namespace Topple.Game.Tests.Foundation;
 
-public class InstrumentsTests
+public class InstrumentsTests : IDisposable
 {
     private readonly HeadlessHost host = new(frameSeconds: 0.1f);
     private readonly List<string> calls = [];
+
+    public InstrumentsTests()
+    {
+        Instruments.Register(host.Scene.CreateObject("Managers").AddComponent<Instruments>());
+    }
 
     [Fact]
     public void A_call_with_no_delay_runs_on_a_later_frame_never_inside_invoke()
@@ -67,4 +72,6 @@ public class InstrumentsTests
     [InlineData(0.1f, 0.3f, 0.2f, 0.4f, 0.3f, 0.6f, 0.5f)]
     public void Distance_is_the_straight_line_between_two_points(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
         Assert.Equal(expected, Instruments.GetDistance(new Vector3(ax, ay, az), new Vector3(bx, by, bz)), 5);
+
+    public void Dispose() => host.Dispose();
 }

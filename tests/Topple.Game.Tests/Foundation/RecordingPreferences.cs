@@ -97,7 +97,7 @@ internal sealed class RecordingPreferences : IPreferences
             }
             else if (access.Type is { } type && type != entries[0].Type)
             {
-                problems.Add($"'{key}' {access.What}{As(type)}, but the inventory keeps {entries[0]} as {entries[0].Type}, at {access.Place}");
+                problems.Add($"'{key}' {access.What}{As(type)}, but the inventory keeps {entries[0]} as {entries[0].Type} (read with {entries[0].DefaultText}), at {access.Place}");
             }
         }
 

@@ -1,6 +1,7 @@
 #pragma warning disable RS0030 // The faults the inventory check must catch are writes by a key's text
+using Topple.Game.Economy;
 using Topple.Game.Sound;
-using Topple.Game.Tests.Gameplay;
+using Topple.Game.UI;
 
 namespace Topple.Game.Tests.Foundation;
 
@@ -13,14 +14,16 @@ public class SaveKeyInventoryTests
     public void A_played_session_touches_only_keys_of_the_inventory_with_their_types()
     {
         var preferences = new RecordingPreferences();
-        var field = new FieldScene(
+        using var field = new FieldScene(
             preferences,
             FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0))),
             FieldScene.LevelOf(1, [[new(0.9f, 0.3f, 0)]], Line(new(-1, 0), new(1, 0)), Line(new(-1, 1), new(1, 1))));
 
+        VisitMenu(field);
         PlaySession(field);
 
-        Assert.Contains(preferences.Accesses, a => a.What == "written" && a.Key == "SingleplayerLevelRecond0");
+        string[] written = ["SingleplayerLevelRecond0", "RewardForLevel1", "Money", "UnlockMultiplayer", "Nick", "Skin5", "Sound"];
+        Assert.All(written, key => Assert.Contains(preferences.Accesses, a => a.What == "written" && a.Key == key));
         var problems = preferences.InventoryProblems(SaveManager.GetKeyProject());
         Assert.True(problems.Count == 0, "Saved values outside the inventory:\n" + string.Join("\n", problems));
     }
@@ -28,7 +31,7 @@ public class SaveKeyInventoryTests
     public static TheoryData<string, Action, string> Faults => new()
     {
         { "a key outside the inventory", () => SaveManager.SetKey("Monney", 5), "'Monney' written as INTEGER is not in the inventory, at SaveKeyInventoryTests." },
-        { "a key of another type", () => SaveManager.SetKey("Money", 5.5f), "'Money' written as FLOAT, but the inventory keeps \"Money\" as INTEGER, at SaveKeyInventoryTests." },
+        { "a key of another type", () => SaveManager.SetKey("Money", 5.5f), "'Money' written as FLOAT, but the inventory keeps \"Money\" as INTEGER (read with the authored start balance), at SaveKeyInventoryTests." },
         { "an index with a leading zero", () => SaveManager.GetKey("Skin07", 0), "'Skin07' read as INTEGER is not in the inventory" },
         { "a record without its id", () => SaveManager.HasKey("ChestTimer"), "'ChestTimer' asked for is not in the inventory" },
     };
@@ -38,7 +41,7 @@ public class SaveKeyInventoryTests
     public void The_check_names_the_stray_key_and_the_code_that_used_it(string fault, Action use, string expected)
     {
         var preferences = new RecordingPreferences();
-        var host = new HeadlessHost(preferences: preferences);
+        using var host = new HeadlessHost(preferences: preferences);
         host.Load(_ => { });
 
         use();
@@ -61,6 +64,20 @@ public class SaveKeyInventoryTests
     }
 
     private static Vector2[] Line(params Vector2[] points) => points;
+
+    /// <summary>The menu's own writes: the multiplayer mode bought, a nickname given, a skin won through videos.</summary>
+    private static void VisitMenu(FieldScene field)
+    {
+        MoneyManager.Instance.Money = 5000;
+        var menu = field.Host.Scene.FindFirst<MainScreen>()!;
+        menu.ButtonMultiplayerMode();
+        menu.ButtonSoloMode();
+        field.Host.Scene.CreateObject("Nick window").AddComponent<EnterNickWindow>().ButtonAccept();
+        var skin = (SkinElement)field.Host.Scene.CreateObject("Skin card").AddComponent(new SkinElement { index = 5 });
+        skin.CompleteShowAds();
+        skin.OpenSkin();
+        field.Host.Step();
+    }
 
     /// <summary>Two rounds, one won and one against a bot, with the player's skin and both sound switches changed on the way.</summary>
     private static void PlaySession(FieldScene field)

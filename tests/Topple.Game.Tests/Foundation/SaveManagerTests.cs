@@ -3,7 +3,7 @@ using Topple.Platform.Storage;
 
 namespace Topple.Game.Tests.Foundation;
 
-public class SaveManagerTests
+public class SaveManagerTests : IDisposable
 {
     private static readonly SceneDefinition LoadingScene = SceneDefinition.FromAction("Loading", scene =>
         scene.CreateObject("SaveManager").AddComponent(new SaveManager { nameProject = "abc" }));
@@ -128,4 +128,6 @@ public class SaveManagerTests
         Assert.Single(host.Log.Errors, e => e.Contains("a lot", StringComparison.Ordinal));
         Assert.Empty(Stored);
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -1,38 +1,60 @@
 namespace Topple.Game.Tests.Foundation;
 
-public class SingletonTests
+public class SingletonTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
     [Fact]
-    public void A_missing_manager_is_made_under_its_type_name_and_then_reused()
+    public void A_manager_the_scene_was_built_without_is_an_error_in_the_log_and_never_a_blank_stand_in()
     {
-        var first = Probe.Instance;
+        var failure = Assert.Throws<MissingManagerException>(() => Probe.Instance);
 
-        Assert.Equal("(singleton) Probe", first.GameObject.Name);
-        Assert.Same(first, Probe.Instance);
+        Assert.Contains("Probe", failure.Message);
+        Assert.Equal([failure.Message], host.Log.Errors);
+        Assert.Empty(host.Scene.AllObjects());
+        Assert.False(Probe.Exists);
     }
 
     [Fact]
-    public void A_manager_standing_in_the_scene_is_found()
+    public void A_registered_manager_is_the_instance_and_one_standing_unregistered_in_the_scene_is_found()
     {
-        var placed = host.Scene.CreateObject("managers").AddComponent<Probe>();
+        var standing = host.Scene.CreateObject("standing").AddComponent<Probe>();
+        var registered = Probe.Register(host.Scene.CreateObject("registered").AddComponent<Probe>());
+        Assert.Same(registered, Probe.Instance);
 
-        Assert.Same(placed, Probe.Instance);
+        GameObject.Destroy(registered.GameObject);
+        host.Step();
+
+        Assert.Same(standing, Probe.Instance);
+        Assert.Same(standing, Probe.Instance);
     }
 
     [Fact]
-    public void After_its_scene_is_unloaded_the_lookup_never_returns_the_destroyed_manager()
+    public void After_its_scene_is_unloaded_the_lookup_gives_the_new_scenes_manager_never_the_destroyed_one()
     {
-        var old = Probe.Instance;
-        host.Load(_ => { });
-
-        var fresh = Probe.Instance;
+        var old = Probe.Register(host.Scene.CreateObject("managers").AddComponent<Probe>());
+        Probe? fresh = null;
+        host.Load(scene => fresh = Probe.Register(scene.CreateObject("managers").AddComponent<Probe>()));
 
         Assert.True(old.IsDestroyed);
-        Assert.NotSame(old, fresh);
-        Assert.False(fresh.IsDestroyed);
+        Assert.Same(fresh, Probe.Instance);
     }
+
+    [Fact]
+    public void Each_running_game_reaches_its_own_managers()
+    {
+        var mine = Probe.Register(host.Scene.CreateObject("managers").AddComponent<Probe>());
+        using (var other = new HeadlessHost())
+        {
+            var theirs = Probe.Register(other.Scene.CreateObject("managers").AddComponent<Probe>());
+            Assert.Same(theirs, Probe.Instance);
+            other.Step();
+        }
+
+        Assert.Same(mine, Probe.Instance);
+    }
+
+    public void Dispose() => host.Dispose();
 
     public sealed class Probe : Singleton<Probe>
     {

@@ -3,7 +3,7 @@ using Topple.Game.Gameplay;
 
 namespace Topple.Game.Tests.Gameplay;
 
-public class BotAITests
+public class BotAITests : IDisposable
 {
     private readonly BoardFixture field = new();
     private readonly BotAI bot = new();
@@ -39,6 +39,24 @@ public class BotAITests
 
         Assert.True(literal > 20_000, $"the row should count far more than its 60 pieces, not {literal}");
         Assert.Equal(literal, new NeighborRegion(field.Board.Bones, 0.4f).Measure(group));
+    }
+
+    [Fact]
+    public void A_crowded_region_measures_at_the_saturation_mark_instead_of_overflowing_and_the_first_such_candidate_wins()
+    {
+        // Three rows side by side, 0.1 apart: every piece reaches a dozen others, and the walk's duplicates pile up
+        // far past what the literal walk could queue in a minute.
+        var parent = field.AddStart(0, 0, color: 0);
+        for (var i = 0; i < 600; i++)
+        {
+            field.Add(0.1f + (i / 3 * 0.1f), i % 3 * 0.1f);
+        }
+
+        var index = new NeighborRegion(field.Board.Bones, 0.4f);
+        var candidates = NeighborRegion.Candidates(field.Board.Bones, field.Board.StartBones, 0.4f);
+
+        Assert.All(candidates, group => Assert.Equal(index.Saturated, index.Measure(group)));
+        Assert.Same(candidates[0].startPoint, bot.FindEmptyNeighbor(botIndex: 1));
     }
 
     [Fact]
@@ -98,7 +116,7 @@ public class BotAITests
         var random = new GameRandom(7);
         for (var round = 0; round < 60; round++)
         {
-            var fixture = new BoardFixture(seed: round);
+            using var fixture = new BoardFixture(seed: round);
             var radius = 0.2f + (random.Range(0f, 1f) * 0.3f);
             for (var i = 0; i < 80; i++)
             {
@@ -124,4 +142,6 @@ public class BotAITests
             }
         }
     }
+
+    public void Dispose() => field.Dispose();
 }

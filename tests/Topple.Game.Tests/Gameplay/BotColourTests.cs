@@ -10,7 +10,7 @@ public class BotColourTests
     public void The_bots_of_a_single_player_level_never_share_a_colour()
     {
         Vector3[][] threeBots = [[new(-0.8f, 0.3f, 0)], [new(0, 0.3f, 0)], [new(0.8f, 0.3f, 0)]];
-        var field = new FieldScene(FieldScene.LevelOf(1, threeBots, [new Vector2(-1, 0), new Vector2(1, 0)]));
+        using var field = new FieldScene(FieldScene.LevelOf(1, threeBots, [new Vector2(-1, 0), new Vector2(1, 0)]));
         var level = field.Level;
 
         for (var round = 0; round < 12; round++)

@@ -13,7 +13,7 @@ public class DominoStrikeTests
     public void A_struck_domino_that_is_already_coloured_keeps_its_colour_and_passes_on_its_own()
     {
         var row = new[] { new Vector2(-1, 0), new Vector2(1, 0) };
-        var field = new FieldScene(FieldScene.LevelOf(5, [[new(0.5f, 0.3f, 0)]], row));
+        using var field = new FieldScene(FieldScene.LevelOf(5, [[new(0.5f, 0.3f, 0)]], row));
         var level = field.Level;
         level.StartSingleplayerGame(0);
         var bones = level.Bones.ToArray();

@@ -10,7 +10,7 @@ public class FieldTests
     public void A_row_stands_along_its_path_with_its_two_ends_listed_and_linked_to_a_nearby_row()
     {
         var level = FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0)), Line(new(1.2f, -1), new(1.2f, 1)));
-        var field = new FieldScene(level);
+        using var field = new FieldScene(level);
 
         field.Level.StartSingleplayerGame(0);
 
@@ -30,7 +30,7 @@ public class FieldTests
     public void The_colour_runs_the_whole_row_both_ways_from_a_start_domino_and_jumps_a_junction()
     {
         var level = FieldScene.LevelOf(1, NoBots, Line(new(-1.5f, 0), new(1.5f, 0)), Line(new(1.7f, -1.5f), new(1.7f, 1.5f)));
-        var field = new FieldScene(level);
+        using var field = new FieldScene(level);
         field.Level.StartSingleplayerGame(0);
         var total = field.Level.Bones.Count;
 
@@ -50,7 +50,7 @@ public class FieldTests
     public void A_stalled_round_ends_after_the_idle_limit_and_is_scored_on_what_was_coloured()
     {
         var level = FieldScene.LevelOf(1, [[new(1.5f, 0.3f, 0)]], Line(new(-1.5f, 0), new(-0.5f, 0)), Line(new(0.5f, 0), new(2.5f, 0)), Line(new(-1, 1), new(1, 1)));
-        var field = new FieldScene(level);
+        using var field = new FieldScene(level);
         field.Level.StartSingleplayerGame(0);
 
         field.Level.singleplayerController!.AddPlayerPoint(field.Level.Bones[3]);
@@ -69,7 +69,7 @@ public class FieldTests
     public void Bots_are_placed_on_the_dominoes_nearest_their_positions_and_the_last_tap_starts_the_fall()
     {
         Vector3[][] bots = [[new(-1, 0.3f, 0), new(-0.9f, 0.3f, 0)], [new(1, 0.3f, 0), new(0.9f, 0.3f, 0)]];
-        var field = new FieldScene(FieldScene.LevelOf(2, bots, Line(new(-1, 0), new(1, 0))));
+        using var field = new FieldScene(FieldScene.LevelOf(2, bots, Line(new(-1, 0), new(1, 0))));
         var counts = new List<int>();
         field.Level.PlayerAddPoint.AddListener(counts.Add);
 
@@ -90,7 +90,7 @@ public class FieldTests
     [Fact]
     public void Taps_pick_the_domino_under_the_finger_or_the_nearest_within_reach()
     {
-        var field = new FieldScene(FieldScene.LevelOf(3, NoBots, Line(new(-1, 0), new(1, 0))));
+        using var field = new FieldScene(FieldScene.LevelOf(3, NoBots, Line(new(-1, 0), new(1, 0))));
         field.Level.StartSingleplayerGame(0);
         field.Host.Step();
         var bones = field.Level.Bones;
@@ -114,7 +114,7 @@ public class FieldTests
     [Fact]
     public void Leaving_a_level_clears_the_field_and_an_empty_field_is_left_alone()
     {
-        var field = new FieldScene(FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0))));
+        using var field = new FieldScene(FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0))));
         field.Level.DeleteLevel(true);
         Assert.Null(field.Host.Scene.FindFirst<Topple.Platform.Physics.BoxCollider>()?.GameObject.Parent?.GetComponent<PlatformsManager>());
 
@@ -135,7 +135,7 @@ public class FieldTests
     public void The_level_number_is_announced_counting_from_one()
     {
         var levels = Enumerable.Range(0, 10).Select(_ => FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0)))).ToArray();
-        var field = new FieldScene(levels);
+        using var field = new FieldScene(levels);
 
         field.Level.StartSingleplayerGame(9);
 

@@ -48,7 +48,7 @@ internal static class GoldenFile
             .Append($"{name}: {changed.Count} of {length} lines differ (the golden file has {expected.Count}, the content now gives {actual.Count}).");
         foreach (var i in changed.Take(LinesShown))
         {
-            message.Append($"\n  line {i + 1}\n    was: {Line(expected, i) ?? "(none)"}\n    now: {Line(actual, i) ?? "(none)"}");
+            message.Append($"\n  {Label(Line(expected, i) ?? Line(actual, i)!, i)}\n    was: {Line(expected, i) ?? "(none)"}\n    now: {Line(actual, i) ?? "(none)"}");
         }
 
         if (changed.Count > LinesShown)
@@ -60,4 +60,8 @@ internal static class GoldenFile
     }
 
     private static string? Line(IReadOnlyList<string> lines, int i) => i < lines.Count ? lines[i] : null;
+
+    /// <summary>A line that starts with a number describes that piece; any other is named by its place in the file.</summary>
+    private static string Label(string line, int i) =>
+        int.TryParse(line.TrimStart().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture, out var piece) ? $"piece {piece}" : $"line {i + 1}";
 }

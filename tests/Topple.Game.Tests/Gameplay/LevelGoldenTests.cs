@@ -1,4 +1,3 @@
-using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 
 namespace Topple.Game.Tests.Gameplay;
@@ -29,7 +28,8 @@ public class LevelGoldenTests
     public void A_shipped_level_stands_as_its_golden_file_says(string folder, int index)
     {
         var name = $"{folder}/{index + 1:00}";
-        var lines = StandingLevel.Describe($"content/{name}.json", Build(folder, index));
+        using var field = Build(folder, index);
+        var lines = StandingLevel.Describe($"content/{name}.json", field.Level);
 
         var difference = GoldenFile.Check($"{name}.txt", lines);
 
@@ -54,20 +54,20 @@ public class LevelGoldenTests
 
         var difference = GoldenFile.Difference("level", golden, now);
 
-        Assert.Equal("level: 1 of 4 lines differ (the golden file has 4, the content now gives 4).\n  line 3\n    was:    1  0.100\n    now:    1  0.150\nIf the change is intended, rewrite the golden files: TOPPLE_UPDATE_GOLDEN=1 dotnet test --filter Golden", difference);
+        Assert.Equal("level: 1 of 4 lines differ (the golden file has 4, the content now gives 4).\n  piece 1\n    was:    1  0.100\n    now:    1  0.150\nIf the change is intended, rewrite the golden files: TOPPLE_UPDATE_GOLDEN=1 dotnet test --filter Golden", difference);
     }
 
-    private static LevelManager Build(string folder, int index)
+    private static FieldScene Build(string folder, int index)
     {
         if (folder == LevelLoader.SingleplayerFolder)
         {
-            var field = new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)]);
-            field.Level.StartSingleplayerGame(index);
-            return field.Level;
+            var single = new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)]);
+            single.Level.StartSingleplayerGame(index);
+            return single;
         }
 
-        var board = new FieldScene().Level;
-        board.CreateLevel(LevelLoader.LoadMultiplayer(ShippedContent.Root)[index]);
-        return board;
+        var field = new FieldScene();
+        field.Level.CreateLevel(LevelLoader.LoadMultiplayer(ShippedContent.Root)[index]);
+        return field;
     }
 }

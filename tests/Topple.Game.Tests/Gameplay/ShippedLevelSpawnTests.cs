@@ -15,7 +15,7 @@ public class ShippedLevelSpawnTests
         var level = levels[index];
         var settings = new LintSettings();
         var layout = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);
-        var field = new FieldScene([.. levels]);
+        using var field = new FieldScene([.. levels]);
 
         field.Level.StartSingleplayerGame(index);
 

@@ -22,7 +22,7 @@ public class ShippedLevelWinTests
         var outcomes = new List<string>();
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            var field = new FieldScene([.. levels]);
+            using var field = new FieldScene([.. levels]);
             PhysicsOf(field).UseWorkerThreads = false;
             field.Level.StartSingleplayerGame(index);
             ChooseStarts(field, attempt);

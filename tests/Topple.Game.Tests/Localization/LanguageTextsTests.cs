@@ -3,13 +3,16 @@ using static Topple.Game.Localization.LocalizationManager;
 
 namespace Topple.Game.Tests.Localization;
 
-public class LanguageTextsTests
+public class LanguageTextsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly LanguageTexts table;
 
     public LanguageTextsTests()
     {
+        var managers = host.Scene.CreateObject("Managers");
+        LocalizationManager.Register(managers.AddComponent<LocalizationManager>());
+        LocalizationBase.Register(managers.AddComponent<LocalizationBase>());
         table = host.Scene.CreateObject("texts").AddComponent<LanguageTexts>();
         table.texts = [new() { name = "Hello", english = "Hello", russian = "Привет" }];
     }
@@ -59,4 +62,6 @@ public class LanguageTextsTests
         host.Step();
         Assert.Null(LanguageTexts.Instance);
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -5,12 +5,19 @@ using static Topple.Game.Localization.LocalizationManager;
 
 namespace Topple.Game.Tests.Localization;
 
-public class LocalizedLabelTests
+public class LocalizedLabelTests : IDisposable
 {
     private static readonly Sprite RussianBanner = new("banner-ru", new Picture(1, 1, new byte[4]));
     private static readonly Sprite EnglishBanner = new("banner-en", new Picture(1, 1, new byte[4]));
 
     private readonly HeadlessHost host = new();
+
+    public LocalizedLabelTests()
+    {
+        var managers = host.Scene.CreateObject("Managers");
+        LocalizationManager.Register(managers.AddComponent<LocalizationManager>());
+        LocalizationBase.Register(managers.AddComponent<LocalizationBase>());
+    }
 
     [Theory]
     [InlineData("ru", "Первая строка\nвторая")]
@@ -125,4 +132,6 @@ public class LocalizedLabelTests
         localized.engSprite = EnglishBanner;
         return localized;
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -3,12 +3,15 @@ using static Topple.Game.Localization.LocalizationManager;
 
 namespace Topple.Game.Tests.Localization;
 
-public class TranslationLookupTests
+public class TranslationLookupTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
     public TranslationLookupTests()
     {
+        var managers = host.Scene.CreateObject("Managers");
+        LocalizationManager.Register(managers.AddComponent<LocalizationManager>());
+        LocalizationBase.Register(managers.AddComponent<LocalizationBase>());
         LocalizationBase.Instance.elements =
         [
             new("Level", "Уровень", "Level"),
@@ -78,4 +81,6 @@ public class TranslationLookupTests
         Assert.Equal(known, GameLanguage.TryParse(code, out var language));
         Assert.Equal(expected, language);
     }
+
+    public void Dispose() => host.Dispose();
 }

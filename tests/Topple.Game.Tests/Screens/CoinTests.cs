@@ -8,7 +8,7 @@ public class CoinTests
     [Fact]
     public void A_new_player_starts_with_the_authored_balance_and_nothing_is_saved_until_it_changes()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
 
         Assert.Equal(100, MoneyManager.Instance.Money);
         Assert.False(f.Host.Preferences.HasKey("Money"));
@@ -21,7 +21,7 @@ public class CoinTests
     [InlineData(80, 80, false)]
     public void Every_write_of_the_balance_is_announced_and_saved_and_only_spending_plays_the_purchase_sound(int from, int to, bool sound)
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         var coins = MoneyManager.Instance;
         coins.Money = from;
         SoundManager.Instance.soundEffects.Clear();
@@ -38,7 +38,7 @@ public class CoinTests
     [Fact]
     public void Two_flights_in_the_air_at_once_each_add_their_coins_when_they_land()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         var coins = MoneyManager.Instance;
         coins.Money = 0;
 
@@ -56,14 +56,15 @@ public class CoinTests
     [Fact]
     public void The_coins_burst_from_the_start_and_land_on_the_counter_and_the_count_view_reads_plus_the_amount()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.Animation.countMoneyTemplate = new GameObject("count");
         f.Animation.countMoneyTemplate.AddComponent<Topple.Platform.UI.Layout.RectTransform>();
         f.Animation.countMoneyTemplate.AddComponent<Topple.Platform.UI.Controls.Text>();
 
+        var standing = f.Animation.GameObject.Children.Count;
         MoneyManager.Instance.AddMoneyWithAnimation(7);
 
-        var pieces = f.Animation.GameObject.Children;
+        var pieces = f.Animation.GameObject.Children.Skip(standing).ToList();
         Assert.Equal(11, pieces.Count);
         Assert.Equal("+7", pieces[^1].GetComponent<Topple.Platform.UI.Controls.Text>()!.text);
         Assert.All(pieces, p => Assert.Equal(f.Animation.defaultStartTransform!.ScreenPosition, p.GetComponent<Topple.Platform.UI.Layout.RectTransform>()!.ScreenPosition));
@@ -76,7 +77,7 @@ public class CoinTests
     [Fact]
     public void A_flight_cut_short_by_hiding_the_animation_credits_its_coins_at_once_and_only_once()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         var coins = MoneyManager.Instance;
         coins.Money = 50;
         coins.AddMoneyWithAnimation(25);

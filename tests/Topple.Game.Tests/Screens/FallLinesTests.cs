@@ -25,14 +25,14 @@ public class FallLinesTests
     [Fact]
     public void With_two_bots_the_lines_name_the_player_and_each_rival_and_follow_every_colour_change()
     {
-        var f = new RoundScreensScene(countStartPoints: 1, bots: 2);
+        using var f = new RoundScreensScene(countStartPoints: 1, bots: 2);
         f.Level.StartSingleplayerGame(1);
 
         f.Level.singleplayerController!.AddPlayerPoint(f.Level.Bones[0]);
         f.Level.Bones.First(b => b.IndexColor == -1).SetColor(2);
 
         var views = f.Fall.views;
-        Assert.Equal([true, true, true, false], views.Select(v => v.GameObject.ActiveSelf));
+        Assert.Equal(views.Select((_, i) => i < 3), views.Select(v => v.GameObject.ActiveSelf));
         Assert.Equal(["You", "Rival 1", "Rival 2"], views.Take(3).Select(v => v.nick!.text));
         Assert.Equal(f.Level.PlayersOnCurrentLevel.Select(p => p.icon), views.Take(3).Select(v => v.icon!.sprite));
         var total = (float)f.Level.Bones.Count;

@@ -15,11 +15,11 @@ public class HudTests
     [Fact]
     public void A_tap_shrinks_the_first_icon_away_and_the_other_two_close_up_in_five_frames()
     {
-        var f = new RoundScreensScene(countStartPoints: 3);
+        using var f = new RoundScreensScene(countStartPoints: 3);
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
         var icons = f.Hud.dominoIcons;
-        Assert.Equal([true, true, true, false, false], icons.Select(i => i.GameObject.ActiveSelf));
+        Assert.Equal(icons.Select((_, i) => i < 3), icons.Select(i => i.GameObject.ActiveSelf));
         Assert.Equal([-115f, 0f, 115f], icons.Take(3).Select(X));
         Assert.All(icons, i => Assert.Same(f.Level.allSkins[f.Level.PlayerSkinIndex].icon, i.sprite));
 
@@ -37,9 +37,28 @@ public class HudTests
     }
 
     [Fact]
+    public void The_top_bars_skip_opens_and_starts_the_next_level_only_after_a_video_watched_to_its_end()
+    {
+        using var f = new RoundScreensScene(countStartPoints: 2);
+        var adverts = f.WithAdverts();
+        f.Level.StartSingleplayerGame(1);
+        f.Host.Step();
+        Assert.True(f.Bar.buttonSkip!.GameObject.ActiveSelf);
+
+        f.Bar.buttonSkip.Press();
+        f.Watch(adverts, toTheEnd: false);
+        Assert.Equal((1, 0), (f.Level.IndexCurrentLevel, f.Host.Preferences.GetInt("SingleplayerLevel2", 0)));
+
+        f.Bar.buttonSkip.Press();
+        f.Watch(adverts, toTheEnd: true);
+        Assert.Equal((2, 1), (f.Level.IndexCurrentLevel, f.Host.Preferences.GetInt("SingleplayerLevel2", 0)));
+        Assert.Same(f.Hud.GameObject, f.Screen);
+    }
+
+    [Fact]
     public void A_new_round_within_the_shrink_time_keeps_every_icon_of_its_row()
     {
-        var f = new RoundScreensScene(countStartPoints: 3);
+        using var f = new RoundScreensScene(countStartPoints: 3);
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
         f.Level.singleplayerController!.AddPlayerPoint(f.Level.Bones[10]);
@@ -57,7 +76,7 @@ public class HudTests
     [Fact]
     public void The_tap_hint_shows_on_the_first_level_until_its_first_round_has_started_the_dominoes()
     {
-        var f = new RoundScreensScene(countStartPoints: 1);
+        using var f = new RoundScreensScene(countStartPoints: 1);
         f.Hud.tutorialTap = new GameObject("hint");
         f.Level.StartSingleplayerGame(0);
         Assert.True(f.Hud.tutorialTap.ActiveSelf);

@@ -1,5 +1,4 @@
 using Topple.Game.Economy;
-using Topple.Game.UI;
 using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Screens;
@@ -9,7 +8,7 @@ public class ResultScreenTests
     [Fact]
     public void The_first_win_of_a_level_pays_five_coins_a_percent_when_the_flight_lands_and_a_second_win_pays_nothing()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         var coins = MoneyManager.Instance;
         var before = coins.Money;
 
@@ -32,7 +31,7 @@ public class ResultScreenTests
     [Fact]
     public void A_result_screen_shown_again_while_its_coins_fly_credits_them_once()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         var before = MoneyManager.Instance.Money;
         f.FinishWith(index: 0, player: 25);
         f.Host.Step(5);
@@ -56,7 +55,7 @@ public class ResultScreenTests
     [MemberData(nameof(LoseCases))]
     public void The_lose_screen_offers_the_next_level_when_open_and_otherwise_a_skip_on_the_early_levels(int index, bool open, bool next, bool skip)
     {
-        var f = new RoundScreensScene(bots: 1);
+        using var f = new RoundScreensScene(bots: 1);
         if (open)
         {
             f.Host.Preferences.SetInt($"SingleplayerLevel{index + 1}", 1);
@@ -92,7 +91,7 @@ public class ResultScreenTests
     [Fact]
     public void Many_presses_of_next_in_one_frame_start_the_following_level_once()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.FinishWith(index: 2, player: 30);
 
         f.Win.buttonNext!.Press();
@@ -107,7 +106,7 @@ public class ResultScreenTests
     [Fact]
     public void Enter_presses_next_after_a_win_and_space_retry_after_a_loss()
     {
-        var f = new RoundScreensScene(bots: 1);
+        using var f = new RoundScreensScene(bots: 1);
         f.FinishWith(index: 4, player: 30);
         f.Key(Key.Enter);
         f.Host.Step(2);
@@ -123,7 +122,7 @@ public class ResultScreenTests
     [Fact]
     public void Menu_leaves_the_level_for_the_main_screen_and_after_the_eleventh_level_offers_the_rating()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.FinishWith(index: 10, player: 30);
 
         f.Win.ButtonMenu();
@@ -136,11 +135,7 @@ public class ResultScreenTests
     [Fact]
     public void While_a_result_screen_covers_the_field_its_camera_is_off_and_a_new_round_brings_it_back()
     {
-        var f = new RoundScreensScene();
-        var background = new GameObject("background").AddComponent<Topple.Platform.UI.Controls.Image>();
-        f.Field.Ui.background = background;
-        var cover = f.Host.Scene.CreateObject("cover").AddComponent<FieldCover>();
-        (cover.fieldCamera, cover.background) = (f.Field.Camera, background);
+        using var f = new RoundScreensScene();
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
         Assert.True(f.Field.Camera.Enabled);
@@ -156,7 +151,7 @@ public class ResultScreenTests
     [Fact]
     public void A_level_beyond_the_shipped_ones_opens_the_last_level()
     {
-        var f = new RoundScreensScene(levels: 4);
+        using var f = new RoundScreensScene(levels: 4);
 
         f.Level.StartSingleplayerGame(40);
 

@@ -1,26 +1,22 @@
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
-using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
-using Topple.Game.Tests.Gameplay;
 using Topple.Game.Tests.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
 using Topple.Platform.Input;
-using Topple.Platform.Rendering;
-using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Screens;
 
 /// <summary>
-/// The real field and level flow with the round's screens on its screen objects: the HUD, the fall lines, the win
-/// and lose screens, the coins with their flight and the top bar. Every level is one straight row of
+/// The game's scene with the round's screens as the game builds them: the HUD, the fall lines, the win and lose
+/// screens, the coins with their flight and the top bar, from stand-in pictures. Every level is one straight row of
 /// <see cref="RowLength"/> dominoes; the tests colour it as they need.
 /// </summary>
-internal sealed class RoundScreensScene
+internal sealed class RoundScreensScene : IDisposable
 {
     public const int RowLength = 50;
 
@@ -33,63 +29,16 @@ internal sealed class RoundScreensScene
         var scene = Host.Scene;
         var sounds = SoundManager.Instance;
         sounds.sounds = [.. new[] { "Tap", "Buy", "Dont", "Win", "Lose", "Click", "OpenWindow" }.Select(key => new Atributes { key = key, clip = SoundFixture.Clip(key, 5f) })];
-        LocalizationBase.Instance.elements.AddRange([new("You", "Вы", "You"), new("Enemy", "Соперник", "Rival")]);
 
-        var canvas = Ui.Canvas(scene, "Canvas").GameObject;
-        var coins = scene.CreateObject("Coins").AddComponent<MoneyManager>();
-        Animation = Ui.Box(canvas, "Coin flight").Fill().GameObject.AddComponent<MoneyAnimation>();
-        Animation.iconTemplate = Ui.Box(new GameObject("Coin template"), "Coin").GameObject;
-        Animation.defaultStartTransform = Ui.Box(canvas, "Disc");
-        Counter = Ui.Box(canvas, "Counter").Place(UiAnchor.TopRight, new Vector2(-100, -100), new Vector2(200, 80));
-        Animation.finishTransform = Counter;
-        coins.moneyAnimation = Animation;
-
-        var back = Ui.Button(canvas, "Back", Color.White);
-        Bar = (UpBarManager)canvas.AddComponent(new UpBarManager
-        {
-            buttonBack = back,
-            viewButtonBack = back.GameObject.GetComponent<Image>(),
-            iconHome = Picture("home"),
-            iconList = Picture("list"),
-            iconArrow = Picture("arrow"),
-            iconMoney = Ui.Box(canvas, "Coin icon").GameObject,
-            textMoney = Ui.Label(canvas, "Amount", ""),
-            buttonSkip = Ui.Button(canvas, "Skip", Color.White),
-            buttonSettingsWindow = Ui.Button(canvas, "Settings", Color.White),
-            settingsWindow = Hidden(scene.CreateObject("Settings window", canvas)),
-            otherButtonsWindow = Hidden(scene.CreateObject("List window", canvas)),
-        });
-        Field.Ui.buttonBackWindow = Hidden(Ui.Button(canvas, "Window back", Color.White).GameObject).GetComponent<Button>();
-        var keys = canvas.AddComponent<KeyboardShortcuts>();
-        (keys.buttonBack, keys.buttonBackWindow) = (Bar.buttonBack, Field.Ui.buttonBackWindow);
-        Field.Ui.buttonBackWindow!.onClick.AddListener(Field.Ui.HideWindow);
-        scene.CreateObject("Rating").AddComponent<RateManager>().androidRateWindow = RateWindow = Hidden(scene.CreateObject("Rate window", canvas));
-
-        Hud = level.singleplayerGameplayScreen!.AddComponent<SingleplayerGameplayScreen>();
-        Hud.buttonSkip = Bar.buttonSkip;
-        Hud.dominoIcons = [.. Enumerable.Range(0, 5).Select(i => Ui.Image(level.singleplayerGameplayScreen, $"Icon {i}", Color.White))];
-
-        Fall = level.fallAnimationScreen!.AddComponent<FillAnimationScreen>();
-        for (var i = 0; i < 4; i++)
-        {
-            var line = scene.CreateObject($"Line {i}", level.fallAnimationScreen).AddComponent<FallView>();
-            line.nick = line.GameObject.AddComponent<Text>();
-            line.textPercent = scene.CreateObject("Percent", line.GameObject).AddComponent<Text>();
-            line.line = line.GameObject.AddComponent<Image>();
-            line.icon = scene.CreateObject("Icon", line.GameObject).AddComponent<Image>();
-            Fall.views.Add(line);
-        }
-
-        Win = level.singleplayerWinScreen!.AddComponent<SingleplayerWinScreen>();
-        Win.playerPercent = Ui.Label(level.singleplayerWinScreen, "Share", "");
-        (Win.buttonRestart, Win.buttonNext, Win.buttonMenu) = (Button(level.singleplayerWinScreen, "Restart"), Button(level.singleplayerWinScreen, "Next"), Button(level.singleplayerWinScreen, "Menu"));
-        level.singleplayerWinScreen.AddComponent<DefaultButton>().buttons = [Win.buttonNext];
-
-        Lose = level.singleplayerLoseScreen!.AddComponent<SingleplayerLoseScreen>();
-        Lose.playerPercent = Ui.Label(level.singleplayerLoseScreen, "Share", "");
-        (Lose.buttonRestart, Lose.buttonSkip, Lose.buttonNext, Lose.buttonMenu) =
-            (Button(level.singleplayerLoseScreen, "Restart"), Button(level.singleplayerLoseScreen, "Skip"), Button(level.singleplayerLoseScreen, "Next"), Button(level.singleplayerLoseScreen, "Menu"));
-        level.singleplayerLoseScreen.AddComponent<DefaultButton>().buttons = [Lose.buttonRestart];
+        Animation = MoneyManager.Instance.moneyAnimation!;
+        Counter = Animation.finishTransform!;
+        Bar = Host.Engine.FindFirst<UpBarManager>()!;
+        RateWindow = RateManager.Instance.androidRateWindow!;
+        var screens = Field.Ui.Screens;
+        Hud = screens.Find<SingleplayerGameplayScreen>()!.GetComponent<SingleplayerGameplayScreen>()!;
+        Fall = screens.Find<FillAnimationScreen>()!.GetComponent<FillAnimationScreen>()!;
+        Win = screens.Find<SingleplayerWinScreen>()!.GetComponent<SingleplayerWinScreen>()!;
+        Lose = screens.Find<SingleplayerLoseScreen>()!.GetComponent<SingleplayerLoseScreen>()!;
         Host.Step();
         Field.Ui.ShowScreen(Field.MainScreen, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
     }
@@ -139,6 +88,8 @@ internal sealed class RoundScreensScene
         Host.Step();
     }
 
+    public void Dispose() => Field.Dispose();
+
     /// <summary>Adds the advert service over simulated networks that answer loads after a second, and lets them answer.</summary>
     public AdSimulator WithAdverts()
     {
@@ -162,14 +113,4 @@ internal sealed class RoundScreensScene
     }
 
     public void Key(Key key) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key));
-
-    private static Sprite Picture(string name) => new(name, new Picture(1, 1));
-
-    private static Button Button(GameObject parent, string name) => Ui.Button(parent, name, Color.White);
-
-    private static GameObject Hidden(GameObject go)
-    {
-        go.SetActive(false);
-        return go;
-    }
 }

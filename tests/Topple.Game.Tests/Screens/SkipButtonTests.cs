@@ -13,7 +13,7 @@ public class SkipButtonTests
     [InlineData(0, 0, false)]
     public void The_skip_button_shows_below_the_authored_level_only(int levelDisableSkip, int index, bool shown)
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.Level.levelDisableSkip = levelDisableSkip;
 
         f.Level.StartSingleplayerGame(index);

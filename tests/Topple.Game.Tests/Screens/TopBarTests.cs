@@ -1,4 +1,5 @@
 using Topple.Game.Economy;
+using Topple.Game.UI;
 using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Screens;
@@ -12,7 +13,7 @@ public class TopBarTests
     [InlineData(10, -2147483648, null)]
     public void The_counter_counts_any_change_out_over_fifty_frames_truncating_towards_zero(int from, int to, string? halfway)
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         var coins = MoneyManager.Instance;
         coins.Money = from;
         f.Host.Step(60);
@@ -37,7 +38,7 @@ public class TopBarTests
     [Fact]
     public void While_the_roulette_spins_back_and_settings_only_refuse()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.Level.StartSingleplayerGame(1);
         f.Bar.isBlockAllButtons = true;
 
@@ -53,7 +54,7 @@ public class TopBarTests
     [Fact]
     public void The_bar_follows_each_screen_icon_coins_skip_and_settings()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         Assert.Equal(("list", true, false, true), Bar(f));
 
         f.Level.StartSingleplayerGame(1);
@@ -68,9 +69,30 @@ public class TopBarTests
     }
 
     [Fact]
-    public void Escape_closes_a_closable_window_first_and_then_goes_back_as_the_bar_does()
+    public void The_list_icon_opens_the_list_window_even_after_the_button_was_hidden_and_its_hint_shows_once_a_level_is_won()
     {
         var f = new RoundScreensScene();
+        f.Bar.tutorialTap = new GameObject("hint");
+        f.Host.Preferences.SetInt("SingleplayerLevelRecond0", 80);
+        var ui = f.Field.Ui;
+
+        ui.ShowScreen(f.Field.MainScreen, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        Assert.True(f.Bar.tutorialTap.ActiveSelf);
+        f.Bar.SetViewButtonBack(EnTypeViewBack.NONE);
+        Assert.Equal((false, false, "list"), (f.Bar.buttonBack!.GameObject.ActiveSelf, f.Bar.tutorialTap.ActiveSelf, f.Bar.viewButtonBack!.sprite!.Name));
+        f.Bar.SetViewButtonBack(EnTypeViewBack.LIST);
+
+        f.Bar.buttonBack.Press();
+
+        Assert.Same(f.Bar.otherButtonsWindow, ui.Windows.Single());
+        Assert.Equal(0, f.Host.Preferences.GetInt("TutorialButtonList", 1));
+        Assert.Same(f.Field.MainScreen, f.Screen);
+    }
+
+    [Fact]
+    public void Escape_closes_a_closable_window_first_and_then_goes_back_as_the_bar_does()
+    {
+        using var f = new RoundScreensScene();
         f.Level.StartSingleplayerGame(1);
         f.Field.Ui.ShowWindow(f.Bar.settingsWindow, true);
 

@@ -7,7 +7,7 @@ using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Services;
 
-public class UtilitiesTests
+public class UtilitiesTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
@@ -92,4 +92,6 @@ public class UtilitiesTests
 
         public void Poke() => Pokes++;
     }
+
+    public void Dispose() => host.Dispose();
 }

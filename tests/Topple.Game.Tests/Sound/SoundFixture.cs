@@ -5,7 +5,7 @@ using Topple.Platform.Storage;
 namespace Topple.Game.Tests.Sound;
 
 /// <summary>A game scene holding a sound manager with a small authored table of silent clips of known lengths.</summary>
-internal sealed class SoundFixture
+internal sealed class SoundFixture : IDisposable
 {
     public const float TapSeconds = 0.2f;
 
@@ -37,4 +37,6 @@ internal sealed class SoundFixture
     public IEnumerable<string> PlayingEffects => Manager.soundEffects.Select(s => s.Clip!.Name);
 
     public static AudioClip Clip(string name, float seconds) => new(name, 8000, 1, new float[(int)(8000 * seconds)]);
+
+    public void Dispose() => Host.Dispose();
 }

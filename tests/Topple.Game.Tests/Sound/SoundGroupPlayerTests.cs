@@ -2,7 +2,7 @@ using Topple.Game.Sound;
 
 namespace Topple.Game.Tests.Sound;
 
-public sealed class SoundGroupPlayerTests
+public sealed class SoundGroupPlayerTests : IDisposable
 {
     private readonly SoundFixture game = new();
 
@@ -66,16 +66,17 @@ public sealed class SoundGroupPlayerTests
         game.Host.Step();
         Assert.Null(SoundFall.Instance);
 
-        _ = new HeadlessHost();
+        using var otherGame = new HeadlessHost();
         Assert.Null(SoundFall.Instance);
         GC.KeepAlive(first);
     }
 
     private SoundFall AddFallSound(string group)
     {
-        game.Host.Engine.MakeCurrent();
         var fall = game.Host.Scene.CreateObject("Field").AddComponent<SoundFall>();
         fall.key = group;
         return fall;
     }
+
+    public void Dispose() => game.Dispose();
 }

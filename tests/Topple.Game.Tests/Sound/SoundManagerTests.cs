@@ -3,7 +3,7 @@ using Topple.Platform.Storage;
 
 namespace Topple.Game.Tests.Sound;
 
-public sealed class SoundManagerTests
+public sealed class SoundManagerTests : IDisposable
 {
     private readonly SoundFixture game = new();
 
@@ -58,13 +58,13 @@ public sealed class SoundManagerTests
     public void The_switches_are_on_for_a_new_player_and_remembered_across_sessions(string key)
     {
         var preferences = new MemoryPreferences(new Topple.Platform.Diagnostics.MemoryLog());
-        var first = new SoundFixture(preferences);
+        using var first = new SoundFixture(preferences);
         Assert.True(State(key));
 
         Switch(key, false);
         Assert.Equal(0, preferences.GetInt(key, -1));
 
-        var next = new SoundFixture(preferences);
+        using var next = new SoundFixture(preferences);
         Assert.False(State(key));
         Assert.False(key == "Sound" ? next.Manager.soundState : next.Manager.musicState);
 
@@ -240,4 +240,6 @@ public sealed class SoundManagerTests
             SoundManager.ActivateMusic(on);
         }
     }
+
+    public void Dispose() => game.Dispose();
 }

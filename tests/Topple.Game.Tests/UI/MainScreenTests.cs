@@ -24,7 +24,7 @@ public class MainScreenTests
     [Fact]
     public void The_menu_opens_centred_on_the_level_after_the_last_one_played()
     {
-        var f = new MenuFixture(saved: () => SaveKeys.LastOpenLevel.Set(4));
+        using var f = new MenuFixture(saved: () => SaveKeys.LastOpenLevel.Set(4));
         f.Host.Step();
 
         Assert.Equal(f.Main.GameObject, f.Manager.CurrentScreen);
@@ -35,7 +35,7 @@ public class MainScreenTests
     [Fact]
     public void Only_the_centred_open_card_starts_its_level_and_a_centred_locked_one_refuses()
     {
-        var f = new MenuFixture(saved: () => SaveKeys.SingleplayerLevel[1].Set(1));
+        using var f = new MenuFixture(saved: () => SaveKeys.SingleplayerLevel[1].Set(1));
         f.Heard();
 
         f.Card(1).ButtonPlay();
@@ -59,7 +59,7 @@ public class MainScreenTests
     [Fact]
     public void Cards_show_lock_hint_and_best_share_and_repaint_when_the_menu_returns()
     {
-        var f = new MenuFixture();
+        using var f = new MenuFixture();
         var first = f.Card(0);
         var second = f.Card(1);
         Assert.Equal((true, true, true, "0%", "PLAY", "1<size=50>/10</size>"), View(first));
@@ -77,7 +77,7 @@ public class MainScreenTests
     [Fact]
     public void Multiplayer_is_bought_once_at_its_price_and_asks_for_a_nickname_without_a_back_button()
     {
-        var f = new MenuFixture(saved: () => SaveKeys.Money.Set(1999));
+        using var f = new MenuFixture(saved: () => SaveKeys.Money.Set(1999));
         f.Heard();
 
         f.Main.multiplayerMode.button!.Press();
@@ -101,7 +101,7 @@ public class MainScreenTests
     [Fact]
     public void The_nickname_opens_its_window_on_the_multiplayer_side_only()
     {
-        var f = new MenuFixture(saved: () =>
+        using var f = new MenuFixture(saved: () =>
         {
             SaveKeys.UnlockMultiplayer.Set(1);
             SaveKeys.Nick.Set("Ann");
@@ -122,7 +122,7 @@ public class MainScreenTests
     [Fact]
     public void The_marker_slides_over_ten_frames_cross_fading_the_panels_and_unlocking_the_chosen_one()
     {
-        var f = new MenuFixture(saved: () => SaveKeys.UnlockMultiplayer.Set(1));
+        using var f = new MenuFixture(saved: () => SaveKeys.UnlockMultiplayer.Set(1));
         f.Host.Step(12);
         var marker = f.Main.selectIcon!;
         var solo = f.Main.soloMode.content!;

@@ -16,7 +16,7 @@ namespace Topple.Game.Tests.UI;
 /// The menus over an empty field: the screen manager, the level flow with levels that stand no dominoes, the
 /// coins, silent sounds that can be heard, and the main screen with its carousel of level cards.
 /// </summary>
-internal sealed class MenuFixture
+internal sealed class MenuFixture : IDisposable
 {
     public static readonly string[] SoundKeys = ["Tap", "Dont", "Buy", "OpenWindow", "SelectSkin", "Fon"];
 
@@ -177,4 +177,6 @@ internal sealed class MenuFixture
         go.SetActive(false);
         return go;
     }
+
+    public void Dispose() => Host.Dispose();
 }

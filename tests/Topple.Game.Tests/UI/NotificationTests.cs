@@ -1,6 +1,6 @@
 namespace Topple.Game.Tests.UI;
 
-public class NotificationTests
+public class NotificationTests : IDisposable
 {
     private readonly ScreenFixture f = new(frameSeconds: 0.1f);
 
@@ -45,4 +45,6 @@ public class NotificationTests
         f.Host.Step(2);
         Assert.False(f.Notification.ActiveSelf);
     }
+
+    public void Dispose() => f.Dispose();
 }

@@ -7,7 +7,7 @@ using Topple.Platform.Storage;
 namespace Topple.Game.Tests.UI;
 
 /// <summary>The player sees in the game, not only in the log, when progress is not saved and why.</summary>
-public class SaveStatusNoticeTests
+public class SaveStatusNoticeTests : IDisposable
 {
     private readonly SwitchablePreferences preferences = new();
     private readonly ScreenFixture f;
@@ -15,6 +15,7 @@ public class SaveStatusNoticeTests
     public SaveStatusNoticeTests()
     {
         f = new ScreenFixture(frameSeconds: 0.1f, preferences);
+        LocalizationManager.Register(f.Host.Scene.CreateObject("Language").AddComponent<LocalizationManager>());
         var texts = f.Host.Scene.CreateObject("Texts").AddComponent<LocalizationBase>();
         texts.elements = TranslationTable.Load(ContentPath.Of("texts.json"));
         f.Host.Scene.CreateObject("Save notice").AddComponent<SaveStatusNotice>();
@@ -105,4 +106,6 @@ public class SaveStatusNoticeTests
 
         public override SaveStatus Status => Now;
     }
+
+    public void Dispose() => f.Dispose();
 }

@@ -1,3 +1,4 @@
+using Topple.Game.Gameplay;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Storage;
@@ -6,7 +7,7 @@ using Topple.Platform.UI.Controls;
 namespace Topple.Game.Tests.UI;
 
 /// <summary>A game scene with the screen manager, three screens, three windows and the layers it drives.</summary>
-internal sealed class ScreenFixture
+internal sealed class ScreenFixture : IDisposable
 {
     public ScreenFixture(float frameSeconds = 1f / 60f, IPreferences? preferences = null)
     {
@@ -26,7 +27,11 @@ internal sealed class ScreenFixture
             Notification = Hidden(scene.CreateObject("Notification", canvas));
             Label = scene.CreateObject("Label", Notification).AddComponent<Text>();
 
-            Manager = scene.CreateObject("UIManager").AddComponent<UIManager>();
+            var managers = scene.CreateObject("Managers");
+            Instruments.Register(managers.AddComponent<Instruments>());
+            StandInAssets.AddSilentSoundManager(managers);
+            LevelManager.Register(managers.AddComponent<LevelManager>());
+            Manager = UIManager.Register(scene.CreateObject("UIManager").AddComponent<UIManager>());
             Manager.mainScreen = Main;
             Manager.background = Background;
             Manager.spriteBackgroundNormal = NormalPicture;
@@ -96,4 +101,6 @@ internal sealed class ScreenFixture
 
         protected override void OnEnable() => Count++;
     }
+
+    public void Dispose() => Host.Dispose();
 }

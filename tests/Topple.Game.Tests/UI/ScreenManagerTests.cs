@@ -4,7 +4,7 @@ using static Topple.Game.UI.UIManager;
 
 namespace Topple.Game.Tests.UI;
 
-public class ScreenManagerTests
+public class ScreenManagerTests : IDisposable
 {
     private readonly ScreenFixture f = new();
 
@@ -184,4 +184,6 @@ public class ScreenManagerTests
         Assert.Equal([f.Settings], f.Manager.Windows);
         Assert.True(f.Settings.ActiveSelf);
     }
+
+    public void Dispose() => f.Dispose();
 }

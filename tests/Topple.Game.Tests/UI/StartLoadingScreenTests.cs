@@ -5,7 +5,7 @@ using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.UI;
 
-public class StartLoadingScreenTests
+public class StartLoadingScreenTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly List<(string Text, float Fill)> shown = [];
@@ -77,4 +77,6 @@ public class StartLoadingScreenTests
     {
         protected override void LateUpdate() => look();
     }
+
+    public void Dispose() => host.Dispose();
 }

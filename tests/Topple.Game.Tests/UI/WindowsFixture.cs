@@ -8,7 +8,7 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.Tests.UI;
 
 /// <summary>The menus with their windows: settings, the list of menus, the nickname, the rating and the share sheet.</summary>
-internal sealed class WindowsFixture
+internal sealed class WindowsFixture : IDisposable
 {
     public WindowsFixture(Action? saved = null)
     {
@@ -108,4 +108,6 @@ internal sealed class WindowsFixture
             return true;
         }
     }
+
+    public void Dispose() => Menu.Dispose();
 }

@@ -11,7 +11,7 @@ public class WindowsTests
     [Fact]
     public void The_sound_switch_is_heard_switching_on_and_silent_switching_off_and_both_switches_are_kept()
     {
-        var f = new WindowsFixture(saved: () => SaveKeys.Sound.Set(0));
+        using var f = new WindowsFixture(saved: () => SaveKeys.Sound.Set(0));
         f.Open(f.Settings);
         f.Menu.Host.Step();
         f.Menu.Heard();
@@ -31,7 +31,7 @@ public class WindowsTests
     [Fact]
     public void The_settings_buttons_slide_in_one_after_another_fading_to_nine_tenths()
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         var sound = f.Settings.buttonSound!.Rect();
         var music = f.Settings.buttonMusic!.Rect();
         f.Open(f.Settings);
@@ -61,7 +61,7 @@ public class WindowsTests
     [Fact]
     public void A_button_whose_window_closed_before_its_turn_never_moves()
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         f.Open(f.Settings);
         f.Menu.Host.StepSeconds(0.15f);
         f.Menu.Manager.HideWindow();
@@ -74,7 +74,7 @@ public class WindowsTests
     [Fact]
     public void The_list_opens_the_skins_shop_and_closes_itself()
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         f.Open(f.List);
         Assert.Equal(50f, f.List.buttonSkinsShop!.Rect().anchoredPosition.X);
         f.Menu.Host.StepSeconds(0.5f);
@@ -94,7 +94,7 @@ public class WindowsTests
     [InlineData("a\u0000b\nc\u200Bd", "abcd")]
     public void The_nickname_is_kept_as_typed_without_control_characters_and_an_empty_one_is_made_up(string typed, string? stored)
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         f.Menu.Manager.ShowWindow(f.Nick.GameObject, false);
         f.Menu.Host.Step();
         Assert.Equal("Player27", f.Nick.field!.Text);
@@ -121,7 +121,7 @@ public class WindowsTests
     [Fact]
     public void A_nickname_of_thousands_of_characters_is_cut_to_its_length_and_shown_again_on_reopening()
     {
-        var f = new WindowsFixture(saved: () => SaveKeys.Nick.Set(new string('W', 5000)));
+        using var f = new WindowsFixture(saved: () => SaveKeys.Nick.Set(new string('W', 5000)));
         f.Menu.Manager.ShowWindow(f.Nick.GameObject, false);
         f.Menu.Host.Step();
         Assert.Equal(new string('W', NickText.MaxLength), f.Nick.field!.Text);
@@ -140,7 +140,7 @@ public class WindowsTests
     [InlineData(5, true)]
     public void Four_stars_only_close_the_rating_and_five_open_the_store_page(int stars, bool opensStore)
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         f.Open(f.Rate);
         f.Menu.Host.Step();
         Assert.All(f.Rate.stars, s => Assert.Equal(0f, Lit(s)));
@@ -161,7 +161,7 @@ public class WindowsTests
     [Fact]
     public void Two_share_taps_start_one_sequence_that_offers_the_saved_picture_and_ends_with_its_event()
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         f.CaptureWrites(works: true);
         var completed = 0;
         f.Share.CompleteShare.AddListener(() => completed++);
@@ -190,7 +190,7 @@ public class WindowsTests
     [Fact]
     public void A_picture_that_cannot_be_saved_is_told_and_the_share_still_ends()
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         f.CaptureWrites(works: false);
         var completed = 0;
         f.Share.CompleteShare.AddListener(() => completed++);

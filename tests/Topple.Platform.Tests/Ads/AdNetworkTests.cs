@@ -33,17 +33,23 @@ public class AdNetworkTests
     }
 
     [Fact]
-    public void A_showing_advert_keeps_every_key_from_the_game_beneath_it()
+    public void A_showing_advert_keeps_every_touch_and_key_from_the_game_beneath_it()
     {
         var host = new HeadlessHost();
         var heard = host.Scene.CreateObject("Game keys").AddComponent<KeyRecorder>();
+        var clicks = 0;
+        var button = Ui.Button(Ui.Canvas(host.Scene, "Game").GameObject, "Play", Platform.Rendering.Color.White, onClick: () => clicks++);
+        button.Rect().Fill();
         var ad = Loaded(host, []);
         ad.Show();
 
+        host.Tap(new Vector2(270, 480));
         Press(host, Key.Enter);
         Press(host, Key.Escape);
+        host.Tap(new Vector2(270, 480));
         Press(host, Key.Escape);
 
+        Assert.Equal(1, clicks);
         Assert.Equal([Key.Escape], heard.Keys);
     }
 

@@ -14,6 +14,7 @@ public sealed class AudioSourceTimingTests
     public void PlayOnceEndsAfterTheClipsLength()
     {
         var (host, source) = Setup(loop: false);
+        using var hostLifetime = host;
         source.Play();
 
         host.Step(15); // 0.25 s
@@ -29,6 +30,7 @@ public sealed class AudioSourceTimingTests
     public void LoopKeepsPlayingAndWrapsItsTime()
     {
         var (host, source) = Setup(loop: true);
+        using var hostLifetime = host;
         source.Play();
 
         host.Step(60); // 1 s = 3 loops + 0.235 s
@@ -46,6 +48,7 @@ public sealed class AudioSourceTimingTests
     public void PauseHoldsThePlaceAndUnPauseCarriesOn()
     {
         var (host, source) = Setup(loop: false);
+        using var hostLifetime = host;
         source.Play();
         host.Step(6); // 0.1 s
         source.Pause();
@@ -66,6 +69,7 @@ public sealed class AudioSourceTimingTests
     public void MutedSourceStillPlaysAndEndsOnTime()
     {
         var (host, source) = Setup(loop: false);
+        using var hostLifetime = host;
         source.Mute = true;
         source.Play();
         host.Step(15);
@@ -78,6 +82,7 @@ public sealed class AudioSourceTimingTests
     public void ClipsRunInRealTimeWhateverTheTimeScale()
     {
         var (host, source) = Setup(loop: false);
+        using var hostLifetime = host;
         host.Engine.Time.TimeScale = 0f;
         source.Play();
         host.Step(16);
@@ -90,6 +95,7 @@ public sealed class AudioSourceTimingTests
     public void StopOrDeactivationEndsPlayback(bool deactivate)
     {
         var (host, source) = Setup(loop: true);
+        using var hostLifetime = host;
         source.Play();
         host.Step(3);
         if (deactivate)
@@ -108,7 +114,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void PlayWithoutAClipIsLoggedAndSilent()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         AudioSource source = null!;
         host.Load(scene => source = scene.CreateObject("speaker").AddComponent<AudioSource>());
 

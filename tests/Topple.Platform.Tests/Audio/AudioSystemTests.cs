@@ -9,7 +9,7 @@ public sealed class AudioSystemTests
     [Fact]
     public void A_source_drives_its_voice_and_a_mute_only_silences_it()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var backend = new RecordingBackend();
         AudioSystem.Install(host.Engine, backend);
         AudioSource source = null!;
@@ -36,7 +36,7 @@ public sealed class AudioSystemTests
     [Fact]
     public void The_engine_keeps_the_back_end_it_was_given_and_refuses_a_second()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var installed = AudioSystem.Install(host.Engine, new RecordingBackend());
 
         Assert.Same(installed, AudioSystem.Of(host.Engine));
@@ -46,7 +46,7 @@ public sealed class AudioSystemTests
     [Fact]
     public void Without_a_back_end_the_engine_plays_silently()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
 
         Assert.IsType<NullAudioBackend>(AudioSystem.Of(host.Engine).Backend);
         Assert.Empty(host.Log.Errors);

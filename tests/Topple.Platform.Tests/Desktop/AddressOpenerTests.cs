@@ -2,7 +2,7 @@ using Topple.Platform.Desktop;
 
 namespace Topple.Platform.Tests.Desktop;
 
-public class AddressOpenerTests
+public class AddressOpenerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly RecordingLauncher launcher = new();
@@ -67,4 +67,6 @@ public class AddressOpenerTests
             return true;
         }
     }
+
+    public void Dispose() => host.Dispose();
 }

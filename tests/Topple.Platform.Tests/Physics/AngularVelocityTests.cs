@@ -11,7 +11,7 @@ public sealed class AngularVelocityTests
     [InlineData(-30f, -50f, 7f)]
     public void A_change_about_the_local_x_axis_turns_the_body_about_its_own_x_and_is_held_to_the_limit(float yawDegrees, float change, float expectedSpeed)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject piece = null!;
         host.Load(scene =>
         {
@@ -29,7 +29,7 @@ public sealed class AngularVelocityTests
     [Fact]
     public void The_speed_limit_holds_through_the_simulation_and_can_be_raised()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject piece = null!;
         host.Load(scene => piece = PhysicsScene.Domino(scene, new Vector3(0f, 5f, 0f)));
         var world = PhysicsWorld.Of(host.Engine);
@@ -47,7 +47,7 @@ public sealed class AngularVelocityTests
     [Fact]
     public void A_kinematic_body_ignores_velocity_changes()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject piece = null!;
         host.Load(scene => piece = PhysicsScene.Domino(scene, new Vector3(0f, 5f, 0f)));
         var rigidbody = piece.GetComponent<Rigidbody>()!;
@@ -63,7 +63,7 @@ public sealed class AngularVelocityTests
     [Fact]
     public void A_piece_copied_from_a_template_can_be_tipped_in_the_same_frame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load(scene => PhysicsScene.Platform(scene));
         var template = new GameObject("Template");
         template.AddComponent<BoxCollider>().size = new Vector3(DominoPhysics.PieceWidth, DominoPhysics.PieceHeight, DominoPhysics.PieceThickness);

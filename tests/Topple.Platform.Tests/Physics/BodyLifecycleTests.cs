@@ -11,6 +11,7 @@ public sealed class BodyLifecycleTests
     public void Switching_kinematic_on_and_off_holds_a_body_and_lets_it_fall_again()
     {
         var (host, box) = OneBox(InTheAir);
+        using var hostLifetime = host;
         var rigidbody = box.GetComponent<Rigidbody>()!;
         rigidbody.isKinematic = true;
 
@@ -37,6 +38,7 @@ public sealed class BodyLifecycleTests
     public void Moving_an_object_in_the_game_moves_its_body()
     {
         var (host, box) = OneBox(InTheAir);
+        using var hostLifetime = host;
         box.GetComponent<Rigidbody>()!.isKinematic = true;
         host.Step();
 
@@ -52,6 +54,7 @@ public sealed class BodyLifecycleTests
     public void Disabled_and_destroyed_objects_leave_the_world_and_an_enabled_one_returns()
     {
         var (host, box) = OneBox(new Vector3(0f, PhysicsScene.StandingHeight, 0f));
+        using var hostLifetime = host;
         var world = PhysicsWorld.Of(host.Engine);
         var fromAbove = new Ray(new Vector3(0f, 3f, 0f), -Vector3.UnitY);
         host.Step();
@@ -74,6 +77,7 @@ public sealed class BodyLifecycleTests
     public void A_body_without_its_rigidbody_turns_static_and_without_colliders_is_gone()
     {
         var (host, box) = OneBox(InTheAir);
+        using var hostLifetime = host;
         var world = PhysicsWorld.Of(host.Engine);
         box.GetComponent<Rigidbody>()!.Enabled = false;
 
@@ -87,7 +91,7 @@ public sealed class BodyLifecycleTests
     [Fact]
     public void A_piece_under_a_turned_and_moved_parent_falls_in_world_space()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject piece = null!;
         host.Load(scene =>
         {

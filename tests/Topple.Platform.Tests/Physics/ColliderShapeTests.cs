@@ -8,7 +8,7 @@ public sealed class ColliderShapeTests
     [Fact]
     public void An_off_centre_collider_rests_on_its_own_face_and_the_object_keeps_its_offset()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject piece = null!;
         host.Load(scene =>
         {
@@ -30,7 +30,7 @@ public sealed class ColliderShapeTests
     [Fact]
     public void The_object_scale_sizes_the_box()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load(scene =>
         {
             var wall = scene.CreateObject("Wall");
@@ -52,7 +52,7 @@ public sealed class ColliderShapeTests
     [InlineData(float.NaN, 1f, 1f)]
     public void A_collider_with_a_bad_size_is_reported_and_leaves_no_body(float x, float y, float z)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Engine.RethrowErrors = false;
         host.Load(scene => scene.CreateObject("Broken").AddComponent<BoxCollider>().size = new Vector3(x, y, z));
 
@@ -65,7 +65,7 @@ public sealed class ColliderShapeTests
     [Fact]
     public void A_body_with_a_mass_that_is_not_positive_is_reported_and_still_falls()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject piece = null!;
         host.Load(scene =>
         {

@@ -7,7 +7,7 @@ public sealed class ContactTests
     [Fact]
     public void Both_objects_hear_of_a_new_contact_once_each_with_the_other_object()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject lower = null!, upper = null!, platform = null!;
         host.Load(scene =>
         {
@@ -28,7 +28,7 @@ public sealed class ContactTests
     [Fact]
     public void Contacts_that_begin_in_the_same_step_are_heard_in_the_order_the_bodies_were_made()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject platform = null!;
         List<GameObject> row = [];
         host.Load(scene =>
@@ -46,7 +46,7 @@ public sealed class ContactTests
     [Fact]
     public void A_contact_handler_may_add_and_remove_bodies_and_disabled_components_hear_nothing()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject striker = null!, target = null!;
         host.Load(scene =>
         {

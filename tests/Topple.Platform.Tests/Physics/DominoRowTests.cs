@@ -10,6 +10,7 @@ public sealed class DominoRowTests
     public void A_tipped_row_topples_to_its_last_piece_without_sinking()
     {
         var (host, row) = ToppleRow();
+        using var hostLifetime = host;
 
         for (var i = 1; i < RowLength; i++)
         {
@@ -36,7 +37,7 @@ public sealed class DominoRowTests
     [Fact]
     public void A_standing_row_stays_put_and_falls_asleep()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         List<GameObject> row = [];
         host.Load(scene =>
         {

@@ -12,6 +12,7 @@ public sealed class RaycastTests
     public void A_screen_point_through_the_camera_picks_the_domino_drawn_there(int index)
     {
         var (host, camera, row) = FieldUnderCamera();
+        using var hostLifetime = host;
         host.StepSeconds(2f);
         Assert.True(row[index].GetComponent<Rigidbody>()!.IsSleeping);
         var screenPoint = camera.WorldToScreenPoint(row[index].Position, host.Engine.ScreenSize);
@@ -30,6 +31,7 @@ public sealed class RaycastTests
     public void A_ray_that_ends_short_or_points_away_finds_nothing()
     {
         var (host, _, row) = FieldUnderCamera();
+        using var hostLifetime = host;
         host.Step();
         var world = PhysicsWorld.Of(host.Engine);
         var down = new Ray(row[0].Position + new Vector3(0f, 1f, 0f), -Vector3.UnitY);

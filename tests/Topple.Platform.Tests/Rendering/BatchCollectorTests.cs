@@ -20,6 +20,7 @@ public sealed class BatchCollectorTests
     {
         var (host, renderers) = Field(
             (Vector3.Zero, Blue, true), (Vector3.UnitX, Blue, true), (Vector3.UnitZ, Red, true), (-Vector3.UnitX, Blue, false));
+        using var hostLifetime = host;
         renderers.Add(host.Scene.CreateObject("Bare").AddComponent<MeshRenderer>());
 
         var collector = new BatchCollector();
@@ -49,6 +50,7 @@ public sealed class BatchCollectorTests
     public void A_steady_field_allocates_nothing_and_idle_batches_are_let_go()
     {
         var (host, renderers) = Field([.. Enumerable.Range(0, 500).Select(i => (new Vector3(i * 0.1f, 0, 3), i % 2 == 0 ? Blue : Red, true))]);
+        using var hostLifetime = host;
         var collector = new BatchCollector();
         var eye = new Vector3(0, 3, -3);
         collector.Collect(renderers, eye, FieldOfView, ScreenHeight);

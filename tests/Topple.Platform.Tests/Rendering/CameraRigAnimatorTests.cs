@@ -28,6 +28,7 @@ public sealed class CameraRigAnimatorTests
     public void Move_glides_over_the_duration_then_holds_the_move_pose()
     {
         var (host, camera, animator) = Rig(duration: 1f);
+        using var hostLifetime = host;
         animator.SetTrigger("move");
         host.Step(5);
         Assert.True(animator.IsInTransition);
@@ -50,6 +51,7 @@ public sealed class CameraRigAnimatorTests
     public void Move_keeps_the_camera_looking_at_the_rig_origin()
     {
         var (host, camera, animator) = Rig();
+        using var hostLifetime = host;
         animator.SetTrigger("move");
         host.Step(20);
         var forward = Vector3.Transform(Vector3.UnitZ, camera.LocalRotation);
@@ -61,6 +63,7 @@ public sealed class CameraRigAnimatorTests
     public void Reset_mid_glide_turns_back_smoothly_and_ends_at_the_authored_pose()
     {
         var (host, camera, animator) = Rig(duration: 1f);
+        using var hostLifetime = host;
         var restRotation = camera.LocalRotation;
         animator.SetTrigger("move");
         host.Step(4);
@@ -82,6 +85,7 @@ public sealed class CameraRigAnimatorTests
     public void A_trigger_that_changes_nothing_leaves_the_camera_still(string trigger)
     {
         var (host, camera, animator) = Rig();
+        using var hostLifetime = host;
         animator.SetTrigger(trigger);
         host.Step(3);
         Assert.False(animator.IsInTransition);

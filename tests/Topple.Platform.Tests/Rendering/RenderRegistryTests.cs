@@ -8,7 +8,7 @@ public sealed class RenderRegistryTests
     [Fact]
     public void The_renderer_sees_exactly_the_live_enabled_mesh_renderers()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject shown = null!, hidden = null!, destroyed = null!;
         host.Load(scene =>
         {
@@ -38,7 +38,7 @@ public sealed class RenderRegistryTests
     [Fact]
     public void The_main_camera_is_the_tagged_one_else_the_first_active()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Camera first = null!, tagged = null!;
         host.Load(scene =>
         {
@@ -59,7 +59,7 @@ public sealed class RenderRegistryTests
     [Fact]
     public void Overlays_draw_in_their_order_and_once_each()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var overlays = Overlays.Of(host.Engine);
         var hud = new Drawer(10);
         var popup = new Drawer(20);
@@ -72,7 +72,8 @@ public sealed class RenderRegistryTests
 
         overlays.Remove(hud);
         Assert.Equal<IOverlayDrawer>([backdrop, popup], overlays.Drawers);
-        Assert.Empty(Overlays.Of(new HeadlessHost().Engine).Drawers);
+        using var otherGame = new HeadlessHost();
+        Assert.Empty(Overlays.Of(otherGame.Engine).Drawers);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using Topple.Platform.UI.Layout;
 
 namespace Topple.Platform.Tests.Scenes;
 
-public class KeyHandlerTests
+public class KeyHandlerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly List<string> heard = [];
@@ -65,4 +65,6 @@ public class KeyHandlerTests
             return key == takes;
         }
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -1,6 +1,6 @@
 namespace Topple.Platform.Tests.Scenes;
 
-public class LifecycleTests
+public class LifecycleTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly List<string> journal = [];
@@ -184,4 +184,6 @@ public class LifecycleTests
             awakePosition = GameObject.Position;
         }
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -5,7 +5,7 @@ public class PoseTests
     [Fact]
     public void A_child_follows_every_change_of_its_parent_read_between_the_changes()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var parent = host.Scene.CreateObject("parent");
         var child = host.Scene.CreateObject("child", parent);
         child.LocalPosition = new Vector3(1, 0, 0);
@@ -31,7 +31,7 @@ public class PoseTests
     [Fact]
     public void A_copy_of_a_moved_template_stands_where_it_is_placed_and_keeps_the_template_scale()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var template = new GameObject("template") { LocalScale = new Vector3(2, 2, 2) };
         _ = template.WorldMatrix;
         template.LocalPosition = new Vector3(5, 5, 5);

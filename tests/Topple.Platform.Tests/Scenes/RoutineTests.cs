@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Topple.Platform.Tests.Scenes;
 
-public class RoutineTests
+public class RoutineTests : IDisposable
 {
     private readonly HeadlessHost host = new(frameSeconds: 0.1f);
     private readonly List<string> log = [];
@@ -142,4 +142,6 @@ public class RoutineTests
     private sealed class Owner : Component
     {
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -22,7 +22,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
     [Fact]
     public void A_folder_that_refuses_writes_costs_one_error_line_and_the_game_keeps_running()
     {
-        var host = new HeadlessHost(preferences: preferences);
+        using var host = new HeadlessHost(preferences: preferences);
         using (new WriteBlock(folder))
         {
             preferences.SetInt("Money", 2);
@@ -88,7 +88,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
     [Fact]
     public void Pausing_or_closing_writes_without_waiting_for_the_retry()
     {
-        var host = new HeadlessHost(preferences: preferences);
+        using var host = new HeadlessHost(preferences: preferences);
         var block = new WriteBlock(folder);
         preferences.SetInt("Money", 2);
         host.Step();

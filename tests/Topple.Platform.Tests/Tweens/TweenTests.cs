@@ -3,7 +3,7 @@ using Topple.Platform.Tweens;
 
 namespace Topple.Platform.Tests.Tweens;
 
-public class TweenTests
+public class TweenTests : IDisposable
 {
     private readonly HeadlessHost host = new(frameSeconds: 0.05f);
     private readonly GameObject box;
@@ -103,4 +103,6 @@ public class TweenTests
     }
 
     private static float Wrap(float degrees) => ((degrees % 360) + 360) % 360;
+
+    public void Dispose() => host.Dispose();
 }

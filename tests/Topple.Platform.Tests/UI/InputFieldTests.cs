@@ -6,7 +6,7 @@ using Topple.Platform.UI.Typography;
 
 namespace Topple.Platform.Tests.UI;
 
-public class InputFieldTests
+public class InputFieldTests : IDisposable
 {
     private readonly UiFixture ui = new();
     private readonly InputField field;
@@ -159,4 +159,6 @@ public class InputFieldTests
         ui.Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key, Control: control, Shift: shift));
         ui.Host.Step();
     }
+
+    public void Dispose() => ui.Dispose();
 }

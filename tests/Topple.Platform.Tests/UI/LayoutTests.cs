@@ -18,7 +18,7 @@ public class LayoutTests
     [MemberData(nameof(Windows))]
     public void The_reference_layout_always_fits_and_the_canvas_grows_in_the_spare_direction(float w, float h, float scale, float cw, float ch)
     {
-        var ui = new UiFixture(w, h);
+        using var ui = new UiFixture(w, h);
 
         Assert.Equal(scale, ui.Canvas.Scale, 4);
         Assert.Equal(cw, ui.Canvas.Size.X, 1);
@@ -29,7 +29,7 @@ public class LayoutTests
     [MemberData(nameof(Windows))]
     public void Anchored_children_keep_to_their_corner_and_stretched_ones_fill_the_window(float w, float h, float scale, float cw, float ch)
     {
-        var ui = new UiFixture(w, h);
+        using var ui = new UiFixture(w, h);
         var corner = Ui.Box(ui.Root, "Corner").Place(UiAnchor.TopRight, new Vector2(-20, -40), new Vector2(200, 100));
         var band = Ui.Box(ui.Root, "Band").Band(anchorY: 1, height: 150);
         var background = Ui.Panel(ui.Root, "Background", Color.Black).Rect();
@@ -51,7 +51,7 @@ public class LayoutTests
     [Fact]
     public void A_child_lays_out_in_its_parents_rectangle_with_scale_and_rotation_at_the_pivot()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var panel = Ui.Box(ui.Root, "Panel").Place(200, 0, 400, 400);
         var child = Ui.Box(panel.GameObject, "Child").Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(100, 50));
 
@@ -74,7 +74,7 @@ public class LayoutTests
     [Fact]
     public void A_rectangle_moved_to_a_window_pixel_puts_its_pivot_there_whatever_its_parents_do()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var target = Ui.Box(ui.Root, "Counter").Place(UiAnchor.TopRight, new Vector2(-60, -60), new Vector2(100, 100), UiAnchor.Center);
         var panel = Ui.Box(ui.Root, "Panel").Place(-200, -300, 400, 400).Scaled(0.5f);
         var coin = Ui.Box(panel.GameObject, "Coin").Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(40, 40));
@@ -89,7 +89,7 @@ public class LayoutTests
     [Fact]
     public void Touches_hit_the_turned_rectangle_not_its_upright_outline()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var bar = Ui.Image(ui.Root, "Bar", Color.White);
         bar.Rect().Place(0, 0, 800, 40);
         bar.GameObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);

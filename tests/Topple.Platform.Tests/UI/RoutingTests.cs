@@ -5,7 +5,7 @@ using Topple.Platform.UI.Layout;
 
 namespace Topple.Platform.Tests.UI;
 
-public class RoutingTests
+public class RoutingTests : IDisposable
 {
     private readonly UiFixture ui = new();
     private readonly List<string> clicks = [];
@@ -173,4 +173,6 @@ public class RoutingTests
         ui.Host.Engine.Input.Push(new Input.InputEvent(Input.InputEventKind.PointerMove, to));
         ui.Host.Step();
     }
+
+    public void Dispose() => ui.Dispose();
 }

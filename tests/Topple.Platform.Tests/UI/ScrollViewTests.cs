@@ -4,7 +4,7 @@ using Topple.Platform.UI.Layout;
 
 namespace Topple.Platform.Tests.UI;
 
-public class ScrollViewTests
+public class ScrollViewTests : IDisposable
 {
     private readonly UiFixture ui = new();
     private readonly ScrollView list;
@@ -75,4 +75,6 @@ public class ScrollViewTests
         ui.Host.Step();
         Assert.True(list.content.anchoredPosition.Y > rested);
     }
+
+    public void Dispose() => ui.Dispose();
 }

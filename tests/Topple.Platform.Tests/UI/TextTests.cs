@@ -72,7 +72,7 @@ public class TextTests
     [Fact]
     public void Best_fit_shrinks_until_the_text_fits_and_truncation_drops_lines_that_do_not()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var label = host.Scene.CreateObject("Label").AddComponent<Text>();
         label.text = "a long caption that wraps onto many lines";
         label.fontSize = 60;

@@ -5,7 +5,7 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Platform.Tests.UI;
 
 /// <summary>A headless engine with one canvas in a window of the given size, and a world-touch recorder.</summary>
-internal sealed class UiFixture
+internal sealed class UiFixture : IDisposable
 {
     public UiFixture(float width = 540, float height = 960)
     {
@@ -58,4 +58,6 @@ internal sealed class UiFixture
 
         public void OnWorldTouch(Vector2 screenPosition) => Touches.Add(screenPosition);
     }
+
+    public void Dispose() => Host.Dispose();
 }

@@ -14,8 +14,8 @@ namespace Topple.App.Sound.Catalogue;
 public sealed class SoundLibrary
 {
     public const string LevelMusicGroup = "musicGame";
-    public const string DominoFallGroup = "DominoFall";
-    public const string CarouselClickGroup = "CarouselClick";
+    public const string DominoFallGroup = SoundFall.DominoFallGroup;
+    public const string CarouselClickGroup = SoundForScroll.CarouselClickGroup;
 
     private SoundLibrary(IReadOnlyList<AudioClip> singles, IReadOnlyList<(string Key, IReadOnlyList<AudioClip> Clips)> groups, TimeSpan renderTime)
     {
@@ -38,20 +38,23 @@ public sealed class SoundLibrary
         var watch = Stopwatch.StartNew();
         var recipes = SoundCatalog.Singles.Concat(SoundCatalog.Groups.SelectMany(g => g.Clips)).ToArray();
         var clips = new ConcurrentDictionary<string, AudioClip>();
-        Parallel.ForEach(recipes, recipe => clips[recipe.Key] = Make(recipe));
+
+        // A track needs several full-length working buffers (its parts, the reverb's lines) and renders its parts
+        // side by side; rendering the tracks one after another keeps only one track's buffers alive at a time,
+        // while the short effects share the other cores.
+        var effects = recipes.Where(r => r.Kind == SoundKind.Effect).ToArray();
+        var loops = recipes.Where(r => r.Kind != SoundKind.Effect).ToArray();
+        Parallel.Invoke(
+            () => Parallel.ForEach(effects, recipe => clips[recipe.Key] = Make(recipe)),
+            () => Array.ForEach(loops, recipe => clips[recipe.Key] = Make(recipe)));
+
+        // The working buffers come to several times the finished clips; give that memory back before the game needs it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var singles = SoundCatalog.Singles.Select(r => clips[r.Key]).ToArray();
         var groups = SoundCatalog.Groups
             .Select(g => (g.Key, (IReadOnlyList<AudioClip>)g.Clips.Select(r => clips[r.Key]).ToArray()))
             .ToArray();
         return new SoundLibrary(singles, groups, watch.Elapsed);
-    }
-
-    /// <summary>Fills the sound manager's authored tables with these clips.</summary>
-    public void AuthorInto(SoundManager manager)
-    {
-        ArgumentNullException.ThrowIfNull(manager);
-        manager.sounds = Singles.Select(clip => new Atributes { key = clip.Name, clip = clip }).ToList();
-        manager.groups = Groups.Select(g => new SoundsGroup { key = g.Key, clips = g.Clips.ToList() }).ToList();
     }
 
     private static AudioClip Make(SoundRecipe recipe)

@@ -11,7 +11,7 @@ namespace Topple.Platform.UI.Drawing;
 /// Without any font file it falls back to raylib's built-in font and says so once.
 /// Needs the window's graphics context; make it after the window opens, dispose it before the window closes.
 /// </summary>
-public sealed class FontLibrary : ITextMeasurer, IDisposable
+internal sealed class FontLibrary : ITextMeasurer, IDisposable
 {
     private const int ReferenceSize = 64;
     private static readonly int[] Buckets = [24, 32, 48, 64, 96, 128, 192, 256];

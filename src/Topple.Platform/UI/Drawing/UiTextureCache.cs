@@ -4,7 +4,7 @@ using Topple.Platform.Rendering;
 namespace Topple.Platform.UI.Drawing;
 
 /// <summary>The graphics card's copies of the interface's pictures, uploaded on first use and again after a change.</summary>
-public sealed class UiTextureCache : IDisposable
+internal sealed class UiTextureCache : IDisposable
 {
     private readonly Dictionary<Picture, (Texture2D Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
 

@@ -1,0 +1,85 @@
+using Topple.Game.Ads;
+using Topple.Game.Composition.Screens;
+using Topple.Game.Composition.Screens.Menu;
+using Topple.Game.Multiplayer;
+using Topple.Game.Screens.Singleplayer;
+using Topple.Game.UI;
+using Topple.Platform.Ads;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+
+namespace Topple.Game.Composition;
+
+/// <summary>
+/// The one composition of the game scene, used alike by the App, the tests and the benchmarks. It builds in
+/// steps, so the loading screen's bar moves: the pictures are painted, the sounds made, then the managers, the
+/// field (sun, camera rig, touch surface) and the interface with every screen are set up and wired together.
+/// </summary>
+public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = null, string? advertRequest = null)
+{
+    public const string SceneName = "Game";
+
+    public SceneDefinition Definition => new(SceneName, Build);
+
+    private IEnumerable<float> Build(Scene scene)
+    {
+        // Painting and synthesis are most of the wait, so each is a step of its own.
+        _ = assets.Pictures;
+        yield return 0.3f;
+        _ = assets.Sounds;
+        yield return 0.6f;
+
+        var managers = GameManagers.Build(scene, assets);
+        yield return 0.75f;
+
+        var field = FieldStage.Build(scene, assets.Sky);
+        yield return 0.85f;
+
+        LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Pictures);
+        var frame = InterfaceFrame.Build(scene, assets, GameScreens.All);
+        var ui = frame.Screens;
+        managers.Coins.moneyAnimation = frame.Coins;
+        var level = managers.Level;
+        level.cameraEffect = field.Animator;
+        level.camRotate = field.Rotate;
+        level.framing = field.Framing;
+        level.input = field.Input;
+        level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
+        level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();
+        level.fallAnimationScreen = Required<FillAnimationScreen>();
+        level.singleplayerWinScreen = Required<SingleplayerWinScreen>();
+        level.singleplayerLoseScreen = Required<SingleplayerLoseScreen>();
+        level.multiplayerResultScreen = Required<MultiplayerResultScreen>();
+        level.playerSearchWindow = Required<PlayerSearchWindow>();
+        var cover = managers.Root.AddComponent<FieldCover>();
+        cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
+        cover.background = frame.Background;
+        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
+        var ads = managers.Root.AddComponent<AdsManager>();
+        ads.reloadBannersIfNotLoaded = true;
+        ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
+        if (advertRequest is not null)
+        {
+            managers.Root.AddComponent(new AdvertRequest { kind = advertRequest });
+        }
+
+        if (start is not null)
+        {
+            managers.Root.AddComponent(new LevelStarter { start = start });
+        }
+
+        yield return 1f;
+
+        GameObject? Required<T>()
+            where T : Component
+        {
+            if (ui.Screens.Find<T>() is { } screen)
+            {
+                return screen;
+            }
+
+            scene.Engine.Log.Error($"The game scene was built without a {typeof(T).Name}.");
+            return null;
+        }
+    }
+}

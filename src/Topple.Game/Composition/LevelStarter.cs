@@ -1,0 +1,67 @@
+using System.Collections;
+using Topple.Game.Foundation;
+using Topple.Game.Gameplay;
+using Topple.Platform.Scenes;
+
+namespace Topple.Game.Composition;
+
+/// <summary>
+/// Opens a single-player level as soon as the game scene runs. With autoplay it then places the player's start
+/// dominoes one by one, choosing as a bot would.
+/// </summary>
+public sealed class LevelStarter : Component
+{
+    public LevelStart start = new(null, false);
+
+    /// <summary>Seconds between automatic taps, so a watcher sees each start domino land.</summary>
+    public float tapInterval = 0.6f;
+
+    protected override void Start() => StartRoutine(Run());
+
+    private IEnumerator Run()
+    {
+        yield return null;
+        var level = LevelManager.Instance;
+        if (level.singleplayerLevels.Count == 0)
+        {
+            Engine.Log.Error("There are no single-player levels to open.");
+            yield break;
+        }
+
+        var wanted = start.Index ?? FirstUnwon(level.singleplayerLevels.Count);
+        var index = Math.Clamp(wanted, 0, level.singleplayerLevels.Count - 1);
+        if (index != wanted && start.Index is not null)
+        {
+            Engine.Log.Error($"There is no level {wanted + 1}; opening level {index + 1}.");
+        }
+
+        level.StartSingleplayerGame(index);
+        if (!start.Autoplay)
+        {
+            yield break;
+        }
+
+        var bot = new BotAI();
+        var needed = level.GetCurrentLevel().countStartPoints;
+        for (var placed = 0; placed < needed && !level.IsTimer; placed++)
+        {
+            yield return new WaitForSeconds(tapInterval);
+            if ((bot.FindEmptyNeighbor(0) ?? bot.FindEmptyIntersection() ?? bot.FindRandomEmpty()) is { IndexColor: -1 } choice)
+            {
+                level.input?.gameMode?.AddPlayerPoint(choice);
+            }
+        }
+    }
+
+    /// <summary>The first level the player has not won yet, so a new session carries on where the last one ended.</summary>
+    private static int FirstUnwon(int count)
+    {
+        var index = 0;
+        while (index < count - 1 && SaveKeys.SingleplayerLevelWin[index].Exists)
+        {
+            index++;
+        }
+
+        return index;
+    }
+}

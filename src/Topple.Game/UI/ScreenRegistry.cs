@@ -1,0 +1,28 @@
+using Topple.Platform.Scenes;
+
+namespace Topple.Game.UI;
+
+/// <summary>
+/// The screens and windows of the scene, each known by the type of its screen component and filled when the scene
+/// is built; code names a screen by that type, never by a text.
+/// </summary>
+public sealed class ScreenRegistry
+{
+    private readonly Dictionary<Type, GameObject> screens = [];
+
+    public IEnumerable<Type> Types => screens.Keys;
+
+    public void Add(Type screenType, GameObject screen)
+    {
+        ArgumentNullException.ThrowIfNull(screenType);
+        ArgumentNullException.ThrowIfNull(screen);
+        if (!screens.TryAdd(screenType, screen))
+        {
+            throw new InvalidOperationException($"The scene already has a {screenType.Name}.");
+        }
+    }
+
+    /// <summary>The object of the screen of type T, or null when the scene was built without one.</summary>
+    public GameObject? Find<T>()
+        where T : Component => screens.GetValueOrDefault(typeof(T));
+}

@@ -1,0 +1,30 @@
+namespace Topple.Platform.RaylibBackend;
+
+/// <summary>
+/// How much of the look the renderer pays for, chosen once the driver is known. A graphics card gets the full
+/// look; a software rasteriser (every pixel and every shadow lookup costs CPU time) keeps the same shadows, soft
+/// light and crisp interface, but draws the view at a reduced size, filters shadows with four lookups instead of
+/// sixteen, refreshes the moving shadows every other frame and draws small pieces as plain boxes.
+/// </summary>
+internal sealed record RenderQuality(
+    float ViewScale,
+    int ShadowMapSize,
+    bool SoftShadows,
+    float LowDetailPixels,
+    int ShadowRefreshFrames)
+{
+    public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshFrames: 1);
+
+    public static RenderQuality Software { get; } = new(ViewScale: 0.75f, ShadowMapSize: 1024, SoftShadows: false, LowDetailPixels: 40f, ShadowRefreshFrames: 2);
+
+    /// <summary>The quality for the driver, with the window options' own choices put in.</summary>
+    public static RenderQuality For(bool software, WindowOptions options)
+    {
+        var quality = software ? Software : Hardware;
+        return quality with
+        {
+            ViewScale = options.ViewScale ?? quality.ViewScale,
+            ShadowMapSize = options.ShadowMapSize ?? quality.ShadowMapSize,
+        };
+    }
+}

@@ -1,0 +1,10 @@
+using Topple.Game.Gameplay.Content;
+
+namespace Topple.Testing;
+
+/// <summary>The repository's own content folder, found from the test binaries.</summary>
+public static class ShippedContent
+{
+    public static string Root => ContentFolder.Find(AppContext.BaseDirectory)
+        ?? throw new InvalidOperationException("The content folder was not found above " + AppContext.BaseDirectory);
+}

@@ -1,0 +1,65 @@
+#!/usr/bin/env bash
+# Plays the round's screens through the real window under Xvfb, clicking as a player would, and saves a screenshot
+# of each step: level 1 → a tap → the fall with its shares → the win with its coins flying → next → level 2 lost →
+# retry → the menu button back to the main screen. Then prints the saved values.
+#
+#   tools/screenshots/round-run.sh en|ru [OUT_DIR]      run from the project's root; OUT_DIR defaults to docs/screenshots
+#
+# Clicks are window pixels of the default 540×960 window with the banner at the bottom; full-screen adverts close
+# by themselves (--ads-autofinish), so the run needs nobody at the keyboard.
+set -uo pipefail
+lang=${1:?en or ru}
+out=${2:-docs/screenshots}
+mkdir -p "$out"
+. /work/shared/tools/window.sh
+shot() { game_shot "$out/round-$lang-$1.png"; echo "saved $out/round-$lang-$1.png"; }
+
+DATA=$(mktemp -d)
+game_start --lang "$lang" --level 1 --seed 1 --ads-autofinish
+sleep 7
+shot 1-level-1
+
+# Level 1: one row with the rival's start near its far end; a start just below it takes most of the row.
+game_click 270 322
+sleep 0.6
+shot 2-fall
+# The round ends about three seconds after the tap; the coins burst and fly for under a second, so a few
+# pictures in a row catch them.
+sleep 2.6
+for frame in a b c; do shot "3-win-coins-$frame"; sleep 0.1; done
+sleep 1.5
+shot 4-win-coins-counted
+
+# Next: an interstitial may come first and closes by itself.
+game_click 270 648
+sleep 8
+shot 5-level-2
+
+# Level 2: a start between the rival and the row's near end leaves the rival the rest.
+game_click 250 242
+sleep 8
+shot 6-lose
+
+# Retry: under the mouse the button grows, held down it sinks, and released on it, it starts the level again.
+DISPLAY=$DISP xdotool mousemove --window "$WIN" 270 650
+sleep 0.5
+shot 6b-lose-retry-hovered
+DISPLAY=$DISP xdotool mousedown 1
+sleep 0.5
+shot 6c-lose-retry-held
+DISPLAY=$DISP xdotool mouseup 1
+sleep 2
+shot 7-retry
+game_click 250 242
+sleep 8
+
+# Menu: back to the main screen (an interstitial may come first).
+game_click 270 745
+sleep 8
+shot 8-main-screen
+
+game_stop_data=$DATA
+game_stop
+echo "saved values in $game_stop_data/preferences.json:"
+cat "$game_stop_data/preferences.json"
+echo
