@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the round's screens through the real window under Xvfb, clicking as a player would, and saves a screenshot
 # of each step: level 1 → a tap → the fall with its shares → the win with its coins flying → next → level 2 lost →
-# retry → the menu button back to the main screen. Then prints the saved values.
+# retry → the menu button back to the main screen. Then prints the saved values, and pictures level 9's three start
+# dominoes and its four fall lines.
 #
 #   tools/screenshots/round-run.sh en|ru [OUT_DIR]      run from the project's root; OUT_DIR defaults to docs/screenshots
 #
@@ -63,3 +64,12 @@ game_stop
 echo "saved values in $game_stop_data/preferences.json:"
 cat "$game_stop_data/preferences.json"
 echo
+
+# Level 9 asks for three start dominoes among three rivals: the row of icons after the first tap, and the four
+# lines of the fall.
+bin=$(ls -d src/Topple.App/bin/Release/net*/ | head -1)
+for step in "60 9-three-starts-after-one-tap" "110 10-fall-four-lines"; do
+  set -- $step
+  xvfb-run -a -s "-screen 0 1280x1024x24 +extension GLX +render" "$bin/Topple" --data-dir "$(mktemp -d)" --lang "$lang" \
+    --seed 1 --level 9 --autoplay --frames "$1" --screenshot "$out/round-$lang-$2.png" | tail -1
+done
