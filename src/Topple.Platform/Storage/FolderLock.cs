@@ -35,7 +35,7 @@ internal sealed class FolderLock : IDisposable
             setAside(path, what);
             if (RegularFile.IsOccupied(path))
             {
-                return new FolderLock(null, FolderLockState.Unavailable, $"{path} {what}");
+                return new FolderLock(null, FolderLockState.Unavailable, $"{path}: {what}");
             }
         }
 
