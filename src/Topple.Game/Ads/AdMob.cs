@@ -1,4 +1,4 @@
-using Topple.Game.Foundation;
+#pragma warning disable RS0030 // The advert service's events and its request for a video are static entry points, so they read the thread's engine.
 using Topple.Platform.Ads;
 using Topple.Platform.Display;
 using Topple.Platform.Scenes;
@@ -65,7 +65,7 @@ public partial class AdMob : Component
     private bool retired;
 
     /// <summary>The live advert service, or null when the game has none.</summary>
-    public static AdMob? Instance => RunningGame.GlobalOrNull<AdEvents>()?.Instance is { IsDestroyed: false } live ? live : null;
+    public static AdMob? Instance => Engine.Current?.Global<AdEvents>()?.Instance is { IsDestroyed: false } live ? live : null;
 
     public static GameEvent OnRewardedVideoShown => Events.OnRewardedVideoShown;
 
@@ -88,7 +88,7 @@ public partial class AdMob : Component
 
     public float InterstitialTimer { get; private set; }
 
-    private static AdEvents Events => RunningGame.GlobalOrNull<AdEvents>() ?? throw new InvalidOperationException("The advert service is needed outside a running game.");
+    private static AdEvents Events => Engine.Current?.Global<AdEvents>() ?? throw new InvalidOperationException("The advert service is needed outside a running game.");
 
     /// <summary>Asks the service for a rewarded video; the action runs only when one was watched to its end.</summary>
     public static void ShowRewardedVideo(Action action)
@@ -99,7 +99,7 @@ public partial class AdMob : Component
         }
         else
         {
-            RunningGame.LogOrNull?.Error("A rewarded video was asked for, but the game has no advert service; nothing is paid.");
+            Engine.Current?.Log.Error("A rewarded video was asked for, but the game has no advert service; nothing is paid.");
         }
     }
 

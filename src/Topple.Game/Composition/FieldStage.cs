@@ -7,9 +7,12 @@ using Topple.Platform.Scenes;
 namespace Topple.Game.Composition;
 
 /// <summary>The 3D side of the game scene: the sun, the camera on its turning rig and the touch surface.</summary>
-public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator, PlayerInput Input)
+public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator, FieldFraming Framing, PlayerInput Input)
 {
-    /// <summary>Where the camera rests: high behind the near edge, looking down the field like a phone held upright.</summary>
+    /// <summary>
+    /// The camera's direction from the field: high behind the near edge, looking down the field like a phone held
+    /// upright. Each level moves it nearer or farther along this line to frame its field.
+    /// </summary>
     public static readonly Vector3 CameraRest = new(0f, 6.3f, -3.6f);
 
     public static FieldStage Build(Scene scene, SkyColours sky)
@@ -33,8 +36,11 @@ public sealed record FieldStage(CameraRotate Rotate, CameraRigAnimator Animator,
         var animator = eye.AddComponent<CameraRigAnimator>();
         animator.zoom = 0.12f;
         animator.tilt = 8f;
+        var framing = rig.AddComponent<FieldFraming>();
+        framing.lens = lens;
+        framing.animator = animator;
 
         var input = scene.CreateObject("Touch surface").AddComponent<PlayerInput>();
-        return new FieldStage(rotate, animator, input);
+        return new FieldStage(rotate, animator, framing, input);
     }
 }

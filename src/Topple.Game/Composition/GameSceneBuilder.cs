@@ -19,9 +19,6 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
 {
     public const string SceneName = "Game";
 
-    /// <summary>The screens to build; the game's own list unless a test narrows it.</summary>
-    public IReadOnlyList<IScreenBuilder> Screens { get; init; } = GameScreens.All;
-
     public SceneDefinition Definition => new(SceneName, Build);
 
     private IEnumerable<float> Build(Scene scene)
@@ -39,12 +36,13 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         yield return 0.85f;
 
         LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Pictures);
-        var frame = InterfaceFrame.Build(scene, assets, Screens);
+        var frame = InterfaceFrame.Build(scene, assets, GameScreens.All);
         var ui = frame.Screens;
         managers.Coins.moneyAnimation = frame.Coins;
         var level = managers.Level;
         level.cameraEffect = field.Animator;
         level.camRotate = field.Rotate;
+        level.framing = field.Framing;
         level.input = field.Input;
         level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
         level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();

@@ -29,6 +29,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public CameraRigAnimator? cameraEffect;
 
     public CameraRotate? camRotate;
+
+    /// <summary>Frames each level's field in the view; on the camera rig.</summary>
+    public FieldFraming? framing;
     public PlayerInput? input;
     public SingleplayerController? singleplayerController;
     public IMultiplayerMode? multiplayerController;
@@ -132,6 +135,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         IndexCurrentLevel = index;
         PlatformsManager.Instance.ChangePlatform();
         CreateLevel(GetLevel(index, mode));
+        framing?.Frame(Bones);
         var music = SoundManager.SwapMusic("Fon", "musicGame", SoundManager.EnTypePlay.RANDOM);
         CurrentNameMusic = music.Clip?.Name ?? "";
     }

@@ -93,6 +93,21 @@ public sealed class CameraRigAnimator : Component
         }
     }
 
+    /// <summary>
+    /// Moves the pose the camera rests at (the "move" pose follows it). A still camera takes its pose at once; a
+    /// gliding one glides on to the new pose.
+    /// </summary>
+    public void SetRestPose(Vector3 position, Quaternion rotation)
+    {
+        hasRestPose = true;
+        restPosition = position;
+        restRotation = rotation;
+        if (!IsInTransition)
+        {
+            (GameObject.LocalPosition, GameObject.LocalRotation) = State == "move" ? MovePose() : (restPosition, restRotation);
+        }
+    }
+
     /// <summary>The "move" pose: the rest pose swung about the rig's origin by the tilt and drawn in by the zoom.</summary>
     public (Vector3 Position, Quaternion Rotation) MovePose()
     {

@@ -1,6 +1,8 @@
 using Topple.Game.Ads;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Ads;
 
@@ -27,9 +29,12 @@ internal sealed class AdsFixture : IDisposable
             var blackout = scene.CreateObject("Blackout");
             blackout.SetActive(false);
             NotAvailable = scene.CreateObject("Video not available");
-            NotAvailable.AddComponent<EmptyWindow>();
             NotAvailable.SetActive(false);
+            OkButton = scene.CreateObject("OK", NotAvailable).AddComponent<Button>();
+            OkButton.GameObject.AddComponent<RectTransform>().anchoredPosition = new Vector2(0, -300);
+            NotAvailable.AddComponent<VideoNotAvailableWindow>().buttonOk = OkButton;
             StandInAssets.AddSilentSoundManager(scene.CreateObject("Sound"));
+            scene.CreateObject("Instruments").AddComponent<Instruments>();
             Screens = scene.CreateObject("UIManager").AddComponent<UIManager>();
             Screens.mainScreen = main;
             Screens.blackoutWindows = blackout;
@@ -52,6 +57,8 @@ internal sealed class AdsFixture : IDisposable
     public UIManager Screens { get; private set; } = null!;
 
     public GameObject NotAvailable { get; private set; } = null!;
+
+    public Button OkButton { get; private set; } = null!;
 
     /// <summary>The service's events in the order they were raised.</summary>
     public List<string> Outcomes { get; } = [];

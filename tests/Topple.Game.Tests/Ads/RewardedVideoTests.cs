@@ -1,5 +1,7 @@
 using Topple.Game.Ads;
 using Topple.Platform.Ads;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.Ads;
 
@@ -67,6 +69,7 @@ public class RewardedVideoTests
 
         Assert.Same(f.NotAvailable, f.Screens.Windows.First());
         Assert.True(f.NotAvailable.ActiveSelf);
+        Assert.Equal((new Vector2(50, -300), 0f), (f.OkButton.Rect().anchoredPosition, f.OkButton.GameObject.GetComponent<CanvasGroup>()!.alpha));
         Assert.Null(f.Showing);
         Assert.True(f.Ads.RewardedReloadPending);
         f.Host.StepSeconds(64.9f);
@@ -74,6 +77,7 @@ public class RewardedVideoTests
         f.Host.StepSeconds(0.2f);
         Assert.NotSame(first, f.Ads.CurrentRewardedAd);
         Assert.Equal(0, paid);
+        Assert.Equal(new Vector2(0, -300), f.OkButton.Rect().anchoredPosition);
     }
 
     [Fact]

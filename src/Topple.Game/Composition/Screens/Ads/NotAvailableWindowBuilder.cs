@@ -29,7 +29,7 @@ public sealed class NotAvailableWindowBuilder : IScreenBuilder
         }
 
         var window = Ui.Box(windows, "Video not available").Fill().GameObject;
-        window.AddComponent<VideoNotAvailableWindow>();
+        var content = window.AddComponent<VideoNotAvailableWindow>();
         var panel = Ui.Image(window, "Panel", Color.White, art.Panel(PanelNames.Panel));
         panel.Rect().Place(0, 0, 900, 860);
         Localized(Ui.Label(panel.GameObject, "Title", "", 72, Ink), "Video not available").Rect().Place(UiAnchor.TopCenter, new Vector2(0, -50), new Vector2(820, 110));
@@ -39,6 +39,7 @@ public sealed class NotAvailableWindowBuilder : IScreenBuilder
         var ok = Ui.Button(panel.GameObject, "OK", Color.White, art.Panel(PanelNames.ButtonPrimary), "", 60, Color.White);
         ok.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 60), new Vector2(420, 140));
         ok.GameObject.AddComponent<BlackoutButtonBack>();
+        content.buttonOk = ok;
         Localized(ok.GameObject.Children[0].GetComponent<Text>()!, "OK");
         window.SetActive(false);
         return window;
