@@ -64,7 +64,8 @@ game_click 395 459; sleep 0.1; shot 21-five-stars
 sleep 0.45; shot 22-after-rating
 sleep 1.5
 game_click 392 154; sleep 1.5; shot 23-nickname-window
-game_click 261 419; sleep 0.3; game_key ctrl+a; type_text 'Ada <b>Lovelace</b> the first'; sleep 0.5; shot 24-nickname-typed
+game_click 261 419; sleep 0.3; game_key End; for _ in 1 2 3 4 5 6 7 8; do game_key BackSpace; done
+type_text 'Ada <b>Lovelace</b> the first'; sleep 0.5; shot 24-nickname-typed
 game_click 261 497; sleep 1.5; shot 25-nickname-shown
 game_click 453 723; sleep 2.5; shot 26-share-sheet
 game_click 261 559; sleep 0.6; shot 27-path-copied
