@@ -20,7 +20,8 @@ public sealed record AppOptions
           --frames N            run N frames, then exit
           --screenshot FILE     with --frames: save the last frame as a PNG
           --screenshot-scale F  scale the screenshot by F (default 1)
-          --frame-report FILE   write every frame's time and phases as JSON on exit
+          --frame-report FILE   write every frame's time and phases as JSON on exit (with --autoplay, the run
+                                ends when the round does)
           --window WxH          open the window W by H pixels, for example 960x540 (landscape)
           --export-sounds DIR   write every synthesised sound and music track as a WAV file, then exit
           --ads-fill F          share of advert loads that get an advert, 0 to 1 (default 1); the rest fail with "No fill"

@@ -124,6 +124,12 @@ public static class GameRoot
         {
             report?.Add(sample, watch.Falling);
 
+            // A measured autoplay round ends the run once it is over: its report then holds the fall and no more.
+            if (report is not null && options.Autoplay && watch.RoundOver)
+            {
+                host.Close();
+            }
+
             if (sample.Frame == options.Frames - 1)
             {
                 RequestScreenshot();
