@@ -71,7 +71,8 @@ public static class GameRoot
         }
 
         var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
-        using var engine = new Engine(services);
+        // In the window a frame stops catching up once its physics has taken 20 ms, so a stall never snowballs.
+        using var engine = new Engine(services) { FixedStepBudget = TimeSpan.FromMilliseconds(20) };
         AdSimulator.Of(engine).Settings = options.Ads;
         if (GameLanguage.TryParse(options.Language, out var language))
         {
@@ -123,14 +124,11 @@ public static class GameRoot
             RequestScreenshot();
         }
 
-        var watch = new RoundWatch();
+        var watch = engine.AddSystem(new RoundWatch());
+        watch.LevelReady += level => log.Info(FormattableString.Invariant($"{level} takes taps {LaunchClock.SecondsSinceLaunch():0.00} s after launch."));
         host.FrameFinished += sample =>
         {
-            if (report is not null)
-            {
-                watch.Observe();
-                report.Add(sample, watch.Falling);
-            }
+            report?.Add(sample, watch.Falling);
 
             if (sample.Frame == options.Frames - 1)
             {

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Topple.Game.Gameplay;
+using Topple.Platform.Scenes;
 
 namespace Topple.App;
 
 /// <summary>
-/// Follows the game scene's level for the frame report: which level is open, how many dominoes it stood, and
-/// whether its pieces are falling in the frame just drawn. Author scenes have no level; the watch then says so.
+/// Follows the game scene's level for the frame report and the start-up line: which level is open, how many
+/// dominoes it stood, and whether its pieces are falling this frame. It looks once a frame, inside the frame,
+/// where the game's managers can be reached. Author scenes have no level; the watch then says so.
 /// </summary>
-internal sealed class RoundWatch
+internal sealed class RoundWatch : ILateSystem
 {
     private int? levelIndex;
 
@@ -18,8 +20,10 @@ internal sealed class RoundWatch
 
     public bool Falling { get; private set; }
 
-    /// <summary>Bring the watch up to date after a frame.</summary>
-    public void Observe()
+    /// <summary>Raised once, on the first frame a level is open and takes the player's taps.</summary>
+    public event Action<string>? LevelReady;
+
+    public void LateTick()
     {
         if (!LevelManager.Exists)
         {
@@ -37,7 +41,12 @@ internal sealed class RoundWatch
         levelIndex = level.IndexCurrentLevel;
         var number = (level.IndexCurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
         var name = level.GetCurrentLevel().name;
+        var first = Level is null;
         Level = string.IsNullOrEmpty(name) ? $"{level.CurrentMode} {number}" : $"{level.CurrentMode} {number} \"{name}\"";
         Dominoes = level.Bones.Count;
+        if (first && level.input?.gameMode is not null)
+        {
+            LevelReady?.Invoke(Level);
+        }
     }
 }

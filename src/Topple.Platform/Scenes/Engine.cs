@@ -23,8 +23,12 @@ public sealed partial class Engine : IDisposable
     /// </summary>
     public const int MaxFixedStepsPerFrame = 3;
 
-    /// <summary>Once the frame's steps have taken this long, no further catch-up step is started.</summary>
-    public static readonly TimeSpan FixedStepBudget = TimeSpan.FromMilliseconds(20);
+    /// <summary>
+    /// Once the frame's steps have taken this long on the wall clock, no further catch-up step is started. Off (null)
+    /// unless the window sets it: a wall-clock cut depends on the machine's load, so headless rounds and tests run
+    /// every step they are owed up to the cap and stay repeatable.
+    /// </summary>
+    public TimeSpan? FixedStepBudget { get; set; }
 
     private readonly List<IEngineSystem> systems = [];
     private IFixedStepSystem[] fixedStepSystems = [];
@@ -301,7 +305,7 @@ public sealed partial class Engine : IDisposable
         var start = Stopwatch.GetTimestamp();
         while (fixedAccumulator >= Time.FixedDeltaTime)
         {
-            if (steps == MaxFixedStepsPerFrame || (steps > 0 && Stopwatch.GetElapsedTime(start) > FixedStepBudget))
+            if (steps == MaxFixedStepsPerFrame || (steps > 0 && FixedStepBudget is { } budget && Stopwatch.GetElapsedTime(start) > budget))
             {
                 Time.Forgo(fixedAccumulator);
                 fixedAccumulator = 0f;

@@ -38,7 +38,18 @@ public sealed class SoundLibrary
         var watch = Stopwatch.StartNew();
         var recipes = SoundCatalog.Singles.Concat(SoundCatalog.Groups.SelectMany(g => g.Clips)).ToArray();
         var clips = new ConcurrentDictionary<string, AudioClip>();
-        Parallel.ForEach(recipes, recipe => clips[recipe.Key] = Make(recipe));
+
+        // A track needs several full-length working buffers (its parts, the reverb's lines) and renders its parts
+        // side by side; rendering the tracks one after another keeps only one track's buffers alive at a time,
+        // while the short effects share the other cores.
+        var effects = recipes.Where(r => r.Kind == SoundKind.Effect).ToArray();
+        var loops = recipes.Where(r => r.Kind != SoundKind.Effect).ToArray();
+        Parallel.Invoke(
+            () => Parallel.ForEach(effects, recipe => clips[recipe.Key] = Make(recipe)),
+            () => Array.ForEach(loops, recipe => clips[recipe.Key] = Make(recipe)));
+
+        // The working buffers come to several times the finished clips; give that memory back before the game needs it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var singles = SoundCatalog.Singles.Select(r => clips[r.Key]).ToArray();
         var groups = SoundCatalog.Groups
             .Select(g => (g.Key, (IReadOnlyList<AudioClip>)g.Clips.Select(r => clips[r.Key]).ToArray()))
