@@ -60,6 +60,9 @@ public sealed record AppOptions
 
     public string? FrameReportPath { get; init; }
 
+    /// <summary>Write every synthesised sound into this folder and exit, instead of playing.</summary>
+    public string? ExportSoundsDir { get; init; }
+
     /// <summary>The window's size in pixels when asked for; otherwise the phone-shaped default.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
@@ -152,6 +155,7 @@ public sealed record AppOptions
         "--screenshot-scale" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is > 0f and <= 8f
             ? (o with { ScreenshotScale = scale }, null) : (null, $"--screenshot-scale takes a factor above 0 and up to 8, not '{value}'."),
         "--frame-report" => (o with { FrameReportPath = value }, null),
+        "--export-sounds" => (o with { ExportSoundsDir = value }, null),
         "--ads-fill" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill) && fill is >= 0f and <= 1f
             ? (o with { Ads = o.Ads with { FillRate = fill } }, null) : (null, $"--ads-fill takes a share from 0 to 1, not '{value}'."),
         "--ads-delay" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) && delay is >= 0f and <= 3600f
@@ -176,7 +180,7 @@ public sealed record AppOptions
             ? (width, height) : null;
     }
 
-    private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
+    private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--export-sounds" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
         or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail" or "--ads-show";
 
     /// <summary>The advert switches that take no value.</summary>

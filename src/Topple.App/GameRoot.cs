@@ -1,4 +1,5 @@
 using Topple.App.Scenes;
+using Topple.App.Sound.Catalogue;
 using Topple.Game.Composition;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
@@ -36,6 +37,11 @@ public static class GameRoot
         {
             output.WriteLine(AppOptions.Usage);
             return 0;
+        }
+
+        if (options.ExportSoundsDir is { } soundsFolder)
+        {
+            return SoundExporter.Run(soundsFolder, output, errors);
         }
 
         var firstScene = options.Scene is null ? null : AuthorScenes.Find(options);

@@ -30,6 +30,9 @@ public sealed class SkinElement : Component, IScrollElement
     public Text? costAds;
     public GameObject? iconGift;
 
+    /// <summary>Shows off a skin that the videos have just unlocked.</summary>
+    public SkinRewardedViewWindow? rewardedViewWindow;
+
     public void SetElement(int _index, HorizontalScroll _parentScroll)
     {
         index = _index;
@@ -136,6 +139,7 @@ public sealed class SkinElement : Component, IScrollElement
         if (left <= 0)
         {
             OpenSkin();
+            rewardedViewWindow?.Show(skin.icon);
         }
         else
         {

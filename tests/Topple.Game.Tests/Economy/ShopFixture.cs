@@ -28,7 +28,15 @@ internal sealed class ShopFixture : IDisposable
                 .. Enumerable.Range(7, 16).Select(i => Skin(i, EnTypeLockSkin.OPEN, 0)),
             ];
             var scroll = Ui.Image(menu.Shop, "Skins", Color.Clear).GameObject.AddComponent<HorizontalScroll>();
+            var newSkin = Ui.Box(menu.Blackout.Parent!, "New skin").GameObject;
+            newSkin.SetActive(false);
+            NewSkin = (SkinRewardedViewWindow)newSkin.AddComponent(new SkinRewardedViewWindow
+            {
+                buttonPickUp = Ui.Button(newSkin, "Pick up", Color.White),
+                iconSkin = Ui.Image(newSkin, "Skin", Color.White),
+            });
             scroll.elementTemplate = Template(scroll.GameObject);
+            scroll.elementTemplate.GetComponent<SkinElement>()!.rewardedViewWindow = NewSkin;
             Shop = (SkinsShopScreen)menu.Shop.AddComponent(new SkinsShopScreen { scroll = scroll });
             Network = AdSimulator.Of(scene.Engine);
             Network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };
@@ -43,6 +51,8 @@ internal sealed class ShopFixture : IDisposable
     public SkinsShopScreen Shop { get; private set; } = null!;
 
     public AdSimulator Network { get; private set; } = null!;
+
+    public SkinRewardedViewWindow NewSkin { get; private set; } = null!;
 
     public HorizontalScroll Scroll => Shop.scroll!;
 

@@ -71,7 +71,7 @@ public class SkinShopTests
     }
 
     [Fact]
-    public void A_video_skin_counts_down_only_for_videos_watched_to_the_end_and_keeps_its_count_across_visits()
+    public void A_video_skin_counts_down_only_for_videos_watched_to_the_end_keeps_its_count_across_visits_and_is_shown_off_when_unlocked()
     {
         using var f = new ShopFixture();
         f.LetVideosLoad();
@@ -99,6 +99,10 @@ public class SkinShopTests
 
         Assert.Equal(("open", 1), (ShopFixture.View(f.Element(4)), SaveKeys.Skin[4].Get()));
         Assert.Equal(0, f.Menu.Level.PlayerSkinIndex);
+        Assert.Equal(f.NewSkin.GameObject, f.Menu.Manager.Windows.First());
+        Assert.Equal("icon 4", f.NewSkin.iconSkin!.sprite!.Name);
+        f.NewSkin.buttonPickUp!.Press();
+        Assert.Empty(f.Menu.Manager.Windows);
     }
 
     [Theory]

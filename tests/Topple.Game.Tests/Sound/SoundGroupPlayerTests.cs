@@ -24,6 +24,26 @@ public sealed class SoundGroupPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_carousel_clicks_for_centre_changes_after_its_first_frame_only()
+    {
+        game.Host.Engine.ScreenSize = new Vector2(1080, 1920);
+        var canvas = Topple.Platform.UI.Layout.Ui.Canvas(game.Host.Scene, "Canvas").GameObject;
+        var template = Topple.Platform.UI.Layout.Ui.Box(canvas, "Card").GameObject;
+        template.SetActive(false);
+        var scroll = Topple.Platform.UI.Layout.Ui.Box(canvas, "Levels").GameObject.AddComponent<Topple.Game.UI.HorizontalScroll>();
+        scroll.elementTemplate = template;
+        scroll.GameObject.AddComponent<SoundForScroll>().key = "clack";
+        scroll.ShowElements(20, 10);
+
+        game.Host.Step(3);
+        Assert.Empty(game.PlayingEffects);
+
+        scroll.Nudge(1);
+        Assert.True(game.Host.StepUntil(() => scroll.IndexCenterElement == 11, 60));
+        Assert.Equal(["clack0"], game.PlayingEffects);
+    }
+
+    [Fact]
     public void A_missing_group_keeps_asking_for_its_first_clip_without_failing()
     {
         var fall = AddFallSound("nothing");

@@ -46,5 +46,7 @@ public static class GameScreens
         new RateWindowBuilder(),
 
         new ShareSheetBuilder(),
+
+        new NewSkinWindowBuilder(),
     ];
 }

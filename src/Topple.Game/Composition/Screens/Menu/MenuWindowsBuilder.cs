@@ -60,6 +60,7 @@ public static class MenuWindowsBuilder
         accept.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 50), new Vector2(460, 150), UiAnchor.BottomCenter);
         var nick = new EnterNickWindow { field = field, buttonAccept = accept };
         window.AddComponent(nick);
+        window.AddComponent<DefaultButton>().buttons = [accept];
         return nick;
     }
 
