@@ -82,19 +82,30 @@ public sealed class BotAI
             return null;
         }
 
-        // Each candidate's measure reads only the shared, finished index, so they are counted side by side; the
-        // choice is then made in candidate order, the same on one thread or many.
+        // A measure that reaches the saturation mark cannot be beaten by a later candidate (an equal one loses
+        // to the earlier), so candidates are measured in order and the search stops at the first saturated one;
+        // batches that double up to the number of cores measure side by side over the shared, finished index.
         var index = new NeighborRegion(Board.Bones, radius);
+        var saturated = index.Saturated;
         var counts = new long[candidates.Count];
-        Parallel.For(0, candidates.Count, i => counts[i] = index.Measure(candidates[i]));
         EmptyGroup? best = null;
-        for (var i = 0; i < candidates.Count; i++)
+        for (int from = 0, batch = 1; from < candidates.Count; from += batch, batch = Math.Min(batch * 2, Environment.ProcessorCount))
         {
-            var group = candidates[i];
-            group.countEmpty = counts[i];
-            if (best is null || group.countEmpty > best.countEmpty)
+            var to = Math.Min(candidates.Count, from + batch);
+            Parallel.For(from, to, i => counts[i] = index.Measure(candidates[i]));
+            for (var i = from; i < to; i++)
             {
-                best = group;
+                var group = candidates[i];
+                group.countEmpty = counts[i];
+                if (best is null || group.countEmpty > best.countEmpty)
+                {
+                    best = group;
+                }
+            }
+
+            if (best!.countEmpty == saturated)
+            {
+                break;
             }
         }
 
