@@ -5,7 +5,8 @@
 #
 #   bench/frame-figures.sh [LEVEL] [REPEATS]        (default: level 13, the 1,702-domino finale; 3 repeats)
 #
-# Each repeat runs the baseline and the game back to back, so both see the same load on the machine.
+# Each repeat runs the baseline and the game back to back, so both see the same load on the machine. Then the
+# author scenes (a standing field under the interface, and every piece rocking) run once each beside it too.
 set -euo pipefail
 level=${1:-13}
 repeats=${2:-3}
@@ -25,6 +26,19 @@ print(f'{game["level"]}, {game["dominoes"]} dominoes, view {game["viewScale"]}x:
       f'median {fall["median"]:.1f} ms, p99 {fall["p99"]:.1f} ms; physics median {game["fall"]["physicsMs"]["median"]:.1f} ms | '
       f'baseline {base["boxes"]} boxes median {base["medianMs"]:.1f} ms, p99 {base["p99Ms"]:.1f} ms | '
       f'ratio of medians {fall["median"] / base["medianMs"]:.2f}')
+PY
+done
+for scene in showcase showcase-hud showcase-wave; do
+  xvfb-run -a -s "-screen 0 1280x1024x24 +extension GLX +render" \
+    "$app" --data-dir "$out/data-$scene" --scene "$scene" --dominoes 2000 --frames 630 --frame-report "$out/$scene.json" >/dev/null 2>&1
+  xvfb-run -a -s "-screen 0 1280x1024x24 +extension GLX +render" "$baseline" --boxes 2000 --frames 600 2>/dev/null | grep '^{' > "$out/base-$scene.json"
+  python3 - "$out/$scene.json" "$out/base-$scene.json" <<'PY'
+import json, sys
+game = json.load(open(sys.argv[1])); base = json.load(open(sys.argv[2]))
+total = game["summary"]["totalMs"]
+print(f'{game["scene"]}, {game["dominoes"]} dominoes: median {total["median"]:.1f} ms, p99 {total["p99"]:.1f} ms | '
+      f'baseline {base["boxes"]} boxes median {base["medianMs"]:.1f} ms, p99 {base["p99Ms"]:.1f} ms | '
+      f'ratio of medians {total["median"] / base["medianMs"]:.2f}')
 PY
 done
 rm -rf "$out"

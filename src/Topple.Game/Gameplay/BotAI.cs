@@ -71,6 +71,8 @@ public sealed class BotAI
         }
     }
 
+    private const int Batch = 8;
+
     /// <summary>The free piece beside another participant's start domino whose region measures largest.</summary>
     public Domino? FindEmptyNeighbor(int botIndex)
     {
@@ -82,30 +84,29 @@ public sealed class BotAI
             return null;
         }
 
-        // A measure that reaches the saturation mark cannot be beaten by a later candidate (an equal one loses
-        // to the earlier), so candidates are measured in order and the search stops at the first saturated one;
-        // batches that double up to the number of cores measure side by side over the shared, finished index.
+        // The literal walk handles every entry of every measure one by one, so once the measures add up to more
+        // entries than it could handle in a minute, the literal rule would not have chosen within a minute either:
+        // the search then ends with the best candidate so far. Until then every measure is exact and the choice is
+        // the literal rule's. Candidates are measured in order, eight at a time (the same on every machine), side by
+        // side over the shared, finished index.
         var index = new NeighborRegion(Board.Bones, radius);
-        var saturated = index.Saturated;
+        var left = NeighborRegion.LiteralEntriesPerMinute;
         var counts = new long[candidates.Count];
         EmptyGroup? best = null;
-        for (int from = 0, batch = 1; from < candidates.Count; from += batch, batch = Math.Min(batch * 2, Environment.ProcessorCount))
+        for (var from = 0; from < candidates.Count && left > 0; from += Batch)
         {
-            var to = Math.Min(candidates.Count, from + batch);
-            Parallel.For(from, to, i => counts[i] = index.Measure(candidates[i]));
+            var to = Math.Min(candidates.Count, from + Batch);
+            var limit = left;
+            Parallel.For(from, to, i => counts[i] = index.Measure(candidates[i], limit));
             for (var i = from; i < to; i++)
             {
                 var group = candidates[i];
                 group.countEmpty = counts[i];
+                left -= Math.Min(left, counts[i]);
                 if (best is null || group.countEmpty > best.countEmpty)
                 {
                     best = group;
                 }
-            }
-
-            if (best!.countEmpty == saturated)
-            {
-                break;
             }
         }
 

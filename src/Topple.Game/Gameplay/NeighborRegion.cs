@@ -14,14 +14,11 @@ namespace Topple.Game.Gameplay;
 public sealed class NeighborRegion
 {
     /// <summary>
-    /// Steps a second no machine exceeds when walking a list (a generous bound: a step reads a piece and its position).
-    /// The literal walk scans the whole field at least once for every entry (its rescan, then its removal), so a
-    /// measure of m entries costs it at least m × field steps.
+    /// More entries than the literal walk could queue, take out and rescan for in a minute: it spends well over a
+    /// nanosecond on each, so a choice whose measures add up to this many could not be made literally in a minute.
+    /// Counting stops here, which also keeps the counts of crowded regions (they grow without bound) from overflowing.
     /// </summary>
-    private const double ListStepsPerSecond = 4e9;
-
-    /// <summary>How long the literal walk may take for its choice still to be matched exactly.</summary>
-    private const double LiteralWalkSeconds = 60;
+    public const long LiteralEntriesPerMinute = 60_000_000_000;
 
     private readonly IReadOnlyList<Domino> bones;
     private readonly float radius;
@@ -61,12 +58,6 @@ public sealed class NeighborRegion
             Neighbours(i);
         }
     }
-
-    /// <summary>
-    /// The measure at which counting stops: a region that counts this far would take the literal walk more than a
-    /// minute, so its exact size can never decide a choice that the literal rule makes.
-    /// </summary>
-    public long Saturated => (long)(ListStepsPerSecond * LiteralWalkSeconds / Math.Max(1, bones.Count));
 
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
     public static List<BotAI.EmptyGroup> Candidates(IReadOnlyList<Domino> bones, IEnumerable<Domino> others, float radius)
@@ -119,7 +110,10 @@ public sealed class NeighborRegion
     /// so a piece's appends are the entries of its neighbours that come before its own first entry; those are
     /// counted column by column, one column per piece over the pieces still waiting when it was reached.
     /// </summary>
-    public long Measure(BotAI.EmptyGroup group) => new RegionWalk(this, group).Count();
+    public long Measure(BotAI.EmptyGroup group) => Measure(group, LiteralEntriesPerMinute);
+
+    /// <summary>The measure, or <paramref name="limit"/> when it is at least that.</summary>
+    public long Measure(BotAI.EmptyGroup group, long limit) => new RegionWalk(this, group).Count(limit);
 
     internal int[] Neighbours(int piece)
     {
