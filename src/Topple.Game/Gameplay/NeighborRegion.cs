@@ -51,12 +51,6 @@ public sealed class NeighborRegion
                 list.Add(i);
             }
         }
-
-        // Filled up front, so measures may run on several threads at once over a finished index.
-        for (var i = 0; i < bones.Count; i++)
-        {
-            Neighbours(i);
-        }
     }
 
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
@@ -115,9 +109,13 @@ public sealed class NeighborRegion
     /// <summary>The measure, or <paramref name="limit"/> when it is at least that.</summary>
     public long Measure(BotAI.EmptyGroup group, long limit) => new RegionWalk(this, group).Count(limit);
 
+    /// <summary>
+    /// The free pieces in reach of a piece, in field order, found on first use. Measures run side by side: two may
+    /// find the same list at once, which is harmless, and each list is published whole.
+    /// </summary>
     internal int[] Neighbours(int piece)
     {
-        if (neighbours[piece] is { } known)
+        if (Volatile.Read(ref neighbours[piece]) is { } known)
         {
             return known;
         }
@@ -140,7 +138,9 @@ public sealed class NeighborRegion
         }
 
         found.Sort();
-        return neighbours[piece] = [.. found];
+        int[] result = [.. found];
+        Volatile.Write(ref neighbours[piece], result);
+        return result;
     }
 
     internal int IndexOf(Domino domino) => indexOf.TryGetValue(domino, out var i) ? i : -1;
