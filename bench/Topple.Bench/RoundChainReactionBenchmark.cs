@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Content;
 using Topple.Testing;
 using Topple.Platform.Physics;
 
@@ -9,9 +10,10 @@ namespace Topple.Bench;
 #pragma warning disable RS0030 // A benchmark prints its field size beside the figures
 
 /// <summary>
-/// A whole round on a 2,000-domino level, headless at 60 frames a second: from the player's last pick, which
-/// pushes every start domino, until the round ends. Setup prints how many simulated seconds the round lasts;
-/// divided by the measured time that gives the speed against real time, which must be at least 5×.
+/// A whole round of a big level, headless at 60 frames a second: from the player's last pick, which pushes every
+/// start domino, until the round ends. The fields are the shipped 1,702-domino finale and a 2,000-domino field of
+/// long rings. Setup prints how many simulated seconds the round lasts; divided by the measured time that gives
+/// the speed against real time, which must be at least 5×.
 /// </summary>
 [MedianColumn]
 public class RoundChainReactionBenchmark : IDisposable
@@ -21,6 +23,9 @@ public class RoundChainReactionBenchmark : IDisposable
 
     [Params(false, true)]
     public bool WorkerThreads { get; set; }
+
+    [Params("finale", "long rings")]
+    public string Field { get; set; } = "";
 
     [GlobalSetup]
     public void MeasureRoundLength()
@@ -36,12 +41,21 @@ public class RoundChainReactionBenchmark : IDisposable
     [IterationSetup]
     public void StandLevel()
     {
-        field = new FieldScene(RingLevel.Create());
+        var finale = Field == "finale";
+        field = new FieldScene(finale ? LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)[12] : RingLevel.Create());
         PhysicsWorld.Of(field.Host.Engine).UseWorkerThreads = WorkerThreads;
         var board = field.Level;
         board.StartSingleplayerGame(0);
-        board.singleplayerController!.AddPlayerPoint(Nearest(RingLevel.PlayerPicks[0]));
-        lastPick = Nearest(RingLevel.PlayerPicks[1]);
+        var bones = board.Bones;
+        Domino[] picks = finale
+            ? [bones[bones.Count / 5], bones[bones.Count / 2], bones[bones.Count * 4 / 5]]
+            : [.. RingLevel.PlayerPicks.Select(Nearest)];
+        foreach (var pick in picks[..^1])
+        {
+            board.singleplayerController!.AddPlayerPoint(pick);
+        }
+
+        lastPick = picks[^1];
         field.Host.StepSeconds(1f);
     }
 

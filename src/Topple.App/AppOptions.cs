@@ -20,7 +20,8 @@ public sealed record AppOptions
           --frames N            run N frames, then exit
           --screenshot FILE     with --frames: save the last frame as a PNG
           --screenshot-scale F  scale the screenshot by F (default 1)
-          --frame-report FILE   write every frame's time and phases as JSON on exit
+          --frame-report FILE   write every frame's time and phases as JSON on exit (with --autoplay, the run
+                                ends when the round does)
           --window WxH          open the window W by H pixels, for example 960x540 (landscape)
           --export-sounds DIR   write every synthesised sound and music track as a WAV file, then exit
           --ads-fill F          share of advert loads that get an advert, 0 to 1 (default 1); the rest fail with "No fill"
@@ -58,6 +59,9 @@ public sealed record AppOptions
     public float ScreenshotScale { get; init; } = 1f;
 
     public string? FrameReportPath { get; init; }
+
+    /// <summary>Write every synthesised sound into this folder and exit, instead of playing.</summary>
+    public string? ExportSoundsDir { get; init; }
 
     /// <summary>The window's size in pixels when asked for; otherwise the phone-shaped default.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
@@ -151,6 +155,7 @@ public sealed record AppOptions
         "--screenshot-scale" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is > 0f and <= 8f
             ? (o with { ScreenshotScale = scale }, null) : (null, $"--screenshot-scale takes a factor above 0 and up to 8, not '{value}'."),
         "--frame-report" => (o with { FrameReportPath = value }, null),
+        "--export-sounds" => (o with { ExportSoundsDir = value }, null),
         "--ads-fill" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill) && fill is >= 0f and <= 1f
             ? (o with { Ads = o.Ads with { FillRate = fill } }, null) : (null, $"--ads-fill takes a share from 0 to 1, not '{value}'."),
         "--ads-delay" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) && delay is >= 0f and <= 3600f
@@ -175,7 +180,7 @@ public sealed record AppOptions
             ? (width, height) : null;
     }
 
-    private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
+    private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--export-sounds" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
         or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail" or "--ads-show";
 
     /// <summary>The advert switches that take no value.</summary>

@@ -1,4 +1,5 @@
 using Topple.App.Scenes;
+using Topple.App.Sound.Catalogue;
 using Topple.Game.Composition;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
@@ -36,6 +37,11 @@ public static class GameRoot
         {
             output.WriteLine(AppOptions.Usage);
             return 0;
+        }
+
+        if (options.ExportSoundsDir is { } soundsFolder)
+        {
+            return SoundExporter.Run(soundsFolder, output, errors);
         }
 
         var firstScene = options.Scene is null ? null : AuthorScenes.Find(options);
@@ -123,6 +129,12 @@ public static class GameRoot
         host.FrameFinished += sample =>
         {
             report?.Add(sample, watch.Falling);
+
+            // A measured autoplay round ends the run once it is over: its report then holds the fall and no more.
+            if (report is not null && options.Autoplay && watch.RoundOver)
+            {
+                host.Close();
+            }
 
             if (sample.Frame == options.Frames - 1)
             {

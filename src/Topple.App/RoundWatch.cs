@@ -20,6 +20,9 @@ internal sealed class RoundWatch : ILateSystem
 
     public bool Falling { get; private set; }
 
+    /// <summary>Whether a round's pieces have fallen and the round has ended since the watch began.</summary>
+    public bool RoundOver { get; private set; }
+
     /// <summary>Raised once, on the first frame a level is open and takes the player's taps.</summary>
     public event Action<string>? LevelReady;
 
@@ -32,6 +35,7 @@ internal sealed class RoundWatch : ILateSystem
         }
 
         var level = LevelManager.Instance;
+        RoundOver |= Falling && !level.IsTimer;
         Falling = level.IsTimer;
         if (level.Bones.Count == 0 || level.IsTimer || levelIndex == level.IndexCurrentLevel)
         {

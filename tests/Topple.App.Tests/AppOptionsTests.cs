@@ -7,7 +7,7 @@ public sealed class AppOptionsTests
     {
         var (options, error) = AppOptions.Parse([
             "--data-dir", "/tmp/topple", "--content", "levels", "--window", "960x540", "--lang", "ru", "--seed", "-7", "--scene", "showcase", "--dominoes", "2000",
-            "--frames", "120", "--screenshot", "shot.png", "--screenshot-scale=0.5", "--frame-report", "frames.json"]);
+            "--frames", "120", "--screenshot", "shot.png", "--screenshot-scale=0.5", "--frame-report", "frames.json", "--export-sounds", "sounds"]);
         Assert.Null(error);
         Assert.Equal(
             new AppOptions
@@ -23,6 +23,7 @@ public sealed class AppOptionsTests
                 ScreenshotPath = "shot.png",
                 ScreenshotScale = 0.5f,
                 FrameReportPath = "frames.json",
+                ExportSoundsDir = "sounds",
             },
             options);
         Assert.True(options!.IsMeasuredRun);

@@ -71,6 +71,8 @@ public sealed class BotAI
         }
     }
 
+    private const int Batch = 8;
+
     /// <summary>The free piece beside another participant's start domino whose region measures largest.</summary>
     public Domino? FindEmptyNeighbor(int botIndex)
     {
@@ -82,19 +84,29 @@ public sealed class BotAI
             return null;
         }
 
-        // Each candidate's measure reads only the shared, finished index, so they are counted side by side; the
-        // choice is then made in candidate order, the same on one thread or many.
+        // The literal walk handles every entry of every measure one by one, so once the measures add up to more
+        // entries than it could handle in a minute, the literal rule would not have chosen within a minute either:
+        // the search then ends with the best candidate so far. Until then every measure is exact and the choice is
+        // the literal rule's. Candidates are measured in order, eight at a time (the same on every machine), side by
+        // side over the shared, finished index.
         var index = new NeighborRegion(Board.Bones, radius);
+        var left = NeighborRegion.LiteralEntriesPerMinute;
         var counts = new long[candidates.Count];
-        Parallel.For(0, candidates.Count, i => counts[i] = index.Measure(candidates[i]));
         EmptyGroup? best = null;
-        for (var i = 0; i < candidates.Count; i++)
+        for (var from = 0; from < candidates.Count && left > 0; from += Batch)
         {
-            var group = candidates[i];
-            group.countEmpty = counts[i];
-            if (best is null || group.countEmpty > best.countEmpty)
+            var to = Math.Min(candidates.Count, from + Batch);
+            var limit = left;
+            Parallel.For(from, to, i => counts[i] = index.Measure(candidates[i], limit));
+            for (var i = from; i < to; i++)
             {
-                best = group;
+                var group = candidates[i];
+                group.countEmpty = counts[i];
+                left -= Math.Min(left, counts[i]);
+                if (best is null || group.countEmpty > best.countEmpty)
+                {
+                    best = group;
+                }
             }
         }
 

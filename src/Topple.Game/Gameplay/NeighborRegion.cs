@@ -14,14 +14,11 @@ namespace Topple.Game.Gameplay;
 public sealed class NeighborRegion
 {
     /// <summary>
-    /// Steps a second no machine exceeds when walking a list (a generous bound: a step reads a piece and its position).
-    /// The literal walk scans the whole field at least once for every entry (its rescan, then its removal), so a
-    /// measure of m entries costs it at least m × field steps.
+    /// More entries than the literal walk could queue, take out and rescan for in a minute: it spends well over a
+    /// nanosecond on each, so a choice whose measures add up to this many could not be made literally in a minute.
+    /// Counting stops here, which also keeps the counts of crowded regions (they grow without bound) from overflowing.
     /// </summary>
-    private const double ListStepsPerSecond = 4e9;
-
-    /// <summary>How long the literal walk may take for its choice still to be matched exactly.</summary>
-    private const double LiteralWalkSeconds = 60;
+    public const long LiteralEntriesPerMinute = 60_000_000_000;
 
     private readonly IReadOnlyList<Domino> bones;
     private readonly float radius;
@@ -54,19 +51,7 @@ public sealed class NeighborRegion
                 list.Add(i);
             }
         }
-
-        // Filled up front, so measures may run on several threads at once over a finished index.
-        for (var i = 0; i < bones.Count; i++)
-        {
-            Neighbours(i);
-        }
     }
-
-    /// <summary>
-    /// The measure at which counting stops: a region that counts this far would take the literal walk more than a
-    /// minute, so its exact size can never decide a choice that the literal rule makes.
-    /// </summary>
-    public long Saturated => (long)(ListStepsPerSecond * LiteralWalkSeconds / Math.Max(1, bones.Count));
 
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
     public static List<BotAI.EmptyGroup> Candidates(IReadOnlyList<Domino> bones, IEnumerable<Domino> others, float radius)
@@ -119,11 +104,18 @@ public sealed class NeighborRegion
     /// so a piece's appends are the entries of its neighbours that come before its own first entry; those are
     /// counted column by column, one column per piece over the pieces still waiting when it was reached.
     /// </summary>
-    public long Measure(BotAI.EmptyGroup group) => new RegionWalk(this, group).Count();
+    public long Measure(BotAI.EmptyGroup group) => Measure(group, LiteralEntriesPerMinute);
 
+    /// <summary>The measure, or <paramref name="limit"/> when it is at least that.</summary>
+    public long Measure(BotAI.EmptyGroup group, long limit) => new RegionWalk(this, group).Count(limit);
+
+    /// <summary>
+    /// The free pieces in reach of a piece, in field order, found on first use. Measures run side by side: two may
+    /// find the same list at once, which is harmless, and each list is published whole.
+    /// </summary>
     internal int[] Neighbours(int piece)
     {
-        if (neighbours[piece] is { } known)
+        if (Volatile.Read(ref neighbours[piece]) is { } known)
         {
             return known;
         }
@@ -146,7 +138,9 @@ public sealed class NeighborRegion
         }
 
         found.Sort();
-        return neighbours[piece] = [.. found];
+        int[] result = [.. found];
+        Volatile.Write(ref neighbours[piece], result);
+        return result;
     }
 
     internal int IndexOf(Domino domino) => indexOf.TryGetValue(domino, out var i) ? i : -1;

@@ -7,8 +7,7 @@ namespace Topple.Game.Gameplay;
 /// piece q queued before x's first entry are all of q's entries when q was walked no later than b, none when q
 /// was reached after x, and otherwise (q waiting in the queue between b and x) the entries of q's neighbours
 /// queued before b's first entry, plus one when b itself appended q ahead of x.
-/// Counts stop at the region's <see cref="NeighborRegion.Saturated"/>, beyond which the literal walk would not
-/// end within a minute; between two such regions the earlier candidate wins, as on a tie. Every partial count is
+/// Counting stops at a limit (at most <see cref="NeighborRegion.LiteralEntriesPerMinute"/>): every partial count is
 /// at most the total, so the walk stops as soon as any reaches it.
 /// </summary>
 internal sealed class RegionWalk
@@ -41,9 +40,9 @@ internal sealed class RegionWalk
         }
     }
 
-    public long Count()
+    public long Count(long limit)
     {
-        var saturated = region.Saturated;
+        var saturated = limit;
         var total = 0L;
         for (var rx = 0; rx < order.Count; rx++)
         {

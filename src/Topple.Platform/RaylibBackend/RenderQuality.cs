@@ -15,7 +15,7 @@ internal sealed record RenderQuality(
 {
     public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshFrames: 1);
 
-    public static RenderQuality Software { get; } = new(ViewScale: 0.75f, ShadowMapSize: 1024, SoftShadows: false, LowDetailPixels: 40f, ShadowRefreshFrames: 2);
+    public static RenderQuality Software { get; } = new(ViewScale: 0.6f, ShadowMapSize: 1024, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshFrames: 2);
 
     /// <summary>The quality for the driver, with the window options' own choices put in.</summary>
     public static RenderQuality For(bool software, WindowOptions options)

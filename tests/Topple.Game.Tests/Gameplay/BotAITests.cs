@@ -21,7 +21,7 @@ public class BotAITests : IDisposable
 
         Assert.Equal([row[0], row[1], row[2]], candidates.Select(g => g.startPoint));
         Assert.Equal([12L, 10, 10], counts);
-        Assert.Equal(counts, candidates.Select(index.Measure));
+        Assert.Equal(counts, candidates.Select(g => index.Measure(g)));
         Assert.Same(row[0], bot.FindEmptyNeighbor(botIndex: 1));
     }
 
@@ -42,10 +42,10 @@ public class BotAITests : IDisposable
     }
 
     [Fact]
-    public void A_crowded_region_measures_at_the_saturation_mark_instead_of_overflowing_and_the_first_such_candidate_wins()
+    public void Measures_stop_where_the_literal_walk_could_not_finish_in_a_minute_and_the_choice_ends_there()
     {
         // Three rows side by side, 0.1 apart: every piece reaches a dozen others, and the walk's duplicates pile up
-        // far past what the literal walk could queue in a minute.
+        // far past what the literal walk could queue in a minute (and past what a long could count).
         var parent = field.AddStart(0, 0, color: 0);
         for (var i = 0; i < 600; i++)
         {
@@ -55,8 +55,9 @@ public class BotAITests : IDisposable
         var index = new NeighborRegion(field.Board.Bones, 0.4f);
         var candidates = NeighborRegion.Candidates(field.Board.Bones, field.Board.StartBones, 0.4f);
 
-        Assert.All(candidates, group => Assert.Equal(index.Saturated, index.Measure(group)));
+        Assert.All(candidates, group => Assert.Equal(NeighborRegion.LiteralEntriesPerMinute, index.Measure(group)));
         Assert.Same(candidates[0].startPoint, bot.FindEmptyNeighbor(botIndex: 1));
+        Assert.All(candidates.Skip(8), group => Assert.Equal(0, group.countEmpty));
     }
 
     [Fact]

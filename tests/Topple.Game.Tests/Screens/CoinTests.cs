@@ -74,8 +74,10 @@ public class CoinTests
         Assert.All(pieces.Take(10), p => Assert.True(Vector2.Distance(p.GetComponent<Topple.Platform.UI.Layout.RectTransform>()!.ScreenPosition, f.Counter.ScreenPosition) < 40));
     }
 
-    [Fact]
-    public void A_flight_cut_short_by_hiding_the_animation_credits_its_coins_at_once_and_only_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flight_cut_short_by_hiding_the_animation_or_closing_the_game_credits_its_coins_at_once_and_only_once(bool quit)
     {
         using var f = new RoundScreensScene();
         var coins = MoneyManager.Instance;
@@ -83,10 +85,18 @@ public class CoinTests
         coins.AddMoneyWithAnimation(25);
         f.Host.Step(5);
 
-        f.Animation.GameObject.SetActive(false);
-        f.Animation.GameObject.SetActive(true);
-        f.Host.StepSeconds(1f);
+        if (quit)
+        {
+            f.Host.Engine.Quit();
+        }
+        else
+        {
+            f.Animation.GameObject.SetActive(false);
+            f.Animation.GameObject.SetActive(true);
+        }
 
+        Assert.Equal(75, f.Host.Preferences.GetInt("Money", 0));
+        f.Host.StepSeconds(1f);
         Assert.Equal(75, coins.Money);
     }
 }

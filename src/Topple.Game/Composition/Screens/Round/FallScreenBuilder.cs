@@ -26,7 +26,8 @@ public sealed class FallScreenBuilder : IScreenBuilder
     /// <summary>The player and up to four bots or opponents.</summary>
     private const int Lines = 5;
 
-    private static readonly Vector2 LineSize = new(1000, 112);
+    // Compact, so four or five lines still leave most of the field in view.
+    private static readonly Vector2 LineSize = new(960, 92);
 
     private static FillAnimationScreen Build(GameObject layer, IGamePictures art)
     {
@@ -45,30 +46,30 @@ public sealed class FallScreenBuilder : IScreenBuilder
     {
         var card = Ui.Image(screen, $"Line {index + 1}", Color.White.WithAlpha(0.94f), art.Panel(PanelNames.Card));
         card.raycastTarget = false;
-        card.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -40 - (index * (LineSize.Y + 14))), LineSize, UiAnchor.TopCenter);
+        card.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -36 - (index * (LineSize.Y + 10))), LineSize, UiAnchor.TopCenter);
         var view = card.GameObject.AddComponent<FallView>();
 
-        view.icon = Ui.Icon(card.GameObject, "Colour", null, 92);
-        view.icon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(18, 2), new Vector2(92, 92), UiAnchor.MiddleLeft);
+        view.icon = Ui.Icon(card.GameObject, "Colour", null, 76);
+        view.icon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(16, 2), new Vector2(76, 76), UiAnchor.MiddleLeft);
 
-        view.nick = Ui.Label(card.GameObject, "Name", "", 42, Palette.Ink, TextAnchor.MiddleLeft);
+        view.nick = Ui.Label(card.GameObject, "Name", "", 38, Palette.Ink, TextAnchor.MiddleLeft);
         view.nick.bestFit = true;
-        view.nick.minFontSize = 24;
+        view.nick.minFontSize = 22;
         view.nick.wrap = false;
-        view.nick.Rect().Place(UiAnchor.MiddleLeft, new Vector2(124, 0), new Vector2(250, 80), UiAnchor.MiddleLeft);
+        view.nick.Rect().Place(UiAnchor.MiddleLeft, new Vector2(106, 0), new Vector2(250, 70), UiAnchor.MiddleLeft);
 
         var track = Ui.Image(card.GameObject, "Bar", Color.White, art.Panel(PanelNames.ProgressTrack));
         track.raycastTarget = false;
-        track.Rect().Place(UiAnchor.MiddleLeft, new Vector2(384, 0), new Vector2(440, 60), UiAnchor.MiddleLeft);
+        track.Rect().Place(UiAnchor.MiddleLeft, new Vector2(366, 0), new Vector2(430, 52), UiAnchor.MiddleLeft);
         view.line = Ui.Image(track.GameObject, "Fill", Color.White, art.Panel(PanelNames.BarFill));
         view.line.raycastTarget = false;
         view.line.fillMethod = FillMethod.Horizontal;
         view.line.fillAmount = 0f;
         view.line.Rect().Fill(2, 2, 2, 2);
 
-        view.textPercent = Ui.Label(card.GameObject, "Percent", "0%", 50, Palette.Ink, TextAnchor.MiddleRight);
+        view.textPercent = Ui.Label(card.GameObject, "Percent", "0%", 44, Palette.Ink, TextAnchor.MiddleRight);
         view.textPercent.wrap = false;
-        view.textPercent.Rect().Place(UiAnchor.MiddleRight, new Vector2(-24, 0), new Vector2(150, 80), UiAnchor.MiddleRight);
+        view.textPercent.Rect().Place(UiAnchor.MiddleRight, new Vector2(-22, 0), new Vector2(140, 70), UiAnchor.MiddleRight);
         return view;
     }
 }
