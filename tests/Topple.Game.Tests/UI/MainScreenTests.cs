@@ -155,6 +155,27 @@ public class MainScreenTests
         static CanvasGroup Group(GameObject panel) => panel.GetComponent<CanvasGroup>()!;
     }
 
+    [Theory]
+    [InlineData(false, new[] { 0 })]
+    [InlineData(true, new[] { 0, 2, 3 })]
+    public void The_random_match_picks_level_1_or_an_open_level_evenly(bool someOpen, int[] candidates)
+    {
+        var f = new MenuFixture(saved: () => SaveKeys.MultiplayerLevel[3].Set(someOpen ? 1 : 0));
+        var locks = new[] { LevelDataMultiplayer.EnTypeLockLevel.MONEY, LevelDataMultiplayer.EnTypeLockLevel.ACHIEVEMENTS, someOpen ? LevelDataMultiplayer.EnTypeLockLevel.OPEN : LevelDataMultiplayer.EnTypeLockLevel.ADS, LevelDataMultiplayer.EnTypeLockLevel.MONEY, LevelDataMultiplayer.EnTypeLockLevel.MONEY };
+        f.Level.multiplayerLevels = [.. locks.Select(l => new LevelDataMultiplayer { typeLock = l })];
+        var picked = new Dictionary<int, int>();
+
+        for (var i = 0; i < 300; i++)
+        {
+            f.Main.ButtonRandomMultiplayerLevel();
+            Assert.Equal(EnGameMode.MULTIPLAYER, f.Level.CurrentMode);
+            picked[f.Level.IndexCurrentLevel] = picked.GetValueOrDefault(f.Level.IndexCurrentLevel) + 1;
+        }
+
+        Assert.Equal(candidates, picked.Keys.Order());
+        Assert.All(picked.Values, n => Assert.InRange(n, 300 / candidates.Length / 2, 300));
+    }
+
     private static (bool Open, bool Hint, bool Best, string Share, string Status, string Number) View(Topple.Game.Screens.Singleplayer.SingleplayerLevelElement card) =>
         (card.IsOpen, card.tutorialTap!.ActiveSelf, card.bestScoreHeader!.ActiveSelf, card.textBestScores!.text, card.textStatusOpen!.text, card.textIndexLevel!.text);
 
