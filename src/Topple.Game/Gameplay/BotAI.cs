@@ -71,7 +71,7 @@ public sealed class BotAI
         }
     }
 
-    private const int Batch = 8;
+    private const int Batch = 4;
 
     /// <summary>The free piece beside another participant's start domino whose region measures largest.</summary>
     public Domino? FindEmptyNeighbor(int botIndex)
@@ -87,7 +87,7 @@ public sealed class BotAI
         // The literal walk handles every entry of every measure one by one, so once the measures add up to more
         // entries than it could handle in a minute, the literal rule would not have chosen within a minute either:
         // the search then ends with the best candidate so far. Until then every measure is exact and the choice is
-        // the literal rule's. Candidates are measured in order, eight at a time (the same on every machine), side by
+        // the literal rule's. Candidates are measured in order, four at a time (the same on every machine), side by
         // side over the shared, finished index.
         var index = new NeighborRegion(Board.Bones, radius);
         var left = NeighborRegion.LiteralEntriesPerMinute;

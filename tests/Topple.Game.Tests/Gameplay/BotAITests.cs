@@ -57,7 +57,7 @@ public class BotAITests : IDisposable
 
         Assert.All(candidates, group => Assert.Equal(NeighborRegion.LiteralEntriesPerMinute, index.Measure(group)));
         Assert.Same(candidates[0].startPoint, bot.FindEmptyNeighbor(botIndex: 1));
-        Assert.All(candidates.Skip(8), group => Assert.Equal(0, group.countEmpty));
+        Assert.All(candidates.Skip(4), group => Assert.Equal(0, group.countEmpty));
     }
 
     [Fact]
