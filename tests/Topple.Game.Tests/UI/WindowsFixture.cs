@@ -40,6 +40,7 @@ internal sealed class WindowsFixture : IDisposable
             Sheet.title = Ui.Label(Sheet.GameObject, "Title", "");
             Sheet.message = Ui.Label(Sheet.GameObject, "Message", "");
             Share = (NativeShare)menu.Main.GameObject.Parent!.AddComponent(new NativeShare { shareSheet = Sheet });
+            PictureKey = (ScreenShot)menu.Main.GameObject.Parent!.AddComponent(new ScreenShot { multiply = 2 });
         });
         Menu.Host.Engine.Input.WriteClipboard = text => Clipboard = text;
         AddressOpener.Of(Menu.Host.Engine).Launcher = Launcher;
@@ -61,15 +62,21 @@ internal sealed class WindowsFixture : IDisposable
 
     public NativeShare Share { get; private set; } = null!;
 
+    public ScreenShot PictureKey { get; private set; } = null!;
+
     public RecordingLauncher Launcher { get; } = new();
 
     public string? Clipboard { get; private set; }
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "topple share " + Guid.NewGuid().ToString("N"));
 
+    /// <summary>Every capture asked for: the file and the scale.</summary>
+    public List<(string Path, float Scale)> Captures { get; } = [];
+
     /// <summary>Captures write a small file where asked, or fail when the fixture says so.</summary>
-    public void CaptureWrites(bool works) => ScreenCaptures.Of(Menu.Host.Engine).Backend = (path, _, done) =>
+    public void CaptureWrites(bool works) => ScreenCaptures.Of(Menu.Host.Engine).Backend = (path, scale, done) =>
     {
+        Captures.Add((path, scale));
         if (works)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -205,6 +205,24 @@ public class WindowsTests
         Assert.Equal(1, completed);
     }
 
+    [Fact]
+    public void The_picture_key_saves_a_new_enlarged_picture_in_the_data_folder_each_time_without_a_window_opening()
+    {
+        var f = new WindowsFixture();
+        f.CaptureWrites(works: true);
+
+        f.Menu.Press(Topple.Platform.Input.Key.F9);
+        f.Menu.Host.Step(30);
+        f.Menu.Press(Topple.Platform.Input.Key.F9);
+
+        Assert.Equal(2, f.PictureKey.i);
+        Assert.Equal(2, f.Captures.Select(c => c.Path).Distinct().Count());
+        Assert.All(f.Captures, c => Assert.Matches(@"screenshot-?\d+\.png$", c.Path));
+        Assert.All(f.Captures, c => Assert.Equal((f.Folder, 2f), (Path.GetDirectoryName(c.Path), c.Scale)));
+        Assert.Empty(f.Menu.Manager.Windows);
+        Directory.Delete(f.Folder, recursive: true);
+    }
+
     private static float Alpha(RectTransform rect) => rect.GameObject.GetComponent<CanvasGroup>()!.alpha;
 
     private static float Lit(Button star) => star.GameObject.GetComponent<Image>()!.color.A;

@@ -93,8 +93,11 @@ public sealed class MainScreenBuilder : IScreenBuilder
 
     private static HorizontalScroll Carousel(GameObject side, IGamePictures art)
     {
+        // The strip shows the centred card and its neighbours; in a wide window the cards being recycled at its
+        // ends stay out of sight instead of popping in and out beside the row.
         var area = Ui.Image(side, "Levels", Color.Clear);
-        area.Rect().Place(UiAnchor.Center, new Vector2(0, 140), new Vector2(1080, 820));
+        area.Rect().Place(UiAnchor.Center, new Vector2(0, 140), new Vector2(1240, 1000));
+        area.GameObject.AddComponent<RectMask>();
         var template = LevelCardBuilder.Build(area.GameObject, art);
         template.SetActive(false);
         var scroll = new HorizontalScroll

@@ -4,7 +4,7 @@ using Topple.Platform.Scenes;
 
 namespace Topple.Game.Composition.Screens.Menu;
 
-/// <summary>The share sheet the sharing service opens with a picture of the game.</summary>
+/// <summary>The share sheet the sharing service opens with a picture of the game, and the developer's picture key.</summary>
 public sealed class ShareSheetBuilder : IScreenBuilder
 {
     public Type Screen => typeof(ShareSheetWindow);
@@ -21,5 +21,6 @@ public sealed class ShareSheetBuilder : IScreenBuilder
         ArgumentNullException.ThrowIfNull(screens);
         var window = screens.Find<ShareSheetWindow>()!;
         context.Canvas.GetComponent<NativeShare>()!.shareSheet = window.GetComponent<ShareSheetWindow>();
+        context.Canvas.AddComponent<ScreenShot>();
     }
 }

@@ -5,6 +5,7 @@ using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Composition.Screens.Menu;
@@ -38,7 +39,8 @@ public sealed class SkinsShopBuilder : IScreenBuilder
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -270), new Vector2(900, 140));
 
         var area = Ui.Image(screen, "Skins", Color.Clear);
-        area.Rect().Place(UiAnchor.Center, new Vector2(0, 80), new Vector2(1080, 760));
+        area.Rect().Place(UiAnchor.Center, new Vector2(0, 80), new Vector2(1200, 800));
+        area.GameObject.AddComponent<RectMask>();
         var template = SkinCardBuilder.Build(area.GameObject, art);
         template.SetActive(false);
         var scroll = new HorizontalScroll
