@@ -10,7 +10,7 @@ using Raylib_cs;
 // field moves, with one DrawMeshInstanced call a frame. Run it beside the game's --frame-report in the same
 // session, and give the game's figures as a ratio to these.
 //
-//   Topple.Baseline [--boxes N] [--frames N] [--warm-up N]
+//   Topple.Baseline [--boxes N] [--frames N] [--warm-up N] [--screenshot FILE.png]
 var boxes = Option("--boxes", 1702);
 var frames = Option("--frames", 600);
 var warmUp = Option("--warm-up", 30);
@@ -66,7 +66,8 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     times.Add(clock.Elapsed.TotalMilliseconds - start);
 }
 
-if (Environment.GetEnvironmentVariable("BASELINE_SHOT") is { } shot)
+var shotAt = Array.IndexOf(args, "--screenshot");
+if (shotAt >= 0 && shotAt + 1 < args.Length && args[shotAt + 1] is var shot)
 {
     var image = Raylib.LoadImageFromScreen();
     Raylib.ExportImage(image, shot);

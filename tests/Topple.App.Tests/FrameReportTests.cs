@@ -41,4 +41,27 @@ public sealed class FrameReportTests
         Assert.Equal(50, summary.GetProperty("drawMs").GetProperty("median").GetDouble());
         Assert.Equal("100 frames: median 52.0 ms, p99 101.0 ms", report.Summary());
     }
+
+    [Fact]
+    public void Frames_of_a_fall_get_their_own_summary_and_warm_up_frames_stay_out_of_it()
+    {
+        var report = new FrameReport();
+        for (var frame = 1; frame <= FrameReport.WarmUpFrames + 100; frame++)
+        {
+            // The warm-up falls too, slowly; after it, frames 31..60 fall at 10 ms and the rest stand at 1 ms.
+            var falling = frame <= FrameReport.WarmUpFrames + 30;
+            var total = frame <= FrameReport.WarmUpFrames ? 500.0 : falling ? 10.0 : 1.0;
+            report.Add(new FrameSample(frame, total, new FrameTimings(0, 0, 0, 0, 0, 0, total)), falling);
+        }
+
+        using var stream = new MemoryStream();
+        report.Write(stream, new Dictionary<string, string> { ["level"] = "SINGLEPLAYER 13" });
+        var json = JsonDocument.Parse(stream.ToArray()).RootElement;
+
+        Assert.Equal(30, json.GetProperty("fallFrames").GetInt32());
+        Assert.Equal(10, json.GetProperty("fall").GetProperty("totalMs").GetProperty("p99").GetDouble());
+        Assert.Equal(1, json.GetProperty("summary").GetProperty("totalMs").GetProperty("median").GetDouble());
+        Assert.True(json.GetProperty("frames")[FrameReport.WarmUpFrames].GetProperty("falling").GetBoolean());
+        Assert.EndsWith("30 frames of the fall: median 10.0 ms, p99 10.0 ms", report.Summary());
+    }
 }
