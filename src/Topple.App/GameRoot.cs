@@ -124,7 +124,7 @@ public static class GameRoot
             RequestScreenshot();
         }
 
-        var watch = engine.AddSystem(new RoundWatch());
+        var watch = engine.AddSystem(new RoundWatch(engine));
         watch.LevelReady += level => log.Info(FormattableString.Invariant($"{level} takes taps {LaunchClock.SecondsSinceLaunch():0.00} s after launch."));
         host.FrameFinished += sample =>
         {

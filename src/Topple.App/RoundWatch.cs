@@ -9,9 +9,10 @@ namespace Topple.App;
 /// dominoes it stood, and whether its pieces are falling this frame. It looks once a frame, inside the frame,
 /// where the game's managers can be reached. Author scenes have no level; the watch then says so.
 /// </summary>
-internal sealed class RoundWatch : ILateSystem
+internal sealed class RoundWatch(Engine engine) : ILateSystem
 {
     private int? levelIndex;
+    private Scene? sceneWithoutLevel;
 
     public string? Level { get; private set; }
 
@@ -28,9 +29,17 @@ internal sealed class RoundWatch : ILateSystem
 
     public void LateTick()
     {
+        // A scene without a level (the loading scene, an author scene) is searched once, not every frame.
+        var scene = engine.ActiveScene;
+        if (scene == sceneWithoutLevel)
+        {
+            return;
+        }
+
         if (!LevelManager.Exists)
         {
             Falling = false;
+            sceneWithoutLevel = engine.Loading is null ? scene : null;
             return;
         }
 

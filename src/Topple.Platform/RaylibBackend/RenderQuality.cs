@@ -4,7 +4,8 @@ namespace Topple.Platform.RaylibBackend;
 /// How much of the look the renderer pays for, chosen once the driver is known. A graphics card gets the full
 /// look; a software rasteriser (every pixel and every shadow lookup costs CPU time) keeps the same shadows, soft
 /// light and crisp interface, but draws the view at a reduced size, filters shadows with four lookups instead of
-/// sixteen, refreshes the moving shadows every other frame and draws small pieces as plain boxes.
+/// sixteen in a smaller map, refreshes the moving shadows every third frame and draws small pieces as
+/// plain boxes.
 /// </summary>
 internal sealed record RenderQuality(
     float ViewScale,
@@ -15,7 +16,7 @@ internal sealed record RenderQuality(
 {
     public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshFrames: 1);
 
-    public static RenderQuality Software { get; } = new(ViewScale: 0.6f, ShadowMapSize: 1024, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshFrames: 2);
+    public static RenderQuality Software { get; } = new(ViewScale: 0.6f, ShadowMapSize: 512, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshFrames: 3);
 
     /// <summary>The quality for the driver, with the window options' own choices put in.</summary>
     public static RenderQuality For(bool software, WindowOptions options)
