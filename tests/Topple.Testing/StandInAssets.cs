@@ -17,7 +17,9 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
     /// <summary>Wide enough for any level a test lays out.</summary>
     public static readonly Vector2 PlatformSize = new(8, 10);
 
-    private static readonly string[] SingleSounds = ["Fon", "Tap", "Click", "OpenWindow", "Win", "Lose"];
+    /// <summary>Every single sound the game's own table holds, each a silent clip named by its key.</summary>
+    private static readonly string[] SingleSounds =
+        ["Tap", "Click", "Dont", "OpenWindow", "SelectSkin", "Hod", "Time", "Buy", "Ach", "OpenChest", "Win", "Lose", "Fon", "Spin"];
 
     public GameContent Content { get; } = content;
 
