@@ -7,6 +7,9 @@ public static class RoundScore
     public static int Percent(int count, int total) =>
         total <= 0 ? 0 : (int)MathF.Round(count / (float)total * 100f, MidpointRounding.ToEven);
 
+    /// <summary>A share as the screens write it, such as "73%", alike in every language.</summary>
+    public static string Caption(int percent) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{percent}%");
+
     /// <summary>True unless some other participant owns strictly more pieces than the player (index 0).</summary>
     public static bool PlayerWins(IEnumerable<int> colours, int participants)
     {

@@ -57,7 +57,7 @@ public class BannerTests
     [Fact]
     public void A_service_that_goes_with_its_scene_takes_its_banner_along_and_pays_nobody_for_a_video_left_on_screen()
     {
-        var f = new AdsFixture();
+        using var f = new AdsFixture();
         f.LetLoadsAnswer();
         var paid = 0;
         AdMob.ShowRewardedVideo(() => paid++);

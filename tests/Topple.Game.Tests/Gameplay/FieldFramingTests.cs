@@ -17,7 +17,7 @@ public class FieldFramingTests
     [MemberData(nameof(Fields))]
     public void The_whole_field_stays_in_view_through_the_turn_with_a_margin(string what, float width, float height, Vector2[][] paths)
     {
-        var field = new FieldScene(FieldScene.LevelOf(1, NoBots, paths));
+        using var field = new FieldScene(FieldScene.LevelOf(1, NoBots, paths));
         field.Host.Engine.ScreenSize = new Vector2(width, height);
         field.Level.StartSingleplayerGame(0);
         field.Level.StartGame();
@@ -43,7 +43,7 @@ public class FieldFramingTests
     [Fact]
     public void A_field_fills_a_fair_part_of_the_view_rather_than_shrinking_to_a_speck()
     {
-        var field = new FieldScene(FieldScene.LevelOf(1, NoBots, new Vector2[] { new(-1.5f, 0), new(1.5f, 0) }));
+        using var field = new FieldScene(FieldScene.LevelOf(1, NoBots, new Vector2[] { new(-1.5f, 0), new(1.5f, 0) }));
         field.Host.Engine.ScreenSize = new Vector2(540, 960);
         field.Level.StartSingleplayerGame(0);
         field.Host.Step();

@@ -8,7 +8,7 @@ public class LevelRemovalTests
     [Fact]
     public void A_level_removed_during_the_fall_raises_nothing_scores_nothing_and_stores_nothing()
     {
-        var field = FallingField();
+        using var field = FallingField();
         var colourChanges = 0;
         field.Level.ChangeColorBones.AddListener(() => colourChanges++);
 
@@ -26,7 +26,7 @@ public class LevelRemovalTests
     [Fact]
     public void A_level_left_just_after_its_round_ended_shows_no_result_over_what_comes_next()
     {
-        var field = FallingField();
+        using var field = FallingField();
         Assert.True(field.Host.StepUntil(() => !field.Level.IsTimer, 20 * 60), "the round never ended");
 
         field.Level.DeleteLevel(true);
@@ -39,7 +39,7 @@ public class LevelRemovalTests
     [Fact]
     public void A_retry_stands_a_fresh_field_that_the_old_falling_pieces_never_touch()
     {
-        var field = FallingField();
+        using var field = FallingField();
 
         field.Level.RestartLevel();
         var standing = field.Level.Bones.ToDictionary(d => d, d => d.GameObject.Position);

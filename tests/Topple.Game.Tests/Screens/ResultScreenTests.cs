@@ -71,7 +71,7 @@ public class ResultScreenTests
     [Fact]
     public void A_skip_from_the_lose_screen_opens_the_next_level_only_after_a_video_watched_to_its_end()
     {
-        var f = new RoundScreensScene(bots: 1);
+        using var f = new RoundScreensScene(bots: 1);
         var adverts = f.WithAdverts();
         f.Level.levelDisableSkip = 10;
         f.FinishWith(index: 4, player: 10, bot: 30);

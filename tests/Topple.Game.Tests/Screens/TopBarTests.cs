@@ -71,7 +71,7 @@ public class TopBarTests
     [Fact]
     public void The_list_icon_opens_the_list_window_even_after_the_button_was_hidden_and_its_hint_shows_once_a_level_is_won()
     {
-        var f = new RoundScreensScene();
+        using var f = new RoundScreensScene();
         f.Bar.tutorialTap = new GameObject("hint");
         f.Host.Preferences.SetInt("SingleplayerLevelRecond0", 80);
         var ui = f.Field.Ui;

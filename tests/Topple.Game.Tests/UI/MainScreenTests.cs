@@ -160,7 +160,7 @@ public class MainScreenTests
     [InlineData(true, new[] { 0, 2, 3 })]
     public void The_random_match_picks_level_1_or_an_open_level_evenly(bool someOpen, int[] candidates)
     {
-        var f = new MenuFixture(saved: () => SaveKeys.MultiplayerLevel[3].Set(someOpen ? 1 : 0));
+        using var f = new MenuFixture(saved: () => SaveKeys.MultiplayerLevel[3].Set(someOpen ? 1 : 0));
         var locks = new[] { LevelDataMultiplayer.EnTypeLockLevel.MONEY, LevelDataMultiplayer.EnTypeLockLevel.ACHIEVEMENTS, someOpen ? LevelDataMultiplayer.EnTypeLockLevel.OPEN : LevelDataMultiplayer.EnTypeLockLevel.ADS, LevelDataMultiplayer.EnTypeLockLevel.MONEY, LevelDataMultiplayer.EnTypeLockLevel.MONEY };
         f.Level.multiplayerLevels = [.. locks.Select(l => new LevelDataMultiplayer { typeLock = l })];
         var picked = new Dictionary<int, int>();

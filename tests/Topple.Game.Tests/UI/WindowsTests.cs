@@ -208,7 +208,7 @@ public class WindowsTests
     [Fact]
     public void The_picture_key_saves_a_new_enlarged_picture_in_the_data_folder_each_time_without_a_window_opening()
     {
-        var f = new WindowsFixture();
+        using var f = new WindowsFixture();
         f.CaptureWrites(works: true);
 
         f.Menu.Press(Topple.Platform.Input.Key.F9);

@@ -19,7 +19,7 @@ public class AdNetworkTests
     [InlineData(Closing.EscapeKey, 5f, new[] { "opening", "closed" })]
     public void A_rewarded_advert_pays_before_it_closes_and_only_when_watched_to_its_end(Closing how, float watched, string[] expected)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var events = new List<string>();
         var ad = Loaded(host, events);
 
@@ -35,7 +35,7 @@ public class AdNetworkTests
     [Fact]
     public void A_showing_advert_keeps_every_touch_and_key_from_the_game_beneath_it()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var heard = host.Scene.CreateObject("Game keys").AddComponent<KeyRecorder>();
         var clicks = 0;
         var button = Ui.Button(Ui.Canvas(host.Scene, "Game").GameObject, "Play", Platform.Rendering.Color.White, onClick: () => clicks++);
@@ -66,7 +66,7 @@ public class AdNetworkTests
     [MemberData(nameof(Loads))]
     public void A_load_answers_once_after_its_delay_with_an_advert_or_the_network_s_failure(AdSimulationSettings settings, string unit, string? expected)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         AdSimulator.Of(host.Engine).Settings = settings;
         var answers = new List<string>();
         var ad = new RewardedAd(host.Engine, unit);
@@ -87,7 +87,7 @@ public class AdNetworkTests
     [InlineData(true, 16f, ShowResult.Failed)]
     public void A_zone_video_ends_skipped_finished_or_failed_and_its_zone_loads_again(bool breaks, float watched, ShowResult expected)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         AdSimulator.Of(host.Engine).Settings = new AdSimulationSettings { LoadDelaySeconds = 1, FailsWhileShowing = breaks };
         var videos = VideoAds.Of(host.Engine);
         videos.Initialize("game", testMode: false);
@@ -106,7 +106,7 @@ public class AdNetworkTests
     [Fact]
     public void A_zone_that_is_not_ready_fails_at_once_and_test_mode_fills_every_zone()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         AdSimulator.Of(host.Engine).Settings = new AdSimulationSettings { LoadDelaySeconds = 1, FillRate = 0 };
         var videos = VideoAds.Of(host.Engine);
         var results = new List<ShowResult>();

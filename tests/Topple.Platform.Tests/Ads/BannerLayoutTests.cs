@@ -21,7 +21,7 @@ public class BannerLayoutTests
     [Fact]
     public void The_game_s_canvases_and_field_stay_above_a_showing_banner_and_take_the_window_back_when_it_hides()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var panel = Ui.Panel(Ui.Canvas(host.Scene, "Game").GameObject, "Screen", Color.White);
         var banner = new BannerView(host.Engine, "banner", AdSize.Banner, AdPosition.Bottom);
         banner.LoadAd(new AdRequest());

@@ -28,8 +28,10 @@ public sealed class DominoRowTests
     [InlineData(true)]
     public void The_same_push_gives_the_same_fall_every_time_with_or_without_worker_threads(bool workerThreads)
     {
-        var (_, first) = ToppleRow();
-        var (_, second) = ToppleRow(workerThreads);
+        var (firstHost, first) = ToppleRow();
+        using var firstLifetime = firstHost;
+        var (secondHost, second) = ToppleRow(workerThreads);
+        using var secondLifetime = secondHost;
 
         Assert.Equal(PhysicsScene.PoseHash(first), PhysicsScene.PoseHash(second));
     }
@@ -60,7 +62,7 @@ public sealed class DominoRowTests
     [Fact]
     public void Fallen_pieces_that_ask_to_settle_freeze_while_the_row_still_falls_and_a_push_frees_them()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         List<GameObject> row = [];
         host.Load(scene =>
         {

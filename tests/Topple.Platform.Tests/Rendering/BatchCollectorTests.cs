@@ -38,7 +38,8 @@ public sealed class BatchCollectorTests
     [Fact]
     public void Pieces_a_few_pixels_tall_draw_their_low_detail_mesh()
     {
-        var (_, renderers) = Field((new Vector3(0, 0, 1), Blue, true), (new Vector3(0, 0, 40), Blue, true));
+        var (host, renderers) = Field((new Vector3(0, 0, 1), Blue, true), (new Vector3(0, 0, 40), Blue, true));
+        using var hostLifetime = host;
         var collector = new BatchCollector();
         collector.Collect(renderers, Vector3.Zero, FieldOfView, ScreenHeight);
         Assert.Equal(2, collector.DrawList.Count);

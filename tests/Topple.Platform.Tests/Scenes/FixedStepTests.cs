@@ -9,7 +9,7 @@ public sealed class FixedStepTests
     [InlineData(0.25f, Engine.MaxFixedStepsPerFrame, Engine.MaxFixedStepsPerFrame / 60f)]
     public void A_frame_runs_the_steps_it_is_owed_up_to_the_cap_and_gives_up_the_rest_of_its_game_time(float frameSeconds, int steps, float gameSeconds)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var counter = host.Engine.AddSystem(new StepCounter());
 
         host.Engine.Step(frameSeconds + 1e-5f);
@@ -22,7 +22,7 @@ public sealed class FixedStepTests
     [Fact]
     public void After_a_stall_the_next_frames_owe_nothing_extra()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var counter = host.Engine.AddSystem(new StepCounter());
         host.Engine.Step(2f);
         counter.Steps = 0;

@@ -8,7 +8,7 @@ public class RepeatedErrorTests
     [Fact]
     public void A_component_failing_every_frame_writes_its_trace_three_times_then_counts_until_the_game_closes()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Engine.RethrowErrors = false;
         host.Load(scene =>
         {

@@ -53,7 +53,7 @@ public sealed class FilePreferencesWriteFailureTests : IDisposable
         using (new WriteBlock(readOnly))
         {
             var store = FilePreferences.Open(readOnly, startLog, time);
-            var host = new HeadlessHost(preferences: store);
+            using var host = new HeadlessHost(preferences: store);
             store.SetInt("Money", 2);
             host.Step(120);
             time.Advance(TimeSpan.FromMinutes(2));

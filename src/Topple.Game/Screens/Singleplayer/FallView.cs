@@ -1,4 +1,4 @@
-using System.Globalization;
+using Topple.Game.Gameplay;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
@@ -48,7 +48,7 @@ public sealed class FallView : Component
     {
         if (textPercent is not null)
         {
-            textPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", Percent(_value));
+            textPercent.text = RoundScore.Caption(Percent(_value));
         }
 
         if (line is not null)

@@ -77,7 +77,7 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
 
         if (textBestScores is not null)
         {
-            textBestScores.text = string.Format(CultureInfo.InvariantCulture, "{0}%", record.Get());
+            textBestScores.text = RoundScore.Caption(record.Get());
             textBestScores.GameObject.SetActive(open);
         }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
@@ -22,11 +21,11 @@ public sealed class SingleplayerLoseScreen : Component
     public Button? buttonNext;
     public Button? buttonMenu;
 
-    private bool left;
+    private readonly OncePerShowing leaving = new();
 
     public void ButtonRestart()
     {
-        if (Leave())
+        if (leaving.Leave())
         {
             SoundManager.Play("Tap");
             LevelManager.Instance.RestartLevel();
@@ -43,7 +42,7 @@ public sealed class SingleplayerLoseScreen : Component
     /// <summary>The skip's reward: the next level opens and starts.</summary>
     public void OpenLevel()
     {
-        if (Leave())
+        if (leaving.Leave())
         {
             var level = LevelManager.Instance;
             SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Set(1);
@@ -53,7 +52,7 @@ public sealed class SingleplayerLoseScreen : Component
 
     public void ButtonNext()
     {
-        if (Leave())
+        if (leaving.Leave())
         {
             AdMob.Instance?.ShowInterstitialBanner();
             SoundManager.Play("Tap");
@@ -63,7 +62,7 @@ public sealed class SingleplayerLoseScreen : Component
 
     public void ButtonMenu()
     {
-        if (Leave())
+        if (leaving.Leave())
         {
             AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.DeleteLevel(true);
@@ -73,11 +72,11 @@ public sealed class SingleplayerLoseScreen : Component
 
     protected override void OnEnable()
     {
-        left = false;
+        leaving.Reset();
         var level = LevelManager.Instance;
         if (playerPercent is not null)
         {
-            playerPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", level.GetPlayerPercent());
+            playerPercent.text = RoundScore.Caption(level.GetPlayerPercent());
         }
 
         var open = SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Get() == 1;
@@ -91,12 +90,5 @@ public sealed class SingleplayerLoseScreen : Component
         buttonSkip?.onClick.AddListener(ButtonSkip);
         buttonNext?.onClick.AddListener(ButtonNext);
         buttonMenu?.onClick.AddListener(ButtonMenu);
-    }
-
-    private bool Leave()
-    {
-        var first = !left;
-        left = true;
-        return first;
     }
 }

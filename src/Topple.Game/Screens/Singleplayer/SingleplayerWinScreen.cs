@@ -1,4 +1,3 @@
-using System.Globalization;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
@@ -27,11 +26,11 @@ public sealed class SingleplayerWinScreen : Component
     /// <summary>Coins per percent of the field, paid the first time a level is won.</summary>
     public int multiplayMoney = 5;
 
-    private bool left;
+    private readonly OncePerShowing leaving = new();
 
     public void ButtonRestart()
     {
-        if (Leave())
+        if (leaving.Leave())
         {
             AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.RestartLevel();
@@ -42,7 +41,7 @@ public sealed class SingleplayerWinScreen : Component
 
     public void ButtonNext()
     {
-        if (Leave())
+        if (leaving.Leave())
         {
             AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.NextLevel();
@@ -52,7 +51,7 @@ public sealed class SingleplayerWinScreen : Component
 
     public void ButtonMenu()
     {
-        if (Leave())
+        if (leaving.Leave())
         {
             AdMob.Instance?.ShowInterstitialBanner();
             LevelManager.Instance.DeleteLevel(true);
@@ -72,12 +71,12 @@ public sealed class SingleplayerWinScreen : Component
 
     protected override void OnEnable()
     {
-        left = false;
+        leaving.Reset();
         var level = LevelManager.Instance;
         var percent = level.GetPlayerPercent();
         if (playerPercent is not null)
         {
-            playerPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", percent);
+            playerPercent.text = RoundScore.Caption(percent);
         }
 
         var paid = SaveKeys.RewardForLevel[level.IndexCurrentLevel];
@@ -95,12 +94,5 @@ public sealed class SingleplayerWinScreen : Component
         buttonRestart?.onClick.AddListener(ButtonRestart);
         buttonNext?.onClick.AddListener(ButtonNext);
         buttonMenu?.onClick.AddListener(ButtonMenu);
-    }
-
-    private bool Leave()
-    {
-        var first = !left;
-        left = true;
-        return first;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Topple.Game.Composition.Art;
 using Topple.Game.Economy;
-using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -55,7 +54,7 @@ public sealed class MainScreenBuilder : IScreenBuilder
         (main.iconLockMultiplayer, main.textCostUnlockMultiplayer) = Lock(main.multiplayerMode.button!.GameObject, art);
 
         main.soloMode.content = Ui.Box(screen, "Solo side").Fill(0, 0, 0, 380).GameObject;
-        main.singleplayerScroll = Carousel(main.soloMode.content, art);
+        main.singleplayerScroll = CarouselBuilder.Build(main.soloMode.content, "Levels", art, LevelCardBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330);
         main.multiplayerMode.content = Ui.Box(screen, "Multiplayer side").Fill(0, 0, 0, 380).GameObject;
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
         main.buttonSkinsShop = SkinsButton(screen, art);
@@ -89,38 +88,6 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var cost = MenuWidgets.Shadowed(price.GameObject, "Cost", "2000", 38, Palette.Sunshine);
         cost.Rect().Fill(58, 0, 8, 0);
         return (group, cost);
-    }
-
-    private static HorizontalScroll Carousel(GameObject side, IGamePictures art)
-    {
-        // The strip shows the centred card and its neighbours; in a wide window the cards being recycled at its
-        // ends stay out of sight instead of popping in and out beside the row.
-        var area = Ui.Image(side, "Levels", Color.Clear);
-        area.Rect().Place(UiAnchor.Center, new Vector2(0, 140), new Vector2(1240, 1000));
-        area.GameObject.AddComponent<RectMask>();
-        var template = LevelCardBuilder.Build(area.GameObject, art);
-        template.SetActive(false);
-        var scroll = new HorizontalScroll
-        {
-            elementTemplate = template,
-            spaceDistance = 450,
-            maxScale = 1.2f,
-            tresholdValueChangeScale = 300,
-            minScale = 0.86f,
-
-            // A drag across the whole window moves the row by about one window of cards.
-            swipeSpeed = 1080,
-        };
-        area.GameObject.AddComponent(scroll);
-        area.GameObject.AddComponent(new SoundForScroll { key = SoundForScroll.CarouselClickGroup });
-
-        var back = MenuWidgets.Round(side, "Previous", art, IconNames.ArrowLeft, 120);
-        back.Rect().Place(UiAnchor.Center, new Vector2(-420, -330), new Vector2(120, 120));
-        back.onClick.AddListener(() => scroll.Nudge(-1));
-        var next = MenuWidgets.Round(side, "Next", art, IconNames.ArrowRight, 120);
-        next.Rect().Place(UiAnchor.Center, new Vector2(420, -330), new Vector2(120, 120));
-        next.onClick.AddListener(() => scroll.Nudge(1));
-        return scroll;
     }
 
     private static (Text Nick, Text Rating, Image Skin) MultiplayerCard(GameObject side, IGamePictures art)

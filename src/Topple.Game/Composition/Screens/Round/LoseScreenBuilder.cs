@@ -24,10 +24,9 @@ public sealed class LoseScreenBuilder : IScreenBuilder
 
     private static SingleplayerLoseScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
-        var screen = RoundWidgets.ResultScreen(layer, "Singleplayer lose");
-        RoundWidgets.Title(screen, texts, "Defeat");
+        var (screen, percent) = RoundWidgets.ResultScreen(layer, "Singleplayer lose", art, texts, "Defeat", Palette.Slate);
         var lose = screen.AddComponent<SingleplayerLoseScreen>();
-        lose.playerPercent = RoundWidgets.ShareCard(screen, art, texts, Palette.Slate);
+        lose.playerPercent = percent;
 
         var wide = new Vector2(680, 160);
         lose.buttonSkip = RoundWidgets.CaptionedButton(screen, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip level", wide);

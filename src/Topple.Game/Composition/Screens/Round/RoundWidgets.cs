@@ -19,13 +19,8 @@ public static class RoundWidgets
     public static readonly Vector2 ShareCardCentre = new(0, 170);
 
     /// <summary>White text with a short shadow straight down, as the painted buttons' lip.</summary>
-    public static Text ShadowedLabel(GameObject parent, string name, string text, float fontSize, Color? color = null)
-    {
-        var label = Ui.Label(parent, name, text, fontSize, color ?? Color.White);
-        label.wrap = false;
-        label.GameObject.AddComponent(new Shadow { effectColor = Palette.Ink.WithAlpha(0.45f), effectDistance = new Vector2(0, -4) });
-        return label;
-    }
+    public static Text ShadowedLabel(GameObject parent, string name, string text, float fontSize, Color? color = null) =>
+        Menu.MenuWidgets.Shadowed(parent, name, text, fontSize, color ?? Color.White);
 
     /// <summary>Shows the table's text for the key in the player's language, shrinking it to fit its box.</summary>
     public static Text Localized(this Text label, IReadOnlyList<LocalizationBase.LocElement> texts, string key)
@@ -72,16 +67,20 @@ public static class RoundWidgets
         return button;
     }
 
-    /// <summary>A result screen: it takes every touch, so nothing reaches the finished field beneath it.</summary>
-    public static GameObject ResultScreen(GameObject layer, string name)
+    /// <summary>
+    /// A result screen, hidden, with its big title across the top and the card with the player's share; it takes
+    /// every touch, so nothing reaches the finished field beneath it. Returns the screen and the share's label.
+    /// </summary>
+    public static (GameObject Screen, Text Share) ResultScreen(GameObject layer, string name, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, string titleKey, Color shareColor)
     {
-        var screen = Ui.Panel(layer, name, Color.Clear);
-        screen.GameObject.SetActive(false);
-        return screen.GameObject;
+        var screen = Ui.Panel(layer, name, Color.Clear).GameObject;
+        screen.SetActive(false);
+        Title(screen, texts, titleKey);
+        return (screen, ShareCard(screen, art, texts, shareColor));
     }
 
     /// <summary>The screen's big title across the top.</summary>
-    public static Text Title(GameObject screen, IReadOnlyList<LocalizationBase.LocElement> texts, string textKey)
+    private static Text Title(GameObject screen, IReadOnlyList<LocalizationBase.LocElement> texts, string textKey)
     {
         var title = ShadowedLabel(screen, "Title", "", 132).Localized(texts, textKey);
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(980, 190), UiAnchor.TopCenter);
@@ -89,7 +88,7 @@ public static class RoundWidgets
     }
 
     /// <summary>The card with the player's share large on it; returns the label of the share.</summary>
-    public static Text ShareCard(GameObject screen, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, Color shareColor)
+    private static Text ShareCard(GameObject screen, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, Color shareColor)
     {
         var card = Ui.Image(screen, "Share card", Color.White, art.Panel(PanelNames.Card));
         card.raycastTarget = false;

@@ -22,10 +22,9 @@ public sealed class WinScreenBuilder : IScreenBuilder
 
     private static SingleplayerWinScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
-        var screen = RoundWidgets.ResultScreen(layer, "Singleplayer win");
-        RoundWidgets.Title(screen, texts, "Victory");
+        var (screen, percent) = RoundWidgets.ResultScreen(layer, "Singleplayer win", art, texts, "Victory", Palette.Tangerine);
         var win = screen.AddComponent<SingleplayerWinScreen>();
-        win.playerPercent = RoundWidgets.ShareCard(screen, art, texts, Palette.Tangerine);
+        win.playerPercent = percent;
 
         win.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", new Vector2(680, 190));
         win.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 430), new Vector2(680, 190));
