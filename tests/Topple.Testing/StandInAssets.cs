@@ -82,6 +82,7 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
     private static SoundsGroup Group(string key, int count, float seconds) =>
         new() { key = key, clips = [.. Enumerable.Range(0, count).Select(i => Silence(key + i, seconds))] };
 
-    private static AudioClip Silence(string name, float seconds) =>
+    /// <summary>A silent clip of the given length, named as given so a test can tell which one played.</summary>
+    public static AudioClip Silence(string name, float seconds) =>
         new(name, AudioClip.MinSampleRate, 1, new float[(int)(seconds * AudioClip.MinSampleRate)]);
 }

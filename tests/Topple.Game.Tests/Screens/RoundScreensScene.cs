@@ -3,7 +3,6 @@ using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
-using Topple.Game.Tests.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
 using Topple.Platform.Input;
@@ -28,7 +27,7 @@ internal sealed class RoundScreensScene : IDisposable
         var level = Field.Level;
         var scene = Host.Scene;
         var sounds = SoundManager.Instance;
-        sounds.sounds = [.. new[] { "Tap", "Buy", "Dont", "Win", "Lose", "Click", "OpenWindow" }.Select(key => new Atributes { key = key, clip = SoundFixture.Clip(key, 5f) })];
+        sounds.sounds = [.. new[] { "Tap", "Buy", "Dont", "Win", "Lose", "Click", "OpenWindow" }.Select(key => new Atributes { key = key, clip = StandInAssets.Silence(key, 5f) })];
 
         Animation = MoneyManager.Instance.moneyAnimation!;
         Counter = Animation.finishTransform!;
@@ -90,16 +89,15 @@ internal sealed class RoundScreensScene : IDisposable
 
     public void Dispose() => Field.Dispose();
 
-    /// <summary>Adds the advert service over simulated networks that answer loads after a second, and lets them answer.</summary>
+    /// <summary>
+    /// Makes the simulated networks answer a load after a second and waits until the scene's own advert service
+    /// has a video ready.
+    /// </summary>
     public AdSimulator WithAdverts()
     {
         var network = AdSimulator.Of(Host.Engine);
         network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };
-        var window = Host.Scene.CreateObject("Video not available");
-        window.AddComponent<EmptyWindow>();
-        window.SetActive(false);
-        Host.Scene.CreateObject("Ads").AddComponent<AdsManager>().NotAvailableWindow = window;
-        Host.StepSeconds(1.2f);
+        Assert.True(Host.StepUntil(() => AdMob.Instance!.IsRewardedVideoAvailable(), 180), "the game's advert service loaded no video");
         return network;
     }
 
