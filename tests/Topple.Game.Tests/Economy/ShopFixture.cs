@@ -10,8 +10,8 @@ using Topple.Platform.UI.Controls;
 namespace Topple.Game.Tests.Economy;
 
 /// <summary>
-/// The composed game with the skins shop open: skin 0 and 1 free, 2 and 3 for 500 coins, 4 and 5 for three and one
-/// videos, 6 a gift, then free skins up to the first face skin at 21 and one more.
+/// The composed game with the skins shop open over skins of its own: 0 the player's first (priced at 900 coins,
+/// owned all the same), 1 free, 2 and 3 for 500 coins, 4 and 5 for three and one videos, 6 a gift, 7 to 22 free.
 /// </summary>
 internal sealed class ShopFixture : IDisposable
 {
