@@ -47,13 +47,7 @@ internal sealed class ShopFixture : IDisposable
     public void LetVideosLoad() => Menu.Host.StepSeconds(1.2f);
 
     /// <summary>Watches the video on the screen to its end, or closes it halfway, then closes it.</summary>
-    public void Watch(bool toTheEnd)
-    {
-        var ad = Network.Showing ?? throw new InvalidOperationException("No video is showing.");
-        Menu.Host.StepSeconds(toTheEnd ? ad.Seconds + 0.1f : ad.Seconds / 2);
-        Network.CloseShowing();
-        Menu.Host.Step(3);
-    }
+    public void Watch(bool toTheEnd) => Menu.Host.WatchAdvert(toTheEnd);
 
     /// <summary>Brings the skin to the centre and taps it.</summary>
     public SkinElement Tap(int skin)

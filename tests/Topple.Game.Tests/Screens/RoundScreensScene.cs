@@ -93,22 +93,15 @@ internal sealed class RoundScreensScene : IDisposable
     /// Makes the simulated networks answer a load after a second and waits until the scene's own advert service
     /// has a video ready.
     /// </summary>
-    public AdSimulator WithAdverts()
+    public void WithAdverts()
     {
         var network = AdSimulator.Of(Host.Engine);
         network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };
         Assert.True(Host.StepUntil(() => AdMob.Instance!.IsRewardedVideoAvailable(), 180), "the game's advert service loaded no video");
-        return network;
     }
 
     /// <summary>Lets the advert on the screen run to its end, or closes it halfway, and lets its outcome arrive.</summary>
-    public void Watch(AdSimulator network, bool toTheEnd)
-    {
-        var ad = network.Showing ?? throw new InvalidOperationException("No advert is showing.");
-        Host.StepSeconds(toTheEnd ? ad.Seconds + 0.1f : ad.Seconds / 2);
-        network.CloseShowing();
-        Host.Step(3);
-    }
+    public void Watch(bool toTheEnd) => Host.WatchAdvert(toTheEnd);
 
     public void Key(Key key) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key));
 }
