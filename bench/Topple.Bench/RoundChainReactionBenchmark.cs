@@ -59,8 +59,9 @@ public class RoundChainReactionBenchmark : IDisposable
         field.Host.StepSeconds(1f);
     }
 
+    /// <summary>Each iteration stands a new field, so the last one's whole game goes with it, physics world included.</summary>
     [IterationCleanup]
-    public void EndLevel() => PhysicsWorld.Of(field.Host.Engine).Dispose();
+    public void EndLevel() => field.Dispose();
 
     [Benchmark]
     public int PlayRound()

@@ -17,7 +17,9 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
     /// <summary>Wide enough for any level a test lays out.</summary>
     public static readonly Vector2 PlatformSize = new(8, 10);
 
-    private static readonly string[] SingleSounds = ["Fon", "Tap", "Click", "OpenWindow", "Win", "Lose"];
+    /// <summary>Every single sound the game's own table holds, each a silent clip named by its key.</summary>
+    private static readonly string[] SingleSounds =
+        ["Tap", "Click", "Dont", "OpenWindow", "SelectSkin", "Hod", "Time", "Buy", "Ach", "OpenChest", "Win", "Lose", "Fon", "Spin"];
 
     public GameContent Content { get; } = content;
 
@@ -80,6 +82,7 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
     private static SoundsGroup Group(string key, int count, float seconds) =>
         new() { key = key, clips = [.. Enumerable.Range(0, count).Select(i => Silence(key + i, seconds))] };
 
-    private static AudioClip Silence(string name, float seconds) =>
+    /// <summary>A silent clip of the given length, named as given so a test can tell which one played.</summary>
+    public static AudioClip Silence(string name, float seconds) =>
         new(name, AudioClip.MinSampleRate, 1, new float[(int)(seconds * AudioClip.MinSampleRate)]);
 }

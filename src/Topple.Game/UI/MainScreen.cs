@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
@@ -17,7 +16,7 @@ namespace Topple.Game.UI;
 /// single-player side is the level carousel; the multiplayer side, bought once with coins, shows the nickname and
 /// the rating. A button with the player's skin opens the skins shop.
 /// </summary>
-public sealed class MainScreen : Component
+public sealed partial class MainScreen : Component
 {
     public EnGameMode currentMode;
     public ButtonMode soloMode = new();
@@ -248,88 +247,4 @@ public sealed class MainScreen : Component
         var level = LevelManager.Instance;
         return level.PlayerSkinIndex >= 0 && level.PlayerSkinIndex < level.allSkins.Count ? level.allSkins[level.PlayerSkinIndex].icon : null;
     }
-
-    /// <summary>
-    /// Slides the marker to the selected mode in ten moving steps whatever the distance, blending its tint and
-    /// cross-fading the two panels; the selected panel takes touches once the marker has arrived.
-    /// </summary>
-    private IEnumerator MoveSelectIcon(EnGameMode mode)
-    {
-        var (selected, other) = mode == EnGameMode.MULTIPLAYER ? (multiplayerMode, soloMode) : (soloMode, multiplayerMode);
-        if (selectIcon is null || selected.button is null)
-        {
-            Arrive(selected, other);
-            yield break;
-        }
-
-        var finish = selected.button.Rect().anchoredPosition.X;
-        var distance = MathF.Abs(selectIcon.anchoredPosition.X - finish);
-        var speed = distance / 10;
-        var startColor = mode == EnGameMode.MULTIPLAYER ? soloSelectColor : multiplayerSelectColor;
-        var finishColor = mode == EnGameMode.MULTIPLAYER ? multiplayerSelectColor : soloSelectColor;
-        var soloTarget = mode == EnGameMode.SINGLEPLAYER ? soloMode.onPositionX : 0;
-        var multiplayerTarget = mode == EnGameMode.MULTIPLAYER ? multiplayerMode.onPositionX : 0;
-        Tint(finishColor);
-        while (true)
-        {
-            var x = selectIcon.anchoredPosition.X;
-            if (x == finish)
-            {
-                Arrive(selected, other);
-                yield break;
-            }
-
-            var moved = MathF.Abs(finish - x) <= speed ? finish : x + (MathF.Sign(finish - x) * speed);
-            selectIcon.anchoredPosition = selectIcon.anchoredPosition with { X = moved };
-            var d = 1 - (MathF.Abs(moved - finish) / distance);
-            Tint(Color.Lerp(startColor, finishColor, d));
-            MoveIcon(soloMode.imageMode, soloTarget, d);
-            MoveIcon(multiplayerMode.imageMode, multiplayerTarget, d);
-            SetAlpha(selected.content, d);
-            SetAlpha(other.content, 1 - d);
-            yield return null;
-        }
-    }
-
-    private static void Arrive(ButtonMode selected, ButtonMode other)
-    {
-        if (selected.content is not null)
-        {
-            selected.content.SetActive(true);
-            GroupOf(selected.content).interactable = true;
-        }
-
-        if (other.content is not null)
-        {
-            GroupOf(other.content).interactable = false;
-            other.content.SetActive(false);
-        }
-    }
-
-    private void Tint(Color color)
-    {
-        if (selectIconView is not null)
-        {
-            selectIconView.color = color;
-        }
-    }
-
-    private static void MoveIcon(Image? icon, float target, float d)
-    {
-        if (icon is not null)
-        {
-            var rect = icon.Rect();
-            rect.anchoredPosition = rect.anchoredPosition with { X = rect.anchoredPosition.X + ((target - rect.anchoredPosition.X) * d) };
-        }
-    }
-
-    private static void SetAlpha(GameObject? panel, float alpha)
-    {
-        if (panel is not null)
-        {
-            GroupOf(panel).alpha = alpha;
-        }
-    }
-
-    private static CanvasGroup GroupOf(GameObject panel) => panel.GetComponent<CanvasGroup>() ?? Ui.Group(panel);
 }

@@ -1,6 +1,5 @@
 using Topple.App.Scenes;
 using Topple.Game.Ads;
-using Topple.Game.Composition;
 using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
@@ -19,11 +18,7 @@ public class AdvertSceneTests
         using var host = new HeadlessHost();
         GameLanguage.Choose(host.Engine, LocalizationManager.EnTypeLocalization.RU);
         AdSimulator.Of(host.Engine).Settings = new AdSimulationSettings { NeverAnswers = true };
-        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
-        var catalog = SceneCatalog.Of(host.Engine);
-        catalog.Register(GameScene.Create(assets));
-        catalog.Register(LoadingScene.Create(assets.Art));
-        host.Load(catalog.Find(LoadingScene.Name)!);
+        ShippedGame.Load(host);
         Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && AdMob.Instance is not null, 600));
         host.Step(2);
         var paid = false;

@@ -18,7 +18,7 @@ public class GameSceneTests
     public void The_loading_screen_builds_the_game_and_a_tap_on_a_domino_reaches_the_level_through_the_interface()
     {
         using var host = new HeadlessHost();
-        LoadGame(host, new LevelStart(1, Autoplay: false));
+        ShippedGame.Load(host, new LevelStart(1, Autoplay: false));
         Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && LevelManager.Instance.Bones.Count > 0, 600));
 
         var level = LevelManager.Instance;
@@ -45,7 +45,7 @@ public class GameSceneTests
     public void A_whole_round_plays_out_on_the_games_composition_with_nothing_missing()
     {
         using var host = new HeadlessHost();
-        LoadGame(host, new LevelStart(0, Autoplay: true));
+        ShippedGame.Load(host, new LevelStart(0, Autoplay: true));
         Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && LevelManager.Instance.IsTimer, 60 * 20), "the fall never started");
 
         var level = LevelManager.Instance;
@@ -68,7 +68,7 @@ public class GameSceneTests
         try
         {
             using var host = new HeadlessHost(preferences: second);
-            LoadGame(host, new LevelStart(-1, Autoplay: false));
+            ShippedGame.Load(host, new LevelStart(-1, Autoplay: false));
 
             Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && UIManager.Instance.ShownNotification == "Game already open: not saving", 600));
         }
@@ -78,14 +78,5 @@ public class GameSceneTests
             ((IDisposable)first).Dispose();
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static void LoadGame(HeadlessHost host, LevelStart start)
-    {
-        var assets = new GameAssets(GameContent.Load(GameContent.FindRoot(AppContext.BaseDirectory)!));
-        var catalog = SceneCatalog.Of(host.Engine);
-        catalog.Register(GameScene.Create(assets, start));
-        catalog.Register(LoadingScene.Create(assets.Art));
-        host.Load(catalog.Find(LoadingScene.Name)!);
     }
 }

@@ -71,20 +71,8 @@ internal sealed class AdsFixture : IDisposable
     public void LetLoadsAnswer() => Host.StepSeconds(Network.Settings.LoadDelaySeconds + 0.1f);
 
     /// <summary>Watches the advert on the screen to its end, then closes it.</summary>
-    public void WatchToTheEnd()
-    {
-        var ad = Network.Showing ?? throw new InvalidOperationException("No advert is showing.");
-        Host.StepSeconds(ad.Seconds + 0.1f);
-        Network.CloseShowing();
-        Host.Step(3);
-    }
+    public void WatchToTheEnd() => Host.WatchAdvert(toTheEnd: true);
 
     /// <summary>Watches the advert on the screen for a while, then closes it before its end.</summary>
-    public void CloseEarly()
-    {
-        var ad = Network.Showing ?? throw new InvalidOperationException("No advert is showing.");
-        Host.StepSeconds(ad.Seconds / 2);
-        Network.CloseShowing();
-        Host.Step(3);
-    }
+    public void CloseEarly() => Host.WatchAdvert(toTheEnd: false);
 }

@@ -100,7 +100,7 @@ public class SkinShopTests
         Assert.Equal(("open", 1), (ShopFixture.View(f.Element(4)), SaveKeys.Skin[4].Get()));
         Assert.Equal(0, f.Menu.Level.PlayerSkinIndex);
         Assert.Equal(f.NewSkin.GameObject, f.Menu.Manager.Windows.First());
-        Assert.Equal("icon 4", f.NewSkin.iconSkin!.sprite!.Name);
+        Assert.Equal(f.Menu.Level.allSkins[4].icon, f.NewSkin.iconSkin!.sprite);
         f.NewSkin.buttonPickUp!.Press();
         Assert.Empty(f.Menu.Manager.Windows);
     }

@@ -40,17 +40,17 @@ public class HudTests
     public void The_top_bars_skip_opens_and_starts_the_next_level_only_after_a_video_watched_to_its_end()
     {
         using var f = new RoundScreensScene(countStartPoints: 2);
-        var adverts = f.WithAdverts();
+        f.WithAdverts();
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
         Assert.True(f.Bar.buttonSkip!.GameObject.ActiveSelf);
 
         f.Bar.buttonSkip.Press();
-        f.Watch(adverts, toTheEnd: false);
+        f.Watch(toTheEnd: false);
         Assert.Equal((1, 0), (f.Level.IndexCurrentLevel, f.Host.Preferences.GetInt("SingleplayerLevel2", 0)));
 
         f.Bar.buttonSkip.Press();
-        f.Watch(adverts, toTheEnd: true);
+        f.Watch(toTheEnd: true);
         Assert.Equal((2, 1), (f.Level.IndexCurrentLevel, f.Host.Preferences.GetInt("SingleplayerLevel2", 0)));
         Assert.Same(f.Hud.GameObject, f.Screen);
     }

@@ -72,17 +72,17 @@ public class ResultScreenTests
     public void A_skip_from_the_lose_screen_opens_the_next_level_only_after_a_video_watched_to_its_end()
     {
         using var f = new RoundScreensScene(bots: 1);
-        var adverts = f.WithAdverts();
+        f.WithAdverts();
         f.Level.levelDisableSkip = 10;
         f.FinishWith(index: 4, player: 10, bot: 30);
 
         f.Lose.buttonSkip!.Press();
-        f.Watch(adverts, toTheEnd: false);
+        f.Watch(toTheEnd: false);
         Assert.Equal((4, 0), (f.Level.IndexCurrentLevel, f.Host.Preferences.GetInt("SingleplayerLevel5", 0)));
         Assert.Same(f.Lose.GameObject, f.Screen);
 
         f.Lose.buttonSkip.Press();
-        f.Watch(adverts, toTheEnd: true);
+        f.Watch(toTheEnd: true);
         Assert.Equal(1, f.Host.Preferences.GetInt("SingleplayerLevel5", 0));
         Assert.Equal(5, f.Level.IndexCurrentLevel);
         Assert.Same(f.Hud.GameObject, f.Screen);

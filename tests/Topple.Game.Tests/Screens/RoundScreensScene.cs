@@ -3,7 +3,6 @@ using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
-using Topple.Game.Tests.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
 using Topple.Platform.Input;
@@ -28,7 +27,7 @@ internal sealed class RoundScreensScene : IDisposable
         var level = Field.Level;
         var scene = Host.Scene;
         var sounds = SoundManager.Instance;
-        sounds.sounds = [.. new[] { "Tap", "Buy", "Dont", "Win", "Lose", "Click", "OpenWindow" }.Select(key => new Atributes { key = key, clip = SoundFixture.Clip(key, 5f) })];
+        sounds.sounds = [.. new[] { "Tap", "Buy", "Dont", "Win", "Lose", "Click", "OpenWindow" }.Select(key => new Atributes { key = key, clip = StandInAssets.Silence(key, 5f) })];
 
         Animation = MoneyManager.Instance.moneyAnimation!;
         Counter = Animation.finishTransform!;
@@ -90,27 +89,19 @@ internal sealed class RoundScreensScene : IDisposable
 
     public void Dispose() => Field.Dispose();
 
-    /// <summary>Adds the advert service over simulated networks that answer loads after a second, and lets them answer.</summary>
-    public AdSimulator WithAdverts()
+    /// <summary>
+    /// Makes the simulated networks answer a load after a second and waits until the scene's own advert service
+    /// has a video ready.
+    /// </summary>
+    public void WithAdverts()
     {
         var network = AdSimulator.Of(Host.Engine);
         network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };
-        var window = Host.Scene.CreateObject("Video not available");
-        window.AddComponent<EmptyWindow>();
-        window.SetActive(false);
-        Host.Scene.CreateObject("Ads").AddComponent<AdsManager>().NotAvailableWindow = window;
-        Host.StepSeconds(1.2f);
-        return network;
+        Assert.True(Host.StepUntil(() => AdMob.Instance!.IsRewardedVideoAvailable(), 180), "the game's advert service loaded no video");
     }
 
     /// <summary>Lets the advert on the screen run to its end, or closes it halfway, and lets its outcome arrive.</summary>
-    public void Watch(AdSimulator network, bool toTheEnd)
-    {
-        var ad = network.Showing ?? throw new InvalidOperationException("No advert is showing.");
-        Host.StepSeconds(toTheEnd ? ad.Seconds + 0.1f : ad.Seconds / 2);
-        network.CloseShowing();
-        Host.Step(3);
-    }
+    public void Watch(bool toTheEnd) => Host.WatchAdvert(toTheEnd);
 
     public void Key(Key key) => Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: key));
 }

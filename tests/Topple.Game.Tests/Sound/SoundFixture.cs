@@ -1,5 +1,4 @@
 using Topple.Game.Sound;
-using Topple.Platform.Audio;
 using Topple.Platform.Storage;
 
 namespace Topple.Game.Tests.Sound;
@@ -17,15 +16,15 @@ internal sealed class SoundFixture : IDisposable
             Manager = scene.CreateObject("Sound").AddComponent<SoundManager>();
             Manager.sounds =
             [
-                new Atributes { key = "Tap", clip = Clip("Tap", TapSeconds) },
-                new Atributes { key = "Fon", clip = Clip("Fon", 2f) },
-                new Atributes { key = "clack1", clip = Clip("single clack", 0.1f) },
+                new Atributes { key = "Tap", clip = StandInAssets.Silence("Tap", TapSeconds) },
+                new Atributes { key = "Fon", clip = StandInAssets.Silence("Fon", 2f) },
+                new Atributes { key = "clack1", clip = StandInAssets.Silence("single clack", 0.1f) },
             ];
             Manager.groups =
             [
-                new SoundsGroup { key = "musicGame", clips = [Clip("musicGame0", 3f), Clip("musicGame1", 3f), Clip("musicGame2", 3f)] },
-                new SoundsGroup { key = "clack", clips = [Clip("clack0", 0.1f), Clip("group clack", 0.1f), Clip("clack2", 0.1f)] },
-                new SoundsGroup { key = "solo", clips = [Clip("solo0", 0.1f)] },
+                new SoundsGroup { key = "musicGame", clips = [StandInAssets.Silence("musicGame0", 3f), StandInAssets.Silence("musicGame1", 3f), StandInAssets.Silence("musicGame2", 3f)] },
+                new SoundsGroup { key = "clack", clips = [StandInAssets.Silence("clack0", 0.1f), StandInAssets.Silence("group clack", 0.1f), StandInAssets.Silence("clack2", 0.1f)] },
+                new SoundsGroup { key = "solo", clips = [StandInAssets.Silence("solo0", 0.1f)] },
             ];
         });
     }
@@ -35,8 +34,6 @@ internal sealed class SoundFixture : IDisposable
     public SoundManager Manager { get; private set; } = null!;
 
     public IEnumerable<string> PlayingEffects => Manager.soundEffects.Select(s => s.Clip!.Name);
-
-    public static AudioClip Clip(string name, float seconds) => new(name, 8000, 1, new float[(int)(8000 * seconds)]);
 
     public void Dispose() => Host.Dispose();
 }

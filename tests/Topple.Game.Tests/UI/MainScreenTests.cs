@@ -1,6 +1,7 @@
 using Topple.Game.Gameplay;
 using Topple.Game.UI;
 using Topple.Platform.Input;
+using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
@@ -128,6 +129,15 @@ public class MainScreenTests
         var solo = f.Main.soloMode.content!;
         var multi = f.Main.multiplayerMode.content!;
         Assert.False(multi.ActiveSelf);
+        var start = marker.anchoredPosition.X;
+        var finish = f.Main.multiplayerMode.button!.Rect().anchoredPosition.X;
+        Assert.Equal(f.Main.soloMode.button!.Rect().anchoredPosition.X, start);
+
+        // The menu's art draws a mode's icon the same on and off; plain pictures of their own tell them apart.
+        foreach (var mode in new[] { f.Main.soloMode, f.Main.multiplayerMode })
+        {
+            (mode.iconOn, mode.iconOff) = (new Sprite("on", new Picture(1, 1)), new Sprite("off", new Picture(1, 1)));
+        }
 
         f.Main.ButtonMultiplayerMode();
         var xs = new List<float> { marker.anchoredPosition.X };
@@ -143,14 +153,14 @@ public class MainScreenTests
         Assert.False(Group(multi).interactable);
         f.Host.Step();
 
-        Assert.Equal(Enumerable.Range(1, 10).Select(i => -200f + (40f * i)), xs, new Close());
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => start + ((finish - start) * i / 10f)), xs, new Close());
         Assert.Equal(Enumerable.Range(1, 10).Select(i => i / 10f), alphas, new Close());
         Assert.Equal(0f, Group(solo).alpha, 4);
         Assert.False(solo.ActiveSelf);
         Assert.True(Group(multi).interactable);
         Assert.Equal(f.Main.multiplayerMode.iconOn, f.Main.multiplayerMode.imageMode!.sprite);
         Assert.Equal(f.Main.soloMode.iconOff, f.Main.soloMode.imageMode!.sprite);
-        Assert.Equal(-100f, f.Main.multiplayerMode.imageMode.Rect().anchoredPosition.X, 3);
+        Assert.Equal(f.Main.multiplayerMode.onPositionX, f.Main.multiplayerMode.imageMode.Rect().anchoredPosition.X, 3);
 
         static CanvasGroup Group(GameObject panel) => panel.GetComponent<CanvasGroup>()!;
     }

@@ -1,47 +1,28 @@
 using Topple.Game.Services;
 using Topple.Game.UI;
 using Topple.Platform.Desktop;
-using Topple.Platform.Rendering;
-using Topple.Platform.UI.Controls;
-using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.UI;
 
-/// <summary>The menus with their windows: settings, the list of menus, the nickname, the rating and the share sheet.</summary>
+/// <summary>
+/// The composed game's menus with their windows: settings, the list of menus, the nickname, the rating and the
+/// share sheet, with the desktop's handlers, clipboard, captures and data folder recorded by the test.
+/// </summary>
 internal sealed class WindowsFixture : IDisposable
 {
     public WindowsFixture(Action? saved = null)
     {
-        Menu = new MenuFixture(saved: saved, extend: (scene, menu) =>
-        {
-            var windows = Ui.Box(menu.Blackout.Parent!, "Windows").Fill().GameObject;
-            Settings = Window<SettingsWindow>(windows, "Settings");
-            Settings.buttonSound = Row(Settings.GameObject, "Sound", 300);
-            Settings.iconSound = Settings.buttonSound.GameObject.GetComponent<Image>();
-            Settings.buttonMusic = Row(Settings.GameObject, "Music", 150);
-            Settings.iconMusic = Settings.buttonMusic.GameObject.GetComponent<Image>();
-            Settings.buttonRate = Row(Settings.GameObject, "Rate", 0);
-            Settings.buttonMoreGames = Row(Settings.GameObject, "More games", -150);
-            Settings.buttonPrivacyPolicy = Row(Settings.GameObject, "Privacy", -300);
-            (Settings.soundOn, Settings.soundOff, Settings.musicOn, Settings.musicOff) = (Picture("sound on"), Picture("sound off"), Picture("music on"), Picture("music off"));
+        Menu = new MenuFixture(saved: saved);
+        Settings = Window<SettingsWindow>();
+        List = Window<OtherWindow>();
+        Nick = Window<EnterNickWindow>();
+        Rate = Window<AndroidRateWindow>();
+        Sheet = Window<ShareSheetWindow>();
+        Share = NativeShare.Instance;
+        PictureKey = Menu.Host.Engine.FindFirst<ScreenShot>()!;
 
-            List = Window<OtherWindow>(windows, "Menus");
-            List.buttonSkinsShop = Row(List.GameObject, "Skins", 0);
-            List.skinsShopScreen = menu.Shop;
-
-            Nick = (EnterNickWindow)menu.NickWindow.AddComponent(new EnterNickWindow { mainScreen = menu.Main });
-            Nick.field = Ui.InputField(menu.NickWindow, "Field", Color.White, "name");
-            Nick.buttonAccept = Row(menu.NickWindow, "OK", -200);
-
-            Rate = Window<AndroidRateWindow>(windows, "Rating");
-            Rate.stars = [.. Enumerable.Range(1, 5).Select(i => Ui.Button(Rate.GameObject, "Star " + i, Color.White))];
-
-            Sheet = Window<ShareSheetWindow>(windows, "Share");
-            Sheet.title = Ui.Label(Sheet.GameObject, "Title", "");
-            Sheet.message = Ui.Label(Sheet.GameObject, "Message", "");
-            Share = (NativeShare)menu.Main.GameObject.Parent!.AddComponent(new NativeShare { shareSheet = Sheet });
-            PictureKey = (ScreenShot)menu.Main.GameObject.Parent!.AddComponent(new ScreenShot { multiply = 2 });
-        });
+        // Store pictures are taken larger than the window; the test checks the key passes its scale on.
+        PictureKey.multiply = 2;
         Menu.Host.Engine.Input.WriteClipboard = text => Clipboard = text;
         AddressOpener.Of(Menu.Host.Engine).Launcher = Launcher;
         ImageClipboard.Of(Menu.Host.Engine).Launcher = Launcher;
@@ -50,19 +31,19 @@ internal sealed class WindowsFixture : IDisposable
 
     public MenuFixture Menu { get; }
 
-    public SettingsWindow Settings { get; private set; } = null!;
+    public SettingsWindow Settings { get; }
 
-    public OtherWindow List { get; private set; } = null!;
+    public OtherWindow List { get; }
 
-    public EnterNickWindow Nick { get; private set; } = null!;
+    public EnterNickWindow Nick { get; }
 
-    public AndroidRateWindow Rate { get; private set; } = null!;
+    public AndroidRateWindow Rate { get; }
 
-    public ShareSheetWindow Sheet { get; private set; } = null!;
+    public ShareSheetWindow Sheet { get; }
 
-    public NativeShare Share { get; private set; } = null!;
+    public NativeShare Share { get; }
 
-    public ScreenShot PictureKey { get; private set; } = null!;
+    public ScreenShot PictureKey { get; }
 
     public RecordingLauncher Launcher { get; } = new();
 
@@ -88,22 +69,8 @@ internal sealed class WindowsFixture : IDisposable
 
     public void Open(Window window) => Menu.Manager.ShowWindow(window.GameObject, true);
 
-    private static T Window<T>(GameObject windows, string name)
-        where T : Window, new()
-    {
-        var window = Ui.Box(windows, name).Fill().GameObject;
-        window.SetActive(false);
-        return (T)window.AddComponent(new T());
-    }
-
-    private static Button Row(GameObject window, string name, float y)
-    {
-        var button = Ui.Button(window, name, Color.White);
-        button.Rect().Place(0, y, 600, 120);
-        return button;
-    }
-
-    private static Sprite Picture(string name) => new(name, new Picture(1, 1));
+    private T Window<T>()
+        where T : Window => Menu.Screen<T>().GetComponent<T>()!;
 
     internal sealed class RecordingLauncher : IProcessLauncher
     {

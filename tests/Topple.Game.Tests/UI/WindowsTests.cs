@@ -18,12 +18,12 @@ public class WindowsTests
 
         f.Settings.buttonSound!.Press();
         Assert.Equal(["Tap"], f.Menu.Heard());
-        Assert.Equal(("sound on", 1), (f.Settings.iconSound!.sprite!.Name, SaveKeys.Sound.Get()));
+        Assert.Equal((f.Settings.soundOn, 1), (f.Settings.iconSound!.sprite, SaveKeys.Sound.Get()));
 
         f.Settings.buttonSound.Press();
         f.Settings.buttonMusic!.Press();
         Assert.Empty(f.Menu.Heard());
-        Assert.Equal(("sound off", "music off"), (f.Settings.iconSound.sprite!.Name, f.Settings.iconMusic!.sprite!.Name));
+        Assert.Equal((f.Settings.soundOff, f.Settings.musicOff), (f.Settings.iconSound.sprite, f.Settings.iconMusic!.sprite));
         Assert.Equal((0, 0), (SaveKeys.Sound.Get(), SaveKeys.Music.Get()));
         Assert.False(SoundManager.GetStateMusic());
     }
@@ -34,9 +34,10 @@ public class WindowsTests
         using var f = new WindowsFixture();
         var sound = f.Settings.buttonSound!.Rect();
         var music = f.Settings.buttonMusic!.Rect();
+        var row = sound.anchoredPosition.Y;
         f.Open(f.Settings);
 
-        Assert.Equal((50f, 300f, 0f), (sound.anchoredPosition.X, sound.anchoredPosition.Y, Alpha(sound)));
+        Assert.Equal((50f, row, 0f), (sound.anchoredPosition.X, sound.anchoredPosition.Y, Alpha(sound)));
         Assert.Equal((50f, 0f), (music.anchoredPosition.X, Alpha(music)));
         var xs = new List<float>();
         var alphas = new List<float>();
@@ -55,7 +56,7 @@ public class WindowsTests
 
         f.Menu.Host.StepSeconds(1);
         Assert.Equal((0f, 0.9f), (music.anchoredPosition.X, MathF.Round(Alpha(music), 3)));
-        Assert.Equal(300f, sound.anchoredPosition.Y);
+        Assert.Equal(row, sound.anchoredPosition.Y);
     }
 
     [Fact]

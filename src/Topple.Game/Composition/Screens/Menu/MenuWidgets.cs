@@ -12,8 +12,6 @@ namespace Topple.Game.Composition.Screens.Menu;
 /// <summary>The pieces the menus are made of: labels in both languages, shadowed captions, round and wide buttons.</summary>
 public static class MenuWidgets
 {
-    public static readonly Color Ink = Palette.Ink;
-
     /// <summary>A label whose text follows the spoken language.</summary>
     public static Text Localized(GameObject parent, string name, string russian, string english, float fontSize, Color color, bool shadow = false)
     {
@@ -30,7 +28,7 @@ public static class MenuWidgets
     {
         var label = Ui.Label(parent, name, text, fontSize, color);
         label.wrap = false;
-        label.GameObject.AddComponent(new Shadow { effectColor = Ink.WithAlpha(0.45f), effectDistance = new Vector2(0, -4) });
+        label.GameObject.AddComponent(new Shadow { effectColor = Palette.Ink.WithAlpha(0.45f), effectDistance = new Vector2(0, -4) });
         return label;
     }
 
