@@ -71,8 +71,6 @@ public sealed class BotAI
         }
     }
 
-    private const int Batch = 4;
-
     /// <summary>The free piece beside another participant's start domino whose region measures largest.</summary>
     public Domino? FindEmptyNeighbor(int botIndex)
     {
@@ -87,26 +85,18 @@ public sealed class BotAI
         // The literal walk handles every entry of every measure one by one, so once the measures add up to more
         // entries than it could handle in a minute, the literal rule would not have chosen within a minute either:
         // the search then ends with the best candidate so far. Until then every measure is exact and the choice is
-        // the literal rule's. Candidates are measured in order, four at a time (the same on every machine), side by
-        // side over the shared, finished index.
+        // the literal rule's.
         var index = new NeighborRegion(Board.Bones, radius);
         var left = NeighborRegion.LiteralEntriesPerMinute;
-        var counts = new long[candidates.Count];
         EmptyGroup? best = null;
-        for (var from = 0; from < candidates.Count && left > 0; from += Batch)
+        for (var i = 0; i < candidates.Count && left > 0; i++)
         {
-            var to = Math.Min(candidates.Count, from + Batch);
-            var limit = left;
-            Parallel.For(from, to, i => counts[i] = index.Measure(candidates[i], limit));
-            for (var i = from; i < to; i++)
+            var group = candidates[i];
+            group.countEmpty = index.Measure(group, left);
+            left -= group.countEmpty;
+            if (best is null || group.countEmpty > best.countEmpty)
             {
-                var group = candidates[i];
-                group.countEmpty = counts[i];
-                left -= Math.Min(left, counts[i]);
-                if (best is null || group.countEmpty > best.countEmpty)
-                {
-                    best = group;
-                }
+                best = group;
             }
         }
 

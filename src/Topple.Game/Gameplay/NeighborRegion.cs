@@ -27,6 +27,7 @@ public sealed class NeighborRegion
     private readonly Dictionary<(int, int, int), List<int>> cells = [];
     private readonly Dictionary<Domino, int> indexOf = new(ReferenceEqualityComparer.Instance);
     private readonly int[]?[] neighbours;
+    private RegionWalk? walk;
 
     public NeighborRegion(IReadOnlyList<Domino> bones, float radius)
     {
@@ -101,21 +102,19 @@ public sealed class NeighborRegion
 
     /// <summary>
     /// The same count as <see cref="MeasurePlain"/>. The walk first reaches the pieces in plain breadth-first order,
-    /// so a piece's appends are the entries of its neighbours that come before its own first entry; those are
-    /// counted column by column, one column per piece over the pieces still waiting when it was reached.
+    /// so a piece's appends are the entries of its neighbours that come before its own first entry; those follow
+    /// from the order alone (see <see cref="RegionWalk"/>), in about the region's links times the few pieces each
+    /// finds still waiting. Measures are made one after another and share the walk's buffers.
     /// </summary>
     public long Measure(BotAI.EmptyGroup group) => Measure(group, LiteralEntriesPerMinute);
 
     /// <summary>The measure, or <paramref name="limit"/> when it is at least that.</summary>
-    public long Measure(BotAI.EmptyGroup group, long limit) => new RegionWalk(this, group).Count(limit);
+    public long Measure(BotAI.EmptyGroup group, long limit) => (walk ??= new RegionWalk(this)).Count(group, limit);
 
-    /// <summary>
-    /// The free pieces in reach of a piece, in field order, found on first use. Measures run side by side: two may
-    /// find the same list at once, which is harmless, and each list is published whole.
-    /// </summary>
+    /// <summary>The free pieces in reach of a piece, in field order, found on first use.</summary>
     internal int[] Neighbours(int piece)
     {
-        if (Volatile.Read(ref neighbours[piece]) is { } known)
+        if (neighbours[piece] is { } known)
         {
             return known;
         }
@@ -139,13 +138,11 @@ public sealed class NeighborRegion
 
         found.Sort();
         int[] result = [.. found];
-        Volatile.Write(ref neighbours[piece], result);
+        neighbours[piece] = result;
         return result;
     }
 
     internal int IndexOf(Domino domino) => indexOf.TryGetValue(domino, out var i) ? i : -1;
-
-    internal bool InReach(int a, int b) => Instruments.GetDistance(positions[a], positions[b]) < radius;
 
     internal int Count => bones.Count;
 

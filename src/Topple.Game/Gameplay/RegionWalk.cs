@@ -1,129 +1,262 @@
 namespace Topple.Game.Gameplay;
 
 /// <summary>
-/// One measure of <see cref="NeighborRegion"/>. Pieces are ranked in the order the walk first reaches them
-/// (plain breadth-first order from the start piece, skipping the parent). For piece x, first reached from b:
-/// its entries are, over its neighbours p, the entries of p queued before x's first entry; and the entries of a
-/// piece q queued before x's first entry are all of q's entries when q was walked no later than b, none when q
-/// was reached after x, and otherwise (q waiting in the queue between b and x) the entries of q's neighbours
-/// queued before b's first entry, plus one when b itself appended q ahead of x.
-/// Counting stops at a limit (at most <see cref="NeighborRegion.LiteralEntriesPerMinute"/>): every partial count is
-/// at most the total, so the walk stops as soon as any reaches it.
+/// The measures of <see cref="NeighborRegion"/>, one after another over the same buffers. Pieces are ranked in the
+/// order the walk first reaches them (plain breadth-first order from the start piece, skipping the parent). For
+/// piece x, first reached from b: its entries are, over the pieces p that queue it, the entries of p queued before
+/// x's first entry; and the entries of a piece q queued before x's first entry are all of q's entries when q was
+/// walked no later than b, none when q was reached after x, and otherwise (q waiting in the queue between b and x)
+/// the entries queued for q before b's first entry was walked, plus one when b itself appended q ahead of x.
+/// Each piece keeps the pieces that queue it in rank order with running sums of their entries, so the ones walked
+/// no later than b cost one search; only the ones still waiting are visited, and each waiting sum is made once per
+/// b and only when asked for. Counting stops at a limit: every partial count is at most the total, so a measure
+/// stops as soon as any reaches it.
 /// </summary>
 internal sealed class RegionWalk
 {
-    private readonly NeighborRegion region;
-    private readonly int parent;
-    private readonly int[] rank;
-    private readonly List<int> order = [];
-    private readonly List<int> reachedFrom = [];
-    private readonly List<long> entries = [];
-    private readonly List<long[]> sums = [];
-    private long[] groupSums = [];
+    private const long Unknown = -1;
 
-    public RegionWalk(NeighborRegion region, BotAI.EmptyGroup group)
+    private readonly NeighborRegion region;
+    private readonly int[] rank;
+    private readonly int[] order;
+    private readonly int[] reachedFrom;
+    private readonly int[] firstQueuer;
+    private readonly int[] nextQueuer;
+    private readonly int[] summed;
+    private readonly long[] entries;
+    private readonly int[] windowStart;
+    private readonly int[] windowLength;
+    private int[] queuers = [];
+    private long[] runningEntries = [];
+    private long[] windows = [];
+    private bool[] queuedByOpener = [];
+    private int size;
+    private long limit;
+
+    public RegionWalk(NeighborRegion region)
     {
         this.region = region;
-        parent = region.IndexOf(group.parentPoint);
-        rank = new int[region.Count];
+        var n = region.Count;
+        rank = new int[n];
         Array.Fill(rank, -1);
-        Reach(region.IndexOf(group.startPoint), -1);
-        for (var head = 0; head < order.Count; head++)
-        {
-            foreach (var d in region.Neighbours(order[head]))
-            {
-                if (d != parent && rank[d] < 0)
-                {
-                    Reach(d, head);
-                }
-            }
-        }
+        order = new int[n];
+        reachedFrom = new int[n];
+        firstQueuer = new int[n + 1];
+        nextQueuer = new int[n];
+        summed = new int[n];
+        entries = new long[n];
+        windowStart = new int[n];
+        windowLength = new int[n];
     }
 
-    public long Count(long limit)
+    /// <summary>The walk's count from the group's start piece, or <paramref name="limit"/> when it is at least that.</summary>
+    public long Count(BotAI.EmptyGroup group, long limit)
     {
-        var saturated = limit;
-        var total = 0L;
-        for (var rx = 0; rx < order.Count; rx++)
+        this.limit = limit;
+        Rank(region.IndexOf(group.startPoint), region.IndexOf(group.parentPoint));
+        ListQueuers();
+        OpenWindows();
+        entries[0] = 1;
+        var total = Math.Min(limit, 1);
+        for (var rx = 1; rx < size && total < limit; rx++)
         {
-            var x = order[rx];
-            if (rx == 0)
-            {
-                sums.Add([]);
-                entries.Add(1);
-                total++;
-                continue;
-            }
-
-            var rb = reachedFrom[rx];
-
-            // The pieces b reaches are ranked one after another and share b's sums; only the last piece of the
-            // run needs them all, so they are made once, as far as the run's end, when its first piece comes up.
-            if (rx == 1 || reachedFrom[rx - 1] != rb)
-            {
-                var end = rx;
-                while (end + 1 < order.Count && reachedFrom[end + 1] == rb)
-                {
-                    end++;
-                }
-
-                var sum = new long[end - rb - 1];
-                for (var rq = rb + 1; rq < end; rq++)
-                {
-                    var s = 0L;
-                    foreach (var r in region.Neighbours(order[rq]))
-                    {
-                        s = Math.Min(saturated, s + (r == parent ? 0 : Before(r, rb)));
-                    }
-
-                    sum[rq - rb - 1] = s;
-                }
-
-                groupSums = sum;
-            }
-
-            sums.Add(groupSums);
-            var own = 0L;
-            foreach (var p in region.Neighbours(x))
-            {
-                own = Math.Min(saturated, own + (p == parent ? 0 : Before(p, rx)));
-            }
-
-            entries.Add(own);
-            total = Math.Min(saturated, total + own);
-            if (total == saturated)
-            {
-                return total;
-            }
+            entries[rx] = QueuedBefore(rx, rx);
+            total = Math.Min(limit, total + entries[rx]);
         }
 
         return total;
     }
 
-    /// <summary>How many entries of piece q were queued before the first entry of the piece ranked rx.</summary>
-    private long Before(int q, int rx)
+    private void Rank(int start, int parent)
     {
-        var rq = rank[q];
-        if (rq < 0 || rx == 0 || rq >= rx)
+        for (var r = 0; r < size; r++)
+        {
+            rank[order[r]] = -1;
+        }
+
+        rank[start] = 0;
+        order[0] = start;
+        reachedFrom[0] = -1;
+        size = 1;
+        for (var head = 0; head < size; head++)
+        {
+            foreach (var d in region.Neighbours(order[head]))
+            {
+                if (d != parent && rank[d] < 0)
+                {
+                    rank[d] = size;
+                    order[size] = d;
+                    reachedFrom[size] = head;
+                    size++;
+                }
+            }
+        }
+    }
+
+    /// <summary>Who queues whom, by rank: going through the queuers in rank order lists each piece's in rank order.</summary>
+    private void ListQueuers()
+    {
+        Array.Clear(firstQueuer, 0, size + 1);
+        for (var r = 0; r < size; r++)
+        {
+            foreach (var d in region.Neighbours(order[r]))
+            {
+                if (rank[d] >= 0)
+                {
+                    firstQueuer[rank[d] + 1]++;
+                }
+            }
+        }
+
+        for (var q = 0; q < size; q++)
+        {
+            firstQueuer[q + 1] += firstQueuer[q];
+            nextQueuer[q] = firstQueuer[q];
+            summed[q] = 0;
+        }
+
+        var links = firstQueuer[size];
+        if (queuers.Length < links)
+        {
+            queuers = new int[links];
+            runningEntries = new long[links];
+        }
+
+        for (var r = 0; r < size; r++)
+        {
+            foreach (var d in region.Neighbours(order[r]))
+            {
+                if (rank[d] >= 0)
+                {
+                    queuers[nextQueuer[rank[d]]++] = r;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pieces b reaches are ranked one after another and share one window: the waiting sums of the pieces
+    /// ranked between b and the last of them.
+    /// </summary>
+    private void OpenWindows()
+    {
+        var length = 0;
+        for (var rx = 1; rx < size; rx++)
+        {
+            var rb = reachedFrom[rx];
+            if (reachedFrom[rx - 1] != rb)
+            {
+                var end = rx;
+                while (end + 1 < size && reachedFrom[end + 1] == rb)
+                {
+                    end++;
+                }
+
+                windowStart[rx] = length - rb - 1;
+                windowLength[rx] = Math.Max(0, end - rb - 1);
+                length += windowLength[rx];
+            }
+            else
+            {
+                windowStart[rx] = windowStart[rx - 1];
+            }
+        }
+
+        if (windows.Length < length)
+        {
+            windows = new long[Math.Max(length, windows.Length * 2)];
+            queuedByOpener = new bool[windows.Length];
+        }
+
+        Array.Fill(windows, Unknown, 0, length);
+        Array.Clear(queuedByOpener, 0, length);
+        for (var rx = 1; rx < size; rx++)
+        {
+            var rb = reachedFrom[rx];
+            if (reachedFrom[rx - 1] != rb)
+            {
+                foreach (var d in region.Neighbours(order[rb]))
+                {
+                    var r = rank[d];
+                    if (r > rb && r - rb - 1 < windowLength[rx])
+                    {
+                        queuedByOpener[windowStart[rx] + r] = true;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The entries queued for the piece ranked q before the first entry of the piece ranked at.</summary>
+    private long QueuedBefore(int q, int at)
+    {
+        if (at == 0)
         {
             return 0;
         }
 
-        var rb = reachedFrom[rx];
-        if (rq <= rb)
+        var rb = reachedFrom[at];
+        var to = firstQueuer[q + 1];
+        var walked = UpperBound(firstQueuer[q], to, rb);
+        var sum = RunningEntries(q, walked);
+        var window = windowStart[at];
+        var atField = order[at];
+        for (var i = walked; i < to; i++)
         {
-            return entries[rq];
+            var r = queuers[i];
+            if (r >= at)
+            {
+                break;
+            }
+
+            var known = windows[window + r];
+            if (known == Unknown)
+            {
+                known = windows[window + r] = QueuedBefore(r, rb);
+            }
+
+            var ahead = queuedByOpener[window + r] && order[r] < atField ? 1 : 0;
+            sum = Math.Min(limit, sum + known + ahead);
         }
 
-        // q waits in the queue between b and x: its entries before b's, plus the one b gave it ahead of x.
-        var b = order[rb];
-        return sums[rx][rq - rb - 1] + (q < order[rx] && region.InReach(q, b) ? 1 : 0);
+        return sum;
     }
 
-    private void Reach(int piece, int fromRank)
+    /// <summary>The entries of q's queuers before the given slot, all of them walked already.</summary>
+    private long RunningEntries(int q, int upTo)
     {
-        rank[piece] = order.Count;
-        order.Add(piece);
-        reachedFrom.Add(fromRank);
+        var from = firstQueuer[q];
+        if (upTo == from)
+        {
+            return 0;
+        }
+
+        for (var i = from + summed[q]; i < upTo; i++)
+        {
+            var before = i == from ? 0 : runningEntries[i - 1];
+            runningEntries[i] = Math.Min(limit, before + entries[queuers[i]]);
+        }
+
+        summed[q] = Math.Max(summed[q], upTo - from);
+        return runningEntries[upTo - 1];
+    }
+
+    /// <summary>The first slot in [from, to) whose queuer ranks after r.</summary>
+    private int UpperBound(int from, int to, int r)
+    {
+        while (from < to)
+        {
+            var mid = (from + to) >>> 1;
+            if (queuers[mid] <= r)
+            {
+                from = mid + 1;
+            }
+            else
+            {
+                to = mid;
+            }
+        }
+
+        return from;
     }
 }

@@ -41,6 +41,47 @@ public class BotAITests : IDisposable
         Assert.Equal(literal, new NeighborRegion(field.Board.Bones, 0.4f).Measure(group));
     }
 
+    /// <summary>
+    /// Long shapes at the game's spacing of 0.1 and radius of 0.4, as small as the literal walk can still finish
+    /// quickly: a row, a closed ring, rows 0.13 apart as the crowded fields have them, and two rows crossing.
+    /// Start dominoes of two other participants and the bot's own stand on the shape.
+    /// </summary>
+    [Theory]
+    [InlineData("row")]
+    [InlineData("ring")]
+    [InlineData("rows side by side")]
+    [InlineData("crossing rows")]
+    public void On_long_rows_and_rings_every_measure_and_the_choice_are_the_literal_walks(string shape)
+    {
+        foreach (var (x, z) in Shape(shape))
+        {
+            field.Add(x, z);
+        }
+
+        var bones = field.Board.Bones;
+        foreach (var (at, color) in new[] { (bones.Count / 3, 0), (bones.Count * 2 / 3, 2), (bones.Count / 2, 1) })
+        {
+            bones[at].IndexColor = color;
+            field.Board.StartBones.Add(bones[at]);
+        }
+
+        var candidates = NeighborRegion.Candidates(bones, field.Board.StartBones.Where(s => s.IndexColor != 1), 0.4f);
+        var literal = candidates.Select(g => NeighborRegion.MeasurePlain(bones, g, 0.4f)).ToArray();
+        var index = new NeighborRegion(bones, 0.4f);
+        var literalChoice = candidates[Array.IndexOf(literal, literal.Max())].startPoint;
+
+        Assert.Equal(literal, candidates.Select(g => index.Measure(g)));
+        Assert.Same(literalChoice, bot.FindEmptyNeighbor(botIndex: 1));
+    }
+
+    private static IEnumerable<(float X, float Z)> Shape(string shape) => shape switch
+    {
+        "row" => Enumerable.Range(0, 90).Select(i => (i * 0.1f, 0f)),
+        "ring" => Enumerable.Range(0, 80).Select(i => (1.27f * MathF.Cos(i * MathF.Tau / 80), 1.27f * MathF.Sin(i * MathF.Tau / 80))),
+        "rows side by side" => Enumerable.Range(0, 90).Select(i => (i / 2 * 0.1f, i % 2 * 0.13f)),
+        _ => Enumerable.Range(0, 45).Select(i => (i * 0.1f, 2.2f)).Concat(Enumerable.Range(0, 45).Select(i => (2.25f, i * 0.1f))),
+    };
+
     [Fact]
     public void Measures_stop_where_the_literal_walk_could_not_finish_in_a_minute_and_the_choice_ends_there()
     {
