@@ -25,6 +25,18 @@ internal sealed class BatchCollector(float lowDetailPixels = BatchCollector.Defa
 
     public ShadowCasterHistory Casters { get; } = new();
 
+    /// <summary>Which casters' shadows are kept in a map of their own; <see cref="BakeDue"/> says when to redraw it.</summary>
+    public RestingCasters Resting { get; } = new();
+
+    public CasterBatches LiveCasters { get; } = new();
+
+    public CasterBatches RestingCasterBatches { get; } = new();
+
+    public CasterBatches BakedCasters { get; } = new();
+
+    /// <summary>Whether the kept map of resting casters must be drawn again this frame.</summary>
+    public bool BakeDue { get; private set; }
+
     public int Instances { get; private set; }
 
     public bool HasCasters => CastersMin.X <= CastersMax.X;
@@ -49,6 +61,10 @@ internal sealed class BatchCollector(float lowDetailPixels = BatchCollector.Defa
         var max = new Vector3(float.MinValue);
         var instances = 0;
         Casters.BeginFrame();
+        Resting.BeginFrame();
+        LiveCasters.Clear();
+        RestingCasterBatches.Clear();
+        BakedCasters.Clear();
         foreach (var renderer in renderers)
         {
             if (renderer.mesh is not { } mesh || renderer.material is not { } material)
@@ -71,13 +87,22 @@ internal sealed class BatchCollector(float lowDetailPixels = BatchCollector.Defa
             instances++;
             if (renderer.castShadows)
             {
-                Casters.Record(target.Transforms[target.Count - 1], mesh);
+                ref readonly var transform = ref target.Transforms[target.Count - 1];
+                Casters.Record(transform, mesh);
+                var layer = Resting.Record(transform) switch
+                {
+                    CasterLayer.Baked => BakedCasters,
+                    CasterLayer.Resting => RestingCasterBatches,
+                    _ => LiveCasters,
+                };
+                layer.Add(mesh.LowDetail ?? mesh, material, transform);
                 min = Vector3.Min(min, world.Translation - new Vector3(radius));
                 max = Vector3.Max(max, world.Translation + new Vector3(radius));
             }
         }
 
         Instances = instances;
+        BakeDue = Resting.EndFrame();
         CastersMin = min;
         CastersMax = max;
         CollectDrawList();

@@ -4,8 +4,8 @@ namespace Topple.Platform.RaylibBackend;
 /// How much of the look the renderer pays for, chosen once the driver is known. A graphics card gets the full
 /// look; a software rasteriser (every pixel and every shadow lookup costs CPU time) keeps the same shadows, soft
 /// light and crisp interface, but draws the view at a reduced size, filters shadows with four lookups instead of
-/// sixteen in a smaller map, refreshes the moving shadows every third frame and draws small pieces as
-/// plain boxes.
+/// sixteen in a smaller map, refreshes the moving shadows every third frame, draws small pieces as
+/// plain boxes and draws crowded batches as merged world-space meshes rather than instances.
 /// </summary>
 internal sealed record RenderQuality(
     float ViewScale,

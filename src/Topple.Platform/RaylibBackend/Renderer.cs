@@ -8,7 +8,8 @@ namespace Topple.Platform.RaylibBackend;
 /// <summary>
 /// Draws the live scene each frame: the sky, a depth pass from the sun into the shadow map, then the lit pass.
 /// Renderers sharing a mesh and a material go out as one instanced draw in both passes, so thousands of dominoes
-/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. The view is drawn
+/// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. Fallen pieces that
+/// lie still keep their shadows in a map of their own, so a refresh redraws only the others. The view is drawn
 /// off-screen at the view scale and laid over the window; while nothing in the scene changes, that picture is
 /// shown again instead of drawn.
 /// </summary>
@@ -25,6 +26,9 @@ public sealed class Renderer : IDisposable
     private readonly SceneFingerprint fingerprint = new();
     private readonly ViewTarget view;
     private readonly RenderQuality quality;
+    /// <summary>World units kept free around the shadow casters when the kept shadow map is fitted.</summary>
+    private const float ShadowFitRoom = 0.1f;
+
     private readonly Dictionary<InstanceBatch, MergedBatch> merged = [];
     private readonly List<InstanceBatch> unmerged = [];
     private int framesSinceShadowMap;
@@ -163,31 +167,72 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Pieces that fell and lie still keep their shadows in a map of their own, drawn again only when enough of them
+    /// came to rest or one of them moved; each refresh copies it and draws the other casters over the copy.
+    /// </summary>
     private void DrawShadowPass(Vector3 lightDirection)
     {
-        shadowMap.Fit(lightDirection, collector.CastersMin, collector.CastersMax);
-        Raylib.BeginTextureMode(shadowMap.Target);
+        if (!shadowMap.CanCopy)
+        {
+            shadowMap.Fit(lightDirection, collector.CastersMin, collector.CastersMax);
+            BeginShadowTarget(shadowMap.Target);
+            DrawCasters(collector.BakedCasters);
+            DrawCasters(collector.RestingCasterBatches);
+            DrawCasters(collector.LiveCasters);
+            EndShadowTarget();
+            return;
+        }
+
+        var bake = collector.BakeDue || !shadowMap.Covers(lightDirection, collector.CastersMin, collector.CastersMax);
+        if (bake)
+        {
+            // A little room around the casters, so pieces falling at the field's edge or lying lower than they
+            // stood do not force a new fit.
+            var room = new Vector3(ShadowFitRoom);
+            shadowMap.Fit(lightDirection, collector.CastersMin - room, collector.CastersMax + room);
+            BeginShadowTarget(shadowMap.Still);
+            DrawCasters(collector.BakedCasters);
+            DrawCasters(collector.RestingCasterBatches);
+            EndShadowTarget();
+            collector.Resting.MarkBaked();
+        }
+
+        BeginShadowTarget(shadowMap.Target);
+        shadowMap.CopyStillIntoTarget();
+        DrawCasters(collector.LiveCasters);
+        if (!bake)
+        {
+            DrawCasters(collector.RestingCasterBatches);
+        }
+
+        EndShadowTarget();
+    }
+
+    private void BeginShadowTarget(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         BeginMatrices(shadowMap.View, shadowMap.Projection);
 
         // Only back faces go into the map: a lit surface is then never compared against itself.
         Rlgl.SetCullFace(0);
-        foreach (var batch in collector.DrawList)
-        {
-            if (batch.CastShadows && batch.Mesh.LowDetail is null && merged.TryGetValue(batch, out var mergedCasters))
-            {
-                DrawCalls += mergedCasters.Draw(depth.Material);
-            }
-            else if (batch.CastShadows)
-            {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.LowDetail ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
-                DrawCalls++;
-            }
-        }
+    }
 
+    private static void EndShadowTarget()
+    {
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
+    }
+
+    private void DrawCasters(CasterBatches casters)
+    {
+        foreach (var batch in casters.DrawList)
+        {
+            Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), depth.Material, batch.Transforms, batch.Count);
+            DrawCalls++;
+        }
     }
 
     private void DrawLitPass(Camera camera, DirectionalLight? light, bool shadows, Vector2 screenSize)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Topple.Platform.RaylibBackend;
@@ -8,40 +9,34 @@ namespace Topple.Platform.RaylibBackend;
 /// bounds, so the texels go where the dominoes are; the bounds are snapped to whole texels so a still scene's
 /// shadow edges do not crawl as pieces elsewhere move.
 /// </summary>
-internal sealed class ShadowMap : IDisposable
+internal sealed unsafe class ShadowMap : IDisposable
 {
     /// <summary>Room behind the casters for the surfaces they shade (the platform below them).</summary>
     private const float ReceiverDepth = 20f;
 
+    private readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, int, void> blit;
+    private Vector3 fittedLight;
+    private Vector3 fittedMin;
+    private Vector3 fittedMax;
+
     public ShadowMap(int size)
     {
         Size = size;
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        if (target.Id == 0)
-        {
-            return;
-        }
-
-        Rlgl.EnableFramebuffer(target.Id);
-        target.Depth = new Texture2D
-        {
-            Id = Rlgl.LoadTextureDepth(size, size, false),
-            Width = size,
-            Height = size,
-            Mipmaps = 1,
-        };
-        target.Texture = target.Depth with { Id = 0 };
-        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsReady = Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
-        Target = target;
+        Target = DepthTarget(size, out var liveReady);
+        Still = DepthTarget(size, out var stillReady);
+        IsReady = liveReady && stillReady;
+        blit = FindBlit();
     }
 
     public int Size { get; }
 
     public bool IsReady { get; }
 
+    /// <summary>The map the lit pass reads: the kept map of resting pieces copied in, the other casters drawn over it.</summary>
     public RenderTexture2D Target { get; }
+
+    /// <summary>The kept map of resting pieces, drawn again only when they change.</summary>
+    public RenderTexture2D Still { get; }
 
     public Matrix4x4 View { get; private set; }
 
@@ -51,8 +46,29 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>World units per shadow texel in the current fit; the normal offset of the lookup scales with it.</summary>
     public float TexelWorldSize { get; private set; }
 
+    /// <summary>Whether the current fit was made for this sun and holds these bounds, so the kept map still lines up.</summary>
+    public bool Covers(Vector3 lightDirection, Vector3 boundsMin, Vector3 boundsMax) =>
+        lightDirection == fittedLight && Vector3.Min(boundsMin, fittedMin) == fittedMin && Vector3.Max(boundsMax, fittedMax) == fittedMax;
+
+    /// <summary>Whether the kept map can be copied into the live one (the driver's framebuffer blit was found).</summary>
+    public bool CanCopy => blit != null;
+
+    /// <summary>Starts the live map as a copy of the kept one; call inside the live map's texture mode.</summary>
+    public void CopyStillIntoTarget()
+    {
+        const uint readFramebuffer = 0x8CA8;
+        const uint depthBufferBit = 0x100;
+        const int nearest = 0x2600;
+        Rlgl.BindFramebuffer(readFramebuffer, Still.Id);
+        blit(0, 0, Size, Size, 0, 0, Size, Size, depthBufferBit, nearest);
+        Rlgl.BindFramebuffer(readFramebuffer, Target.Id);
+    }
+
     public void Fit(Vector3 lightDirection, Vector3 boundsMin, Vector3 boundsMax)
     {
+        fittedLight = lightDirection;
+        fittedMin = boundsMin;
+        fittedMax = boundsMax;
         var centre = (boundsMin + boundsMax) / 2f;
         var radius = MathF.Max(0.01f, Vector3.Distance(boundsMin, boundsMax) / 2f);
         var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -79,10 +95,51 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        if (Target.Id != 0)
+        // Unloading a framebuffer also deletes the depth texture attached to it.
+        foreach (var target in (ReadOnlySpan<RenderTexture2D>)[Target, Still])
         {
-            // Unloading the framebuffer also deletes the depth texture attached to it.
-            Rlgl.UnloadFramebuffer(Target.Id);
+            if (target.Id != 0)
+            {
+                Rlgl.UnloadFramebuffer(target.Id);
+            }
         }
+    }
+
+    /// <summary>
+    /// raylib's bindings do not pass the blit's rectangles, but its GL loader keeps each entry point in an exported
+    /// pointer; where that pointer cannot be found, the kept map is not used and every caster is drawn each refresh.
+    /// </summary>
+    private static delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, int, void> FindBlit()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) || !NativeLibrary.TryGetExport(library, "glad_glBlitFramebuffer", out var slot))
+        {
+            return null;
+        }
+
+        return (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, int, void>)*(nint*)slot;
+    }
+
+    private static RenderTexture2D DepthTarget(int size, out bool ready)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        ready = false;
+        if (target.Id == 0)
+        {
+            return target;
+        }
+
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Depth = new Texture2D
+        {
+            Id = Rlgl.LoadTextureDepth(size, size, false),
+            Width = size,
+            Height = size,
+            Mipmaps = 1,
+        };
+        target.Texture = target.Depth with { Id = 0 };
+        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        ready = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        return target;
     }
 }
