@@ -13,7 +13,7 @@ public sealed record AppOptions
                                 content/ when run from one, else the copy beside the executable)
           --lang ru|en          play in Russian or English instead of the system language
           --seed N              seed the random generator (repeatable runs)
-          --level N             open single-player level N (from 1) instead of the next level to win
+          --level N             open single-player level N (from 1) straight away instead of the main menu
           --autoplay            with the game: pick the player's start dominoes automatically
           --scene NAME          open an author or test scene instead of the game (showcase, showcase-wave, showcase-hud)
           --dominoes N          pieces on the showcase field (default 1000)

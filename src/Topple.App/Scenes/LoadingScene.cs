@@ -1,7 +1,7 @@
 using System.Numerics;
 using Topple.App.Art;
-using Topple.Game.Foundation;
 using Topple.Game.Composition;
+using Topple.Game.Foundation;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;

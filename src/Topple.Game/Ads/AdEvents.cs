@@ -1,4 +1,4 @@
-using Topple.Platform.Scenes;
+using Topple.Platform.Events;
 
 namespace Topple.Game.Ads;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Topple.Platform.Ads;
-using Topple.Platform.Scenes;
+using Topple.Platform.Routines;
 
 namespace Topple.Game.Ads;
 

@@ -1,6 +1,8 @@
 #pragma warning disable RS0030 // The advert service's events and its request for a video are static entry points, so they read the thread's engine.
 using Topple.Platform.Ads;
 using Topple.Platform.Display;
+using Topple.Platform.Events;
+using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Ads;

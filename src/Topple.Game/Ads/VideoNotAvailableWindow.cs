@@ -1,4 +1,4 @@
-using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 

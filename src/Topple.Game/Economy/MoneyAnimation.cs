@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 using Topple.Platform.Tweens;
 using Topple.Platform.UI.Controls;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Topple.Platform.Scenes;
+using Topple.Platform.Events;
 
 namespace Topple.Game.Economy;
 

@@ -1,5 +1,5 @@
 using Topple.Game.Gameplay;
-using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Economy;

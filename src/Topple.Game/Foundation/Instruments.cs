@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Topple.Platform.Scenes;
+using Topple.Platform.Routines;
 using Topple.Platform.UI.Events;
 
 namespace Topple.Game.Foundation;

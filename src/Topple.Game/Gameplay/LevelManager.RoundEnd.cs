@@ -1,6 +1,7 @@
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Gameplay;

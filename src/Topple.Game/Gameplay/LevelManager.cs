@@ -4,6 +4,7 @@ using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Events;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 

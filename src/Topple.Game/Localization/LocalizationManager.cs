@@ -1,4 +1,5 @@
 using Topple.Game.Foundation;
+using Topple.Platform.Events;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Localization;

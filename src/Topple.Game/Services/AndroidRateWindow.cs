@@ -1,5 +1,6 @@
 using Topple.Game.Foundation;
 using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Desktop;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;

@@ -3,6 +3,8 @@ using Topple.Game.Foundation;
 using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Desktop;
+using Topple.Platform.Events;
+using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Services;

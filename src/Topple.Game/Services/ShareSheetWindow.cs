@@ -1,5 +1,6 @@
 using Topple.Game.Localization;
 using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Desktop;
 using Topple.Platform.UI.Controls;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 
 namespace Topple.Game.Sound;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Topple.Game.Foundation;
 using Topple.Platform.Audio;
+using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Sound;

@@ -55,12 +55,22 @@ internal sealed class LitUniforms(ShaderProgram program)
         }
     }
 
-    public void SetMaterial(InstanceBatch batch)
+    public void SetMaterial(InstanceBatch batch, bool merged)
     {
         var material = batch.Material;
-        program.Set(baseColor, RaylibConvert.ToVector4(material.Color));
-        program.Set(gradientColor, RaylibConvert.ToVector4(material.GradientTop ?? material.Color));
-        program.Set(gradientAmount, material.GradientTop is null ? 0f : 1f);
+        if (!merged)
+        {
+            program.Set(baseColor, RaylibConvert.ToVector4(material.Color));
+            program.Set(gradientColor, RaylibConvert.ToVector4(material.GradientTop ?? material.Color));
+            program.Set(gradientAmount, material.GradientTop is null ? 0f : 1f);
+        }
+        else
+        {
+            // The merged meshes carry the material's colours and gradient in their vertices.
+            program.Set(baseColor, new Vector4(1f, 1f, 1f, material.Color.A));
+            program.Set(gradientAmount, 0f);
+        }
+
         program.Set(glossiness, Math.Clamp(material.Glossiness, 0f, 1f));
         program.Set(receiveShadows, batch.ReceiveShadows ? 1f : 0f);
         program.Set(uvTiling, material.TextureTiling);

@@ -12,11 +12,12 @@ internal sealed record RenderQuality(
     int ShadowMapSize,
     bool SoftShadows,
     float LowDetailPixels,
-    int ShadowRefreshFrames)
+    int ShadowRefreshFrames,
+    int MergedBatchMinimum)
 {
-    public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshFrames: 1);
+    public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshFrames: 1, MergedBatchMinimum: int.MaxValue);
 
-    public static RenderQuality Software { get; } = new(ViewScale: 0.6f, ShadowMapSize: 512, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshFrames: 3);
+    public static RenderQuality Software { get; } = new(ViewScale: 0.6f, ShadowMapSize: 512, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshFrames: 3, MergedBatchMinimum: 64);
 
     /// <summary>The quality for the driver, with the window options' own choices put in.</summary>
     public static RenderQuality For(bool software, WindowOptions options)

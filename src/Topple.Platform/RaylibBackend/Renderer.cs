@@ -25,6 +25,8 @@ public sealed class Renderer : IDisposable
     private readonly SceneFingerprint fingerprint = new();
     private readonly ViewTarget view;
     private readonly RenderQuality quality;
+    private readonly Dictionary<InstanceBatch, MergedBatch> merged = [];
+    private readonly List<InstanceBatch> unmerged = [];
     private int framesSinceShadowMap;
 
     internal Renderer(Engine engine, RenderQuality quality)
@@ -80,6 +82,7 @@ public sealed class Renderer : IDisposable
         var registry = engine.Global<RenderRegistry>();
         collector.Collect(registry.Renderers, camera.GameObject.Position, camera.fieldOfView, viewSize.Y);
         Instances = collector.Instances;
+        MergeCrowdedBatches();
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
         ShadowMapRedrawn = false;
@@ -129,6 +132,11 @@ public sealed class Renderer : IDisposable
     {
         view.Dispose();
         shadowMap.Dispose();
+        foreach (var batch in merged.Values)
+        {
+            batch.Dispose();
+        }
+
         lit.Dispose();
         depth.Dispose();
         textures.Dispose();
@@ -166,7 +174,11 @@ public sealed class Renderer : IDisposable
         Rlgl.SetCullFace(0);
         foreach (var batch in collector.DrawList)
         {
-            if (batch.CastShadows)
+            if (batch.CastShadows && batch.Mesh.LowDetail is null && merged.TryGetValue(batch, out var mergedCasters))
+            {
+                DrawCalls += mergedCasters.Draw(depth.Material);
+            }
+            else if (batch.CastShadows)
             {
                 Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh.LowDetail ?? batch.Mesh), depth.Material, batch.Transforms, batch.Count);
                 DrawCalls++;
@@ -186,13 +198,54 @@ public sealed class Renderer : IDisposable
         lit.SetTexture(MaterialMapIndex.Metalness, shadows ? shadowMap.Target.Depth : GpuTextureCache.White);
         foreach (var batch in collector.DrawList)
         {
-            uniforms.SetMaterial(batch);
+            var isMerged = merged.TryGetValue(batch, out var mergedPieces);
+            uniforms.SetMaterial(batch, isMerged);
             lit.SetTexture(MaterialMapIndex.Albedo, textures.Get(batch.Material.Texture));
+            if (isMerged)
+            {
+                DrawCalls += mergedPieces!.Draw(lit.Material);
+                continue;
+            }
+
             Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), lit.Material, batch.Transforms, batch.Count);
             DrawCalls++;
         }
 
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Batches crowded enough are drawn as merged world-space meshes; others stay instanced.</summary>
+    private void MergeCrowdedBatches()
+    {
+        foreach (var batch in collector.DrawList)
+        {
+            if (batch.Count >= quality.MergedBatchMinimum)
+            {
+                if (!merged.TryGetValue(batch, out var pieces))
+                {
+                    pieces = new MergedBatch(batch.Mesh);
+                    merged[batch] = pieces;
+                }
+
+                pieces.Update(batch.Transforms, batch.Count, batch.Material);
+            }
+        }
+
+        // Batches that emptied or thinned out go back to instancing and give their meshes back.
+        unmerged.Clear();
+        foreach (var (batch, pieces) in merged)
+        {
+            if (batch.Count < quality.MergedBatchMinimum)
+            {
+                pieces.Dispose();
+                unmerged.Add(batch);
+            }
+        }
+
+        foreach (var batch in unmerged)
+        {
+            merged.Remove(batch);
+        }
     }
 
     /// <summary>Enters raylib's 3D mode, then replaces its matrices with the game's own.</summary>

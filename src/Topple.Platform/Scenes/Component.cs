@@ -1,5 +1,6 @@
 #pragma warning disable RS0030 // A template's component, in no scene yet, belongs to the engine building it.
 using System.Collections;
+using Topple.Platform.Routines;
 
 namespace Topple.Platform.Scenes;
 

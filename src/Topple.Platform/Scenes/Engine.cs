@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Input;
+using Topple.Platform.Routines;
 using Topple.Platform.Storage;
 using Topple.Platform.Timing;
 

@@ -3,9 +3,9 @@ using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
+using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
 using Topple.Platform.Rendering;
-using Topple.Platform.Diagnostics;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
 

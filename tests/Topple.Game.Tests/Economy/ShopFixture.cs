@@ -2,7 +2,7 @@ using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Tests.UI;
-using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Ads;
 using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;

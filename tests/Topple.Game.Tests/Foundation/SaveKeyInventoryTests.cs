@@ -1,7 +1,8 @@
 #pragma warning disable RS0030 // The faults the inventory check must catch are writes by a key's text
 using Topple.Game.Economy;
 using Topple.Game.Sound;
-using Topple.Game.UI;
+using Topple.Game.UI.Menu;
+using Topple.Game.UI.Windows;
 
 namespace Topple.Game.Tests.Foundation;
 

@@ -30,7 +30,7 @@ public sealed class SoundGroupPlayerTests : IDisposable
         var canvas = Topple.Platform.UI.Layout.Ui.Canvas(game.Host.Scene, "Canvas").GameObject;
         var template = Topple.Platform.UI.Layout.Ui.Box(canvas, "Card").GameObject;
         template.SetActive(false);
-        var scroll = Topple.Platform.UI.Layout.Ui.Box(canvas, "Levels").GameObject.AddComponent<Topple.Game.UI.HorizontalScroll>();
+        var scroll = Topple.Platform.UI.Layout.Ui.Box(canvas, "Levels").GameObject.AddComponent<Topple.Game.UI.Menu.HorizontalScroll>();
         scroll.elementTemplate = template;
         scroll.GameObject.AddComponent<SoundForScroll>().key = "clack";
         scroll.ShowElements(20, 10);

@@ -5,6 +5,8 @@ using Topple.Game.Gameplay.Content;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Game.UI.Menu;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Ads;
 using Topple.Platform.Audio;
 using Topple.Platform.Input;

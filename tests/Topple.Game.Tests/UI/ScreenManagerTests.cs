@@ -1,5 +1,5 @@
-using Topple.Platform.Timing;
 using Topple.Game.UI;
+using Topple.Platform.Timing;
 using static Topple.Game.UI.UIManager;
 
 namespace Topple.Game.Tests.UI;

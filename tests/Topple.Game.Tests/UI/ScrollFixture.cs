@@ -1,4 +1,4 @@
-using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.UI;

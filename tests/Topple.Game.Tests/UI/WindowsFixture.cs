@@ -1,5 +1,5 @@
 using Topple.Game.Services;
-using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Desktop;
 
 namespace Topple.Game.Tests.UI;

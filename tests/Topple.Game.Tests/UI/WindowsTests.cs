@@ -1,6 +1,6 @@
-using Topple.Game.UI;
 using Topple.Game.Services;
 using Topple.Game.Sound;
+using Topple.Game.UI;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 

@@ -1,3 +1,5 @@
+using Topple.Platform.Events;
+
 namespace Topple.Platform.Tests.Scenes;
 
 public class GameEventTests

@@ -1,4 +1,5 @@
 using System.Collections;
+using Topple.Platform.Routines;
 
 namespace Topple.Platform.Tests.Scenes;
 

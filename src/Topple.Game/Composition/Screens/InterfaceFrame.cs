@@ -5,6 +5,7 @@ using Topple.Game.Economy;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Services;
 using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;

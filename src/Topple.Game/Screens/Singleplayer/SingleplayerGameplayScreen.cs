@@ -4,6 +4,7 @@ using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Sound;
+using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 using Topple.Platform.Tweens;
 using Topple.Platform.UI.Controls;

@@ -3,7 +3,7 @@ using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
 using Topple.Game.Sound;
-using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;

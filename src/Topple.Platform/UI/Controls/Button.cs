@@ -1,3 +1,4 @@
+using Topple.Platform.Events;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Events;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Topple.Game.Ads;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
-using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Topple.Game.Composition.Art;
 using Topple.Game.Services;
 using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;

@@ -1,4 +1,6 @@
 using Topple.Game.UI;
+using Topple.Game.UI.Menu;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Composition.Screens.Menu;

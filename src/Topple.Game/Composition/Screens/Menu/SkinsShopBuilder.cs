@@ -2,6 +2,7 @@ using System.Numerics;
 using Topple.Game.Composition.Art;
 using Topple.Game.Economy;
 using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;

@@ -1,6 +1,7 @@
 using System.Collections;
+using Topple.Platform.Scenes;
 
-namespace Topple.Platform.Scenes;
+namespace Topple.Platform.Routines;
 
 /// <summary>
 /// A routine that runs across frames, owned by a component. It yields null for the next frame,

@@ -5,7 +5,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Windows;
 
 /// <summary>The list of further menus the top bar opens: the skins shop, the missions and the gifts.</summary>
 public sealed class OtherWindow : Window

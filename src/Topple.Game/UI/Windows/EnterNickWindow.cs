@@ -1,9 +1,10 @@
 using System.Globalization;
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
+using Topple.Game.UI.Menu;
 using Topple.Platform.UI.Controls;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Windows;
 
 /// <summary>
 /// Asks for the player's nickname. An empty answer becomes "Player" with a number from 27 to 99; otherwise the

@@ -5,7 +5,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Windows;
 
 /// <summary>
 /// The button windows' entrance: each button starts a little to the right of its place, transparent, and after

@@ -1,4 +1,6 @@
-namespace Topple.Platform.Scenes;
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.Events;
 
 /// <summary>
 /// An event without arguments: listeners run in the order they were added, inside the raising call. A copy made

@@ -9,7 +9,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>
 /// The main menu: single-player and multiplayer side by side behind two mode buttons and a sliding marker. The

@@ -1,7 +1,7 @@
 using Topple.Platform.Input;
 using Topple.Platform.Scenes;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>
 /// The menus' keyboard: the arrows move the carousel of the screen in view, and Enter starts the level centred

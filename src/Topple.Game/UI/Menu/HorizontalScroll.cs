@@ -4,7 +4,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Events;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>
 /// A horizontal carousel over a long list with a few recycled element objects: the element nearest the centre is

@@ -5,7 +5,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>The main menu's switch between its two sides: the sliding, recolouring marker and the cross-fade.</summary>
 public sealed partial class MainScreen

@@ -1,4 +1,4 @@
-namespace Topple.Platform.Scenes;
+namespace Topple.Platform.Events;
 
 /// <summary>
 /// The listeners of an event, kept as an array that is replaced, never changed, when one subscribes or leaves.

@@ -1,7 +1,7 @@
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Windows;
 
 /// <summary>Makes the button it sits on close the top window.</summary>
 public sealed class BlackoutButtonBack : Component

@@ -2,7 +2,7 @@ using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>One of the main screen's two modes: its button, its panel, its icon and its title.</summary>
 public sealed class ButtonMode

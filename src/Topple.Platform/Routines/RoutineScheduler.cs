@@ -1,6 +1,7 @@
 using System.Collections;
+using Topple.Platform.Scenes;
 
-namespace Topple.Platform.Scenes;
+namespace Topple.Platform.Routines;
 
 /// <summary>Starts, resumes and stops routines at their places in the frame.</summary>
 internal sealed class RoutineScheduler

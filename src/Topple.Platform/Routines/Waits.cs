@@ -1,4 +1,4 @@
-namespace Topple.Platform.Scenes;
+namespace Topple.Platform.Routines;
 
 /// <summary>Resume the routine after the frame has been drawn, in the same frame.</summary>
 public sealed class WaitForEndOfFrame

@@ -1,4 +1,6 @@
-namespace Topple.Platform.Scenes;
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.Events;
 
 /// <summary>
 /// An event that hands one value to its listeners, in the order they were added. Named event types of the game

@@ -1,6 +1,6 @@
 using Topple.Platform.Scenes;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Windows;
 
 /// <summary>
 /// Base of the game's modal windows, opened and closed through the screen manager's window stack. A derived

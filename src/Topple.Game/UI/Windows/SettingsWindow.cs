@@ -5,7 +5,7 @@ using Topple.Platform.Rendering;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Windows;
 
 /// <summary>The settings: sound and music switches, rating the game, the other games and the privacy policy.</summary>
 public sealed class SettingsWindow : Window

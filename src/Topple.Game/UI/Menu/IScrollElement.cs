@@ -1,4 +1,4 @@
-namespace Topple.Game.UI;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>One element object of a <see cref="HorizontalScroll"/>: it draws whichever item the list hands it.</summary>
 public interface IScrollElement
