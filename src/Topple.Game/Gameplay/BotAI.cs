@@ -82,18 +82,18 @@ public sealed class BotAI
             return null;
         }
 
-        // The literal walk handles every entry of every measure one by one, so once the measures add up to more
-        // entries than it could handle in a minute, the literal rule would not have chosen within a minute either:
-        // the search then ends with the best candidate so far. Until then every measure is exact and the choice is
-        // the literal rule's.
+        // The literal walk scans the pieces still remaining for every entry it takes out of its queue, so once
+        // the measures add up to more of those checks than it could make in a minute, the literal rule would not
+        // have chosen within a minute either: the search then ends with the best candidate so far. Until then
+        // every measure is exact and the choice is the literal rule's.
         var index = new NeighborRegion(Board.Bones, radius);
-        var left = NeighborRegion.LiteralEntriesPerMinute;
+        var left = NeighborRegion.LiteralChecksPerMinute;
         EmptyGroup? best = null;
         for (var i = 0; i < candidates.Count && left > 0; i++)
         {
             var group = candidates[i];
-            group.countEmpty = index.Measure(group, left);
-            left -= group.countEmpty;
+            group.countEmpty = index.MeasureWithin(group, left, out var checks);
+            left -= checks;
             if (best is null || group.countEmpty > best.countEmpty)
             {
                 best = group;

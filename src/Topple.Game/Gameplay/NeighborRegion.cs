@@ -14,25 +14,36 @@ namespace Topple.Game.Gameplay;
 public sealed class NeighborRegion
 {
     /// <summary>
-    /// More entries than the literal walk could queue, take out and rescan for in a minute: it spends well over a
-    /// nanosecond on each, so a choice whose measures add up to this many could not be made literally in a minute.
-    /// Counting stops here, which also keeps the counts of crowded regions (they grow without bound) from overflowing.
+    /// More entries than the literal walk could queue and take out in a minute, at well over a nanosecond each.
+    /// A plain measure stops counting here, which keeps the counts of crowded regions (they grow without bound) from
+    /// overflowing.
     /// </summary>
     public const long LiteralEntriesPerMinute = 60_000_000_000;
 
+    /// <summary>
+    /// More pieces than the literal walk could check in a minute: every entry it takes out of the queue scans the
+    /// whole remaining list (the field but the parent and the pieces walked already), at well over a nanosecond a
+    /// piece. A choice whose measures check more than this many could not be made literally within a minute.
+    /// </summary>
+    public const long LiteralChecksPerMinute = 60_000_000_000;
+
     private readonly IReadOnlyList<Domino> bones;
     private readonly float radius;
+    private readonly float roughReach;
     private readonly Vector3[] positions;
     private readonly bool[] free;
     private readonly Dictionary<(int, int, int), List<int>> cells = [];
     private readonly Dictionary<Domino, int> indexOf = new(ReferenceEqualityComparer.Instance);
     private readonly int[]?[] neighbours;
+    private readonly Dictionary<(int, int, int), List<int>[]> around = [];
+    private readonly List<int> found = [];
     private RegionWalk? walk;
 
     public NeighborRegion(IReadOnlyList<Domino> bones, float radius)
     {
         this.bones = bones;
         this.radius = radius;
+        roughReach = radius * radius * 1.01f;
         positions = new Vector3[bones.Count];
         free = new bool[bones.Count];
         neighbours = new int[]?[bones.Count];
@@ -109,7 +120,15 @@ public sealed class NeighborRegion
     public long Measure(BotAI.EmptyGroup group) => Measure(group, LiteralEntriesPerMinute);
 
     /// <summary>The measure, or <paramref name="limit"/> when it is at least that.</summary>
-    public long Measure(BotAI.EmptyGroup group, long limit) => (walk ??= new RegionWalk(this)).Count(group, limit);
+    public long Measure(BotAI.EmptyGroup group, long limit) =>
+        (walk ??= new RegionWalk(this)).Count(group, limit, long.MaxValue, out _);
+
+    /// <summary>
+    /// The measure as far as the literal walk gets with <paramref name="checkLimit"/> checks of a piece: exact when
+    /// <paramref name="checks"/> (at most what the literal walk checks for it) stays below the limit.
+    /// </summary>
+    public long MeasureWithin(BotAI.EmptyGroup group, long checkLimit, out long checks) =>
+        (walk ??= new RegionWalk(this)).Count(group, checkLimit, checkLimit, out checks);
 
     /// <summary>The free pieces in reach of a piece, in field order, found on first use.</summary>
     internal int[] Neighbours(int piece)
@@ -119,19 +138,17 @@ public sealed class NeighborRegion
             return known;
         }
 
-        var found = new List<int>();
+        found.Clear();
         var at = positions[piece];
-        var (cx, cy, cz) = Cell(at);
-        for (var x = cx - 1; x <= cx + 1; x++)
+        foreach (var list in CellsAround(Cell(at)))
         {
-            for (var y = cy - 1; y <= cy + 1; y++)
+            foreach (var d in list)
             {
-                for (var z = cz - 1; z <= cz + 1; z++)
+                // Pieces clearly out of reach are left out without the exact distance, which decides the rest.
+                if (d != piece && Vector3.DistanceSquared(at, positions[d]) < roughReach &&
+                    Instruments.GetDistance(at, positions[d]) < radius)
                 {
-                    if (cells.TryGetValue((x, y, z), out var list))
-                    {
-                        found.AddRange(list.Where(d => d != piece && Instruments.GetDistance(at, positions[d]) < radius));
-                    }
+                    found.Add(d);
                 }
             }
         }
@@ -140,6 +157,32 @@ public sealed class NeighborRegion
         int[] result = [.. found];
         neighbours[piece] = result;
         return result;
+    }
+
+    /// <summary>The free pieces of a cell and of the cells around it, gathered once per cell.</summary>
+    private List<int>[] CellsAround((int X, int Y, int Z) cell)
+    {
+        if (around.TryGetValue(cell, out var known))
+        {
+            return known;
+        }
+
+        var lists = new List<List<int>>();
+        for (var x = cell.X - 1; x <= cell.X + 1; x++)
+        {
+            for (var y = cell.Y - 1; y <= cell.Y + 1; y++)
+            {
+                for (var z = cell.Z - 1; z <= cell.Z + 1; z++)
+                {
+                    if (cells.TryGetValue((x, y, z), out var list))
+                    {
+                        lists.Add(list);
+                    }
+                }
+            }
+        }
+
+        return around[cell] = [.. lists];
     }
 
     internal int IndexOf(Domino domino) => indexOf.TryGetValue(domino, out var i) ? i : -1;

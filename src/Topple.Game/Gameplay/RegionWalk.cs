@@ -20,16 +20,17 @@ internal sealed class RegionWalk
     private readonly int[] rank;
     private readonly int[] order;
     private readonly int[] reachedFrom;
+    private readonly int[] foundBy;
     private readonly int[] firstQueuer;
     private readonly int[] nextQueuer;
     private readonly int[] summed;
     private readonly long[] entries;
     private readonly int[] windowStart;
-    private readonly int[] windowLength;
     private int[] queuers = [];
     private long[] runningEntries = [];
     private long[] windows = [];
     private bool[] queuedByOpener = [];
+    private int windowsUsed;
     private int size;
     private long limit;
 
@@ -41,27 +42,39 @@ internal sealed class RegionWalk
         Array.Fill(rank, -1);
         order = new int[n];
         reachedFrom = new int[n];
+        foundBy = new int[n];
         firstQueuer = new int[n + 1];
         nextQueuer = new int[n];
         summed = new int[n];
         entries = new long[n];
         windowStart = new int[n];
-        windowLength = new int[n];
     }
 
-    /// <summary>The walk's count from the group's start piece, or <paramref name="limit"/> when it is at least that.</summary>
-    public long Count(BotAI.EmptyGroup group, long limit)
+    /// <summary>
+    /// The walk's count from the group's start piece, or <paramref name="limit"/> when it is at least that; the
+    /// count stops early, as it stands, once the literal walk would have checked <paramref name="checkLimit"/>
+    /// pieces (<paramref name="checks"/> says how many it checks at least for the entries counted).
+    /// </summary>
+    public long Count(BotAI.EmptyGroup group, long limit, long checkLimit, out long checks)
     {
         this.limit = limit;
         Rank(region.IndexOf(group.startPoint), region.IndexOf(group.parentPoint));
         ListQueuers();
-        OpenWindows();
+        windowsUsed = 0;
         entries[0] = 1;
         var total = Math.Min(limit, 1);
-        for (var rx = 1; rx < size && total < limit; rx++)
+        checks = Math.Min(checkLimit, region.Count);
+        for (var rx = 1; rx < size && total < limit && checks < checkLimit; rx++)
         {
+            OpenWindow(rx);
             entries[rx] = QueuedBefore(rx, rx);
             total = Math.Min(limit, total + entries[rx]);
+
+            // Every entry of this piece is taken from the queue before the pieces found after the head passed the
+            // piece ranked just before it, so the remaining list it scans still holds all the others.
+            var scanned = 1 + Math.Max(0, region.Count - 1 - foundBy[rx - 1]);
+            var room = checkLimit - checks;
+            checks = entries[rx] >= (room + scanned - 1) / scanned ? checkLimit : checks + (entries[rx] * scanned);
         }
 
         return total;
@@ -90,6 +103,8 @@ internal sealed class RegionWalk
                     size++;
                 }
             }
+
+            foundBy[head] = size;
         }
     }
 
@@ -136,55 +151,45 @@ internal sealed class RegionWalk
 
     /// <summary>
     /// The pieces b reaches are ranked one after another and share one window: the waiting sums of the pieces
-    /// ranked between b and the last of them.
+    /// ranked between b and the last of them, opened when the first of them comes up (a measure that stops early
+    /// opens no more than it uses), with a mark on each piece b itself appends.
     /// </summary>
-    private void OpenWindows()
+    private void OpenWindow(int rx)
     {
-        var length = 0;
-        for (var rx = 1; rx < size; rx++)
+        var rb = reachedFrom[rx];
+        if (reachedFrom[rx - 1] == rb)
         {
-            var rb = reachedFrom[rx];
-            if (reachedFrom[rx - 1] != rb)
-            {
-                var end = rx;
-                while (end + 1 < size && reachedFrom[end + 1] == rb)
-                {
-                    end++;
-                }
-
-                windowStart[rx] = length - rb - 1;
-                windowLength[rx] = Math.Max(0, end - rb - 1);
-                length += windowLength[rx];
-            }
-            else
-            {
-                windowStart[rx] = windowStart[rx - 1];
-            }
+            windowStart[rx] = windowStart[rx - 1];
+            return;
         }
 
-        if (windows.Length < length)
+        var end = rx;
+        while (end + 1 < size && reachedFrom[end + 1] == rb)
         {
-            windows = new long[Math.Max(length, windows.Length * 2)];
-            queuedByOpener = new bool[windows.Length];
+            end++;
         }
 
-        Array.Fill(windows, Unknown, 0, length);
-        Array.Clear(queuedByOpener, 0, length);
-        for (var rx = 1; rx < size; rx++)
+        var length = Math.Max(0, end - rb - 1);
+        if (windows.Length < windowsUsed + length)
         {
-            var rb = reachedFrom[rx];
-            if (reachedFrom[rx - 1] != rb)
+            var grown = Math.Max(windowsUsed + length, windows.Length * 2);
+            Array.Resize(ref windows, grown);
+            Array.Resize(ref queuedByOpener, grown);
+        }
+
+        windowStart[rx] = windowsUsed - rb - 1;
+        Array.Fill(windows, Unknown, windowsUsed, length);
+        Array.Clear(queuedByOpener, windowsUsed, length);
+        foreach (var d in region.Neighbours(order[rb]))
+        {
+            var r = rank[d];
+            if (r > rb && r - rb - 1 < length)
             {
-                foreach (var d in region.Neighbours(order[rb]))
-                {
-                    var r = rank[d];
-                    if (r > rb && r - rb - 1 < windowLength[rx])
-                    {
-                        queuedByOpener[windowStart[rx] + r] = true;
-                    }
-                }
+                queuedByOpener[windowStart[rx] + r] = true;
             }
         }
+
+        windowsUsed += length;
     }
 
     /// <summary>The entries queued for the piece ranked q before the first entry of the piece ranked at.</summary>
@@ -241,22 +246,22 @@ internal sealed class RegionWalk
         return runningEntries[upTo - 1];
     }
 
-    /// <summary>The first slot in [from, to) whose queuer ranks after r.</summary>
+    /// <summary>The first slot in [from, to) whose queuer ranks after r, found without branching on the data.</summary>
     private int UpperBound(int from, int to, int r)
     {
-        while (from < to)
+        var length = to - from;
+        if (length == 0)
         {
-            var mid = (from + to) >>> 1;
-            if (queuers[mid] <= r)
-            {
-                from = mid + 1;
-            }
-            else
-            {
-                to = mid;
-            }
+            return from;
         }
 
-        return from;
+        while (length > 1)
+        {
+            var half = length >> 1;
+            from = queuers[from + half] <= r ? from + half : from;
+            length -= half;
+        }
+
+        return queuers[from] <= r ? from + 1 : from;
     }
 }

@@ -185,5 +185,66 @@ public class BotAITests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_search_never_counts_more_checks_than_the_literal_walk_makes_and_stops_where_they_run_out()
+    {
+        var random = new GameRandom(11);
+        for (var round = 0; round < 20; round++)
+        {
+            using var fixture = new BoardFixture(seed: round);
+            for (var i = 0; i < 70; i++)
+            {
+                var (x, z) = (MathF.Round(random.Range(0f, 1f) * 1.5f, 1), MathF.Round(random.Range(0f, 1f) * 1.5f, 1));
+                if (i < 3)
+                {
+                    fixture.AddStart(x, z, random.Range(0, 3));
+                }
+                else
+                {
+                    fixture.Add(x, z, random.Range(0, 8) == 0 ? 0 : -1);
+                }
+            }
+
+            var bones = fixture.Board.Bones;
+            var index = new NeighborRegion(bones, 0.3f);
+            foreach (var group in NeighborRegion.Candidates(bones, fixture.Board.StartBones, 0.3f))
+            {
+                var (entries, scanned) = LiteralWalk(bones, group, 0.3f);
+                var count = index.MeasureWithin(group, long.MaxValue / 4, out var checks);
+
+                Assert.Equal(entries, count);
+                Assert.InRange(checks, entries, entries + scanned);
+                Assert.True(index.MeasureWithin(group, checks / 2, out var part) <= count);
+                Assert.True(part >= checks / 2, $"a search given {checks / 2} checks stopped after {part}");
+            }
+        }
+    }
+
+    /// <summary>The literal walk once more, counting its entries and the remaining pieces each entry scans.</summary>
+    private static (long Entries, long Scanned) LiteralWalk(List<Domino> bones, BotAI.EmptyGroup group, float radius)
+    {
+        var remaining = new List<Domino>(bones);
+        remaining.Remove(group.parentPoint);
+        var queue = new Queue<Domino>([group.startPoint]);
+        var (entries, scanned) = (1L, 0L);
+        while (queue.TryDequeue(out var current))
+        {
+            scanned += remaining.Count;
+            foreach (var d in remaining)
+            {
+                if (d != current && d.IndexColor == -1 &&
+                    Instruments.GetDistance(current.GameObject.Position, d.GameObject.Position) < radius)
+                {
+                    queue.Enqueue(d);
+                    entries++;
+                }
+            }
+
+            remaining.Remove(current);
+        }
+
+        return (entries, scanned);
+    }
+
     public void Dispose() => field.Dispose();
 }
