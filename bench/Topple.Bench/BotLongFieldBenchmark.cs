@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Content;
 using Topple.Testing;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Levels;
 using Topple.Testing;
 
 namespace Topple.Bench;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
+using Topple.Game.Gameplay.Levels;
 using Topple.Platform.Scenes;
 using Path = Topple.Game.Gameplay.Curve.Path;
 

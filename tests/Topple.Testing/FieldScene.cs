@@ -1,5 +1,7 @@
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Storage;

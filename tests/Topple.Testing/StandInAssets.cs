@@ -1,6 +1,7 @@
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
 using Topple.Game.Sound;
 using Topple.Platform.Audio;

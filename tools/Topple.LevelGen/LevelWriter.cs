@@ -1,6 +1,7 @@
 using System.Globalization;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 using Topple.Platform.Scenes;
 
 namespace Topple.LevelGen;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 using Topple.LevelGen;
 
 #pragma warning disable RS0030 // A command-line tool: the console is its output

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;
 using Topple.Platform.Rendering;

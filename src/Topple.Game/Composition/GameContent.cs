@@ -1,5 +1,5 @@
-using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
 
 namespace Topple.Game.Composition;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
 using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Topple.Game.Foundation;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;

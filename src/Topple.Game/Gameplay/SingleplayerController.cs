@@ -1,4 +1,5 @@
 using System.Numerics;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Sound;
 using Topple.Platform.Scenes;
 

@@ -1,5 +1,7 @@
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 using static Topple.Game.Tests.Gameplay.PathSamplingTests;
 using Path = Topple.Game.Gameplay.Curve.Path;
 

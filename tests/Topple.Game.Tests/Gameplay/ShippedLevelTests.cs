@@ -1,5 +1,6 @@
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 
 namespace Topple.Game.Tests.Gameplay;
 

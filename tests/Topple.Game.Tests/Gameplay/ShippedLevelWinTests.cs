@@ -1,6 +1,6 @@
-using Topple.Platform.Timing;
-using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Content;
+using Topple.Platform.Timing;
 
 namespace Topple.Game.Tests.Gameplay;
 

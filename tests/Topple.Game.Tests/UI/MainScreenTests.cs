@@ -1,4 +1,5 @@
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.UI.Menu;
 using Topple.Platform.Input;
 using Topple.Platform.Rendering;

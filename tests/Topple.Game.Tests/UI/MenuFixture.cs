@@ -2,6 +2,7 @@ using Topple.Game.Composition;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Game.UI;

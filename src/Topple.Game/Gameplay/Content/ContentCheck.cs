@@ -1,3 +1,5 @@
+using Topple.Game.Gameplay.Levels;
+
 namespace Topple.Game.Gameplay.Content;
 
 /// <summary>

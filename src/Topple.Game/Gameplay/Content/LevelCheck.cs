@@ -1,3 +1,5 @@
+using Topple.Game.Gameplay.Levels;
+
 namespace Topple.Game.Gameplay.Content;
 
 /// <summary>One shipped level after checking: its size, how many row ends join another row, and its problems.</summary>

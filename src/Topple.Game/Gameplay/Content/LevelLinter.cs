@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Topple.Game.Gameplay.Levels;
 
 namespace Topple.Game.Gameplay.Content;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Content.Json;
+using Topple.Game.Gameplay.Levels;
 using Topple.Platform.Scenes;
 using Path = Topple.Game.Gameplay.Curve.Path;
 

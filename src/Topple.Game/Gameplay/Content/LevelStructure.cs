@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Game.Gameplay.Levels;
 
 namespace Topple.Game.Gameplay.Content;
 

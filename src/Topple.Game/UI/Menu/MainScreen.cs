@@ -2,6 +2,7 @@ using System.Globalization;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Platform.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Levels;
 using Topple.Platform.Rendering;
 
 namespace Topple.Game.Composition.Screens.Menu;

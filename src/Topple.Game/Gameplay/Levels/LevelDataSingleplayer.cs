@@ -1,4 +1,6 @@
-namespace Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
+
+namespace Topple.Game.Gameplay.Levels;
 
 /// <summary>A single-player level: its bots, each with the places of its start dominoes.</summary>
 public sealed class LevelDataSingleplayer : LevelData

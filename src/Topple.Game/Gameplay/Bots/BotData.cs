@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Topple.Game.Gameplay;
+namespace Topple.Game.Gameplay.Bots;
 
 /// <summary>One bot of a single-player level.</summary>
 public sealed class BotData

@@ -1,4 +1,4 @@
-namespace Topple.Game.Gameplay;
+namespace Topple.Game.Gameplay.Levels;
 
 /// <summary>A multiplayer level and how it is unlocked in the multiplayer level list.</summary>
 public sealed class LevelDataMultiplayer : LevelData

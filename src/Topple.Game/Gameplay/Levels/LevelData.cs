@@ -1,6 +1,6 @@
 using Topple.Platform.Rendering;
 
-namespace Topple.Game.Gameplay;
+namespace Topple.Game.Gameplay.Levels;
 
 /// <summary>
 /// An authored level: the paths its dominoes stand along and how many start dominoes the player picks.

@@ -1,5 +1,4 @@
-
-namespace Topple.Game.Gameplay;
+namespace Topple.Game.Gameplay.Bots;
 
 /// <summary>
 /// Chooses where a computer opponent places its next start domino: an open junction piece, a piece beside

@@ -1,4 +1,4 @@
-namespace Topple.Game.Gameplay;
+namespace Topple.Game.Gameplay.Bots;
 
 /// <summary>
 /// The measures of <see cref="NeighborRegion"/>, one after another over the same buffers. Pieces are ranked in the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Topple.Game.Foundation;
 
-namespace Topple.Game.Gameplay;
+namespace Topple.Game.Gameplay.Bots;
 
 /// <summary>
 /// Measures the free region a bot would open from a candidate piece. The measure is a walk with a queue and no
