@@ -8,33 +8,51 @@ namespace Topple.Platform.RaylibBackend;
 /// A crowded batch drawn as a few large world-space meshes, each as a single instance. A software rasteriser pays
 /// a setup for every instance of an instanced draw; for thousands of small pieces one large mesh pays it once.
 /// Only pieces that moved since the last frame are transformed and uploaded again, so a field that mostly stands
-/// or lies still costs little more than its moving front.
+/// or lies still costs little more than its moving front. Pieces without a picture are laid out with each corner
+/// stored once (<see cref="SharedCornerMesh"/>), for the flat-lit program.
 /// </summary>
-internal sealed class MergedBatch(Rendering.Mesh source) : IDisposable
+internal sealed class MergedBatch : IDisposable
 {
     private static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
 
-    private readonly int slotsPerChunk = Rendering.Mesh.MaxVertices / source.VertexCount;
+    private readonly Rendering.Mesh source;
+    private readonly Rendering.Mesh sharedCorners;
     private readonly List<(MergedGeometry Geometry, RMesh Gpu)> chunks = [];
+    private Rendering.Mesh layout;
     private Vector4 bakedBottom;
     private Vector4 bakedTop;
+
+    public MergedBatch(Rendering.Mesh source)
+    {
+        this.source = source;
+        sharedCorners = SharedCornerMesh.TryBuild(source) ?? source;
+        layout = source;
+    }
+
+    /// <summary>Whether the pieces carry picture coordinates (their material has a picture).</summary>
+    public bool HasPicture { get; private set; }
 
     /// <summary>Brings the meshes up to the batch's instances (raylib's column-vector matrices).</summary>
     public void Update(Matrix4x4[] transforms, int count, Rendering.Material material)
     {
         var bottom = RaylibConvert.ToVector4(material.Color);
         var top = RaylibConvert.ToVector4(material.GradientTop ?? material.Color);
-        if (bottom != bakedBottom || top != bakedTop)
+        var hasPicture = material.Texture is not null;
+        if (bottom != bakedBottom || top != bakedTop || hasPicture != HasPicture || chunks.Count == 0)
         {
-            // A recoloured material needs its colours baked again.
+            // A recoloured material needs its colours baked again, one that gained or lost a picture its layout.
             Release();
             bakedBottom = bottom;
             bakedTop = top;
+            HasPicture = hasPicture;
+            layout = hasPicture ? source : sharedCorners;
         }
+
+        var slotsPerChunk = Rendering.Mesh.MaxVertices / layout.VertexCount;
 
         while (chunks.Count * slotsPerChunk < count)
         {
-            var geometry = new MergedGeometry(source, slotsPerChunk, bottom, top);
+            var geometry = new MergedGeometry(layout, slotsPerChunk, bottom, top);
             chunks.Add((geometry, Upload(geometry)));
         }
 

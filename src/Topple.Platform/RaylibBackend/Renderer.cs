@@ -19,10 +19,11 @@ public sealed class Renderer : IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures;
     private readonly BatchCollector collector;
-    private readonly ShaderProgram lit;
+    private readonly LitProgram lit;
+    private readonly LitProgram flatPieces;
+    private readonly LitProgram flatPicturedPieces;
     private readonly ShaderProgram depth;
     private readonly ShadowMap shadowMap;
-    private readonly LitUniforms uniforms;
     private readonly SceneFingerprint fingerprint = new();
     private readonly ViewTarget view;
     private readonly RenderQuality quality;
@@ -40,10 +41,14 @@ public sealed class Renderer : IDisposable
         view = new ViewTarget(quality.ViewScale);
         collector = new BatchCollector(quality.LowDetailPixels);
         textures = GpuTextureCache.Of(engine);
-        lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment(quality.SoftShadows));
+        lit = new LitProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment(quality.SoftShadows));
+        var softShadows = quality.SoftShadows ? "SOFT_SHADOWS" : null;
+        flatPieces = new LitProgram("flat-lit pieces", FlatPieceShaderSources.Vertex, ShaderSources.WithDefine(FlatPieceShaderSources.Fragment, softShadows));
+        flatPicturedPieces = new LitProgram(
+            "flat-lit pictured pieces",
+            ShaderSources.WithDefine(FlatPieceShaderSources.Vertex, FlatPieceShaderSources.PictureDefine),
+            ShaderSources.WithDefine(ShaderSources.WithDefine(FlatPieceShaderSources.Fragment, softShadows), FlatPieceShaderSources.PictureDefine));
         depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        lit.BindSampler(MaterialMapIndex.Metalness, "shadowMap");
-        uniforms = new LitUniforms(lit);
         shadowMap = new ShadowMap(quality.ShadowMapSize);
         if (!shadowMap.IsReady)
         {
@@ -142,6 +147,8 @@ public sealed class Renderer : IDisposable
         }
 
         lit.Dispose();
+        flatPieces.Dispose();
+        flatPicturedPieces.Dispose();
         depth.Dispose();
         textures.Dispose();
         meshes.Dispose();
@@ -239,16 +246,22 @@ public sealed class Renderer : IDisposable
     {
         var view = camera.ViewMatrix;
         BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(screenSize)));
-        uniforms.SetFrame(camera, light, shadows, shadowMap);
-        lit.SetTexture(MaterialMapIndex.Metalness, shadows ? shadowMap.Target.Depth : GpuTextureCache.White);
+        var map = shadows ? shadowMap.Target.Depth : GpuTextureCache.White;
+        foreach (var program in (ReadOnlySpan<LitProgram>)[lit, flatPieces, flatPicturedPieces])
+        {
+            program.Uniforms.SetFrame(camera, light, shadows, shadowMap);
+            program.SetShadowMap(map);
+        }
+
         foreach (var batch in collector.DrawList)
         {
             var isMerged = merged.TryGetValue(batch, out var mergedPieces);
-            uniforms.SetMaterial(batch, isMerged);
-            lit.SetTexture(MaterialMapIndex.Albedo, textures.Get(batch.Material.Texture));
+            var program = !isMerged ? lit : mergedPieces!.HasPicture ? flatPicturedPieces : flatPieces;
+            program.Uniforms.SetMaterial(batch, isMerged);
+            program.Program.SetTexture(MaterialMapIndex.Albedo, textures.Get(batch.Material.Texture));
             if (isMerged)
             {
-                DrawCalls += mergedPieces!.Draw(lit.Material);
+                DrawCalls += mergedPieces!.Draw(program.Material);
                 continue;
             }
 

@@ -57,7 +57,6 @@ internal static class ShaderSources
         in vec4 lightSpace;
 
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
         uniform vec4 baseColor;
         uniform vec4 gradientColor;
         uniform float gradientAmount;
@@ -70,13 +69,44 @@ internal static class ShaderSources
         uniform vec3 cameraPosition;
         uniform float shadowStrength;
         uniform float shadowEnabled;
-        uniform vec2 shadowStep;
-        uniform float shadowBias;
 
         out vec4 finalColor;
 
         // Gamma 2 instead of 2.2: a square and a square root are far cheaper on a software rasteriser, and look alike.
         vec3 toLinear(vec3 c) { return c * c; }
+
+        """ + ShadowLookup + """
+
+        void main()
+        {
+            vec4 picture = texture(texture0, uv);
+            vec3 surface = mix(baseColor.rgb, gradientColor.rgb, height01 * gradientAmount) * picture.rgb * tint.rgb;
+            vec3 albedo = toLinear(surface);
+            vec3 n = normalize(worldNormal);
+            vec3 l = -lightDirection;
+            vec3 v = normalize(cameraPosition - worldPosition);
+            float facing = dot(n, l);
+            float direct = max(facing, 0.0);
+            float shade = 1.0;
+            if (facing > 0.0 && shadowEnabled * receiveShadows > 0.5) shade = mix(1.0, sunlitAt(lightSpace.xyz / lightSpace.w * 0.5 + 0.5), shadowStrength);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 h = normalize(l + v);
+            float shininess = mix(8.0, 90.0, glossiness);
+            float specular = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.5 * direct;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.25;
+            vec3 color = albedo * (ambient + lightColor * direct * shade) + lightColor * specular * shade + skyAmbient * rim * albedo;
+            finalColor = vec4(sqrt(color), baseColor.a * picture.a);
+        }
+        """;
+
+    /// <summary>
+    /// How much sunlight reaches a point given in the shadow map's space (0 to 1 on each axis): bilinearly weighted
+    /// depth tests over the map, shared by every lit program.
+    /// </summary>
+    public const string ShadowLookup = """
+        uniform sampler2D shadowMap;
+        uniform vec2 shadowStep;
+        uniform float shadowBias;
 
         #ifdef SOFT_SHADOWS
         // Sixteen depth tests over a 4×4 block, weighted bilinearly: a soft edge three steps wide with no banding.
@@ -90,9 +120,8 @@ internal static class ShaderSources
         const float spread = 1.0;
         #endif
 
-        float sunlit(vec4 ls)
+        float sunlitAt(vec3 p)
         {
-            vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float depth = p.z - shadowBias;
             vec2 st = p.xy / shadowStep - 0.5;
@@ -111,32 +140,14 @@ internal static class ShaderSources
             }
             return lit / spread;
         }
-
-        void main()
-        {
-            vec4 picture = texture(texture0, uv);
-            vec3 surface = mix(baseColor.rgb, gradientColor.rgb, height01 * gradientAmount) * picture.rgb * tint.rgb;
-            vec3 albedo = toLinear(surface);
-            vec3 n = normalize(worldNormal);
-            vec3 l = -lightDirection;
-            vec3 v = normalize(cameraPosition - worldPosition);
-            float facing = dot(n, l);
-            float direct = max(facing, 0.0);
-            float shade = 1.0;
-            if (facing > 0.0 && shadowEnabled * receiveShadows > 0.5) shade = mix(1.0, sunlit(lightSpace), shadowStrength);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 h = normalize(l + v);
-            float shininess = mix(8.0, 90.0, glossiness);
-            float specular = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.5 * direct;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.25;
-            vec3 color = albedo * (ambient + lightColor * direct * shade) + lightColor * specular * shade + skyAmbient * rim * albedo;
-            finalColor = vec4(sqrt(color), baseColor.a * picture.a);
-        }
         """;
 
     /// <summary>The lit program, with sixteen shadow lookups a pixel for soft edges or four for a cheaper, firmer edge.</summary>
-    public static string LitFragment(bool softShadows) =>
-        softShadows ? LitFragmentSource.Replace("#version 330\n", "#version 330\n#define SOFT_SHADOWS\n", StringComparison.Ordinal) : LitFragmentSource;
+    public static string LitFragment(bool softShadows) => WithDefine(LitFragmentSource, softShadows ? "SOFT_SHADOWS" : null);
+
+    /// <summary>A program's source with a switch defined right under its version line (none: unchanged).</summary>
+    public static string WithDefine(string source, string? define) =>
+        define is null ? source : source.Replace("#version 330\n", $"#version 330\n#define {define}\n", StringComparison.Ordinal);
 
     public const string DepthVertex = """
         #version 330
