@@ -9,8 +9,8 @@ namespace Topple.LevelGen;
 /// </summary>
 internal static class SingleplayerDesigns
 {
-    /// <summary>The finale's area of rows: 0.05 wider and 0.15 deeper on each side than the usual field.</summary>
-    private static readonly Vector2 RailYardArea = new(1.85f, 2.95f);
+    /// <summary>The finale's area of rows: 0.05 wider and 0.14 deeper on each side than the usual field.</summary>
+    private static readonly Vector2 RailYardArea = new(1.85f, 2.94f);
 
     public static IReadOnlyList<LevelDesign> All =>
     [
@@ -125,15 +125,17 @@ internal static class SingleplayerDesigns
     ];
 
     /// <summary>
-    /// The big finale, about 2,000 dominoes in long rows on a field a little larger than the others: fifteen
-    /// nested tracks, 0.105 apart (half a centimetre between the pieces of neighbouring tracks, so they never rub),
-    /// each open by a short gap that alternates between the far and the near side, so every track's ends join the
-    /// tracks beside it; five straight sidings in the middle join the innermost track at both ends.
+    /// The big finale, 2,000 dominoes in long rows on a field a little larger than the others: fourteen nested
+    /// tracks, 0.105 apart (half a centimetre between the pieces of neighbouring tracks, so they never rub), each
+    /// open by a short gap that alternates between the far and the near side, so every track's ends join the tracks
+    /// beside it; seven straight sidings in the middle join the innermost track at both ends. The corners tighten
+    /// from the outside in down to a radius the chain still turns; the innermost track's straight ends stay longer
+    /// than half its gap, so its row never doubles back.
     /// </summary>
     private static IEnumerable<Topple.Game.Gameplay.Curve.Path> RailYard()
     {
         const float RowDistance = 0.105f;
-        const int Tracks = 15;
+        const int Tracks = 14;
         var (halfWidth, halfDepth) = (RailYardArea.X - 0.005f, RailYardArea.Y - 0.005f);
         for (var k = 0; k < Tracks; k++)
         {
@@ -143,7 +145,7 @@ internal static class SingleplayerDesigns
 
         // The sidings stop 0.2 short of the innermost track's ends, well inside its junction reach.
         var sidingEnd = halfDepth - ((Tracks - 1) * RowDistance) - 0.2f;
-        for (var i = -2; i <= 2; i++)
+        for (var i = -3; i <= 3; i++)
         {
             yield return Line(V(i * RowDistance, -sidingEnd), V(i * RowDistance, sidingEnd));
         }
