@@ -9,8 +9,8 @@ namespace Topple.LevelGen;
 /// </summary>
 internal static class SingleplayerDesigns
 {
-    /// <summary>The finale's area of rows: 0.05 wider and 0.14 deeper on each side than the usual field.</summary>
-    private static readonly Vector2 RailYardArea = new(1.85f, 2.94f);
+    /// <summary>The finale's area of rows: 0.1 wider and 0.15 deeper on each side than the usual field.</summary>
+    private static readonly Vector2 RailYardArea = new(1.9f, 2.95f);
 
     public static IReadOnlyList<LevelDesign> All =>
     [
@@ -125,12 +125,12 @@ internal static class SingleplayerDesigns
     ];
 
     /// <summary>
-    /// The big finale, 2,000 dominoes in long rows on a field a little larger than the others: fourteen nested
+    /// The big finale, about 2,000 dominoes in long rows on a field a little larger than the others: fourteen nested
     /// tracks, 0.105 apart (half a centimetre between the pieces of neighbouring tracks, so they never rub), each
     /// open by a short gap that alternates between the far and the near side, so every track's ends join the tracks
-    /// beside it; seven straight sidings in the middle join the innermost track at both ends. The corners tighten
-    /// from the outside in down to a radius the chain still turns; the innermost track's straight ends stay longer
-    /// than half its gap, so its row never doubles back.
+    /// beside it; seven straight sidings in the middle join the innermost track at both ends. The outer corners are
+    /// round enough that the field stays on the oval platform; they tighten inwards down to a radius the chain
+    /// still turns, and the innermost track's straight ends stay longer than half its gap, so no row doubles back.
     /// </summary>
     private static IEnumerable<Topple.Game.Gameplay.Curve.Path> RailYard()
     {
@@ -140,7 +140,7 @@ internal static class SingleplayerDesigns
         for (var k = 0; k < Tracks; k++)
         {
             var inset = k * RowDistance;
-            yield return Track(halfWidth - inset, halfDepth - inset, MathF.Max(0.28f, 0.6f - inset), 0.3f, gapNear: k % 2 == 1);
+            yield return Track(halfWidth - inset, halfDepth - inset, MathF.Max(0.28f, 1f - inset), 0.3f, gapNear: k % 2 == 1);
         }
 
         // The sidings stop 0.2 short of the innermost track's ends, well inside its junction reach.
