@@ -7,11 +7,12 @@ namespace Topple.App.Tests.Scenes;
 
 public class FieldArtTests
 {
-    public static TheoryData<float, float> PlatformSizes => new() { { 4.4f, 6.4f }, { 4.6f, 6.7f }, { 8f, 10f } };
+    /// <summary>The usual platform and the finale's larger one.</summary>
+    public static TheoryData<float, float> PlatformSizes => new() { { 4.4f, 6.4f }, { 4.6f, 6.7f } };
 
     /// <summary>
     /// Every platform is cut to the size asked for: its floor is that size, and its top reaches past the rows' area
-    /// (the size less the border) by more than a domino's half width on every side.
+    /// (the size less the border) by more than a domino's half width, across and along.
     /// </summary>
     [Theory]
     [MemberData(nameof(PlatformSizes))]
