@@ -1,7 +1,7 @@
 namespace Topple.Game.Gameplay.Content;
 
 /// <summary>
-/// Sizes no real level comes near (the largest shipped one stands about 2,000 dominoes on 20 paths), checked when
+/// Sizes no real level comes near (the largest shipped one stands about 2,000 dominoes on 21 paths), checked when
 /// content loads, so that a damaged or absurd file is refused with a message instead of stalling the game or
 /// running it out of memory while its field is laid out.
 /// </summary>

@@ -132,6 +132,7 @@ public static class LevelLoader
             level.rowsArea = new Vector2(area[0], area[1]);
             settings = FieldSettings.ForLevel(settings, level);
         }
+
         if (written.Paths is not { Count: > 0 } paths)
         {
             throw new ContentException(file, "paths", "expected a list of at least one path");
