@@ -3,7 +3,7 @@
 # the baseline draws as many lit boxes as the level stands, moving, in one instanced call; then the game plays the
 # level's round by itself. Run from the repository's root after a Release build:
 #
-#   bench/frame-figures.sh [LEVEL] [REPEATS]        (default: level 13, the 1,702-domino finale; 3 repeats)
+#   bench/frame-figures.sh [LEVEL] [REPEATS]        (default: level 13, the 1,995-domino finale; 3 repeats)
 #
 # Each repeat runs the baseline and the game back to back, so both see the same load on the machine. Then the
 # author scenes (a standing field under the interface, and every piece rocking) run once each beside it too.

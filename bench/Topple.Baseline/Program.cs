@@ -11,7 +11,7 @@ using Raylib_cs;
 // session, and give the game's figures as a ratio to these.
 //
 //   Topple.Baseline [--boxes N] [--frames N] [--warm-up N] [--screenshot FILE.png]
-var boxes = Option("--boxes", 1702);
+var boxes = Option("--boxes", 1995);
 var frames = Option("--frames", 600);
 var warmUp = Option("--warm-up", 30);
 

@@ -8,7 +8,7 @@ namespace Topple.Bench;
 
 /// <summary>
 /// A bot's neighbour choice where the literal walk could never finish: the 2,000-domino field of long rings and
-/// the shipped 1,702-domino finale, each with the bots' start dominoes and one of the player's. Budget: 5 ms a
+/// the shipped 1,995-domino finale, each with the bots' start dominoes and one of the player's. Budget: 5 ms a
 /// choice on one thread, since a multiplayer bot chooses this way on its turn while the frame waits. On both fields
 /// the first candidate's measure alone runs past what the literal walk could check in a minute, so this is the
 /// cost of one region walked that far. (Where the literal walk does finish, <see cref="BotNeighborBenchmark"/> and

@@ -11,7 +11,7 @@ namespace Topple.Bench;
 
 /// <summary>
 /// A whole round of a big level, headless at 60 frames a second: from the player's last pick, which pushes every
-/// start domino, until the round ends. The fields are the shipped 1,702-domino finale and a 2,000-domino field of
+/// start domino, until the round ends. The fields are the shipped 1,995-domino finale and a 2,000-domino field of
 /// long rings. Setup prints how many simulated seconds the round lasts; divided by the measured time that gives
 /// the speed against real time, which must be at least 5×.
 /// </summary>

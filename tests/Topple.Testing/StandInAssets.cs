@@ -63,7 +63,7 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
 
     public GameObject DominoTemplate() => FieldTemplates.Domino(null, null);
 
-    public List<GameObject> Platforms() => [FieldTemplates.Platform("Platform", PlatformSize)];
+    public List<GameObject> Platforms(Vector2 size) => [FieldTemplates.Platform("Platform", Vector2.Max(size, PlatformSize))];
 
     public Skin Skin(SkinDefinition definition) => PlainSkin(definition);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Path = Topple.Game.Gameplay.Curve.Path;
 
 namespace Topple.LevelGen;
@@ -10,6 +11,9 @@ internal sealed record LevelDesign(string Name, int CountStartPoints, Path[] Pat
 {
     /// <summary>Per bot, the dominoes it starts on.</summary>
     public BotPick[][] Bots { get; init; } = [];
+
+    /// <summary>Half the size of the area the rows stand in, for a level larger than the usual field.</summary>
+    public Vector2? RowsArea { get; init; }
 
     public string? TypeLock { get; init; }
 

@@ -20,6 +20,11 @@ internal static class LevelJsonWriter
         json.Append("{\n");
         json.Append($"  \"name\": {JsonSerializer.Serialize(design.Name)},\n");
         json.Append($"  \"countStartPoints\": {design.CountStartPoints},\n");
+        if (design.RowsArea is { } area)
+        {
+            json.Append($"  \"rowsArea\": [{N(area.X)}, {N(area.Y)}],\n");
+        }
+
         if (design.TypeLock is { } typeLock)
         {
             json.Append($"  \"typeLock\": \"{typeLock}\",\n");

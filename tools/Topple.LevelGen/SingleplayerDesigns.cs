@@ -9,6 +9,9 @@ namespace Topple.LevelGen;
 /// </summary>
 internal static class SingleplayerDesigns
 {
+    /// <summary>The finale's area of rows: 0.1 wider and 0.15 deeper on each side than the usual field.</summary>
+    private static readonly Vector2 RailYardArea = new(1.9f, 2.95f);
+
     public static IReadOnlyList<LevelDesign> All =>
     [
         new("First push", 1, [Line(V(0, -2.2f), V(0, 2.2f))])
@@ -116,28 +119,35 @@ internal static class SingleplayerDesigns
         },
         new("Rail yard", 3, [.. RailYard()])
         {
-            Bots = [[new(1, 0.3f), new(8, 0.7f)], [new(4, 0.55f), new(11, 0.2f)], [new(6, 0.15f), new(13, 0.8f)]],
+            RowsArea = RailYardArea,
+            Bots = [[new(1, 0.3f), new(8, 0.7f)], [new(4, 0.55f), new(11, 0.2f)], [new(6, 0.15f), new(15, 0.8f)]],
         },
     ];
 
     /// <summary>
-    /// The big finale: thirteen nested tracks filling the platform, 0.105 apart (half a centimetre between the
-    /// pieces of neighbouring tracks, so they never rub), each open by a short gap that alternates between the far
-    /// and the near side, so every track's ends join the tracks beside it; four straight sidings in the middle join
-    /// the innermost track at both ends. About 1,700 dominoes in long rows.
+    /// The big finale, about 2,000 dominoes in long rows on a field a little larger than the others: fourteen nested
+    /// tracks, 0.105 apart (half a centimetre between the pieces of neighbouring tracks, so they never rub), each
+    /// open by a short gap that alternates between the far and the near side, so every track's ends join the tracks
+    /// beside it; seven straight sidings in the middle join the innermost track at both ends. The outer corners are
+    /// round enough that the field stays on the oval platform; they tighten inwards down to a radius the chain
+    /// still turns, and the innermost track's straight ends stay longer than half its gap, so no row doubles back.
     /// </summary>
     private static IEnumerable<Topple.Game.Gameplay.Curve.Path> RailYard()
     {
         const float RowDistance = 0.105f;
-        for (var k = 0; k < 13; k++)
+        const int Tracks = 14;
+        var (halfWidth, halfDepth) = (RailYardArea.X - 0.005f, RailYardArea.Y - 0.005f);
+        for (var k = 0; k < Tracks; k++)
         {
             var inset = k * RowDistance;
-            yield return Track(1.78f - inset, 2.78f - inset, MathF.Max(0.28f, 0.85f - inset), 0.3f, gapNear: k % 2 == 1);
+            yield return Track(halfWidth - inset, halfDepth - inset, MathF.Max(0.28f, 1f - inset), 0.3f, gapNear: k % 2 == 1);
         }
 
-        foreach (var x in new[] { -0.315f, -0.105f, 0.105f, 0.315f })
+        // The sidings stop 0.2 short of the innermost track's ends, well inside its junction reach.
+        var sidingEnd = halfDepth - ((Tracks - 1) * RowDistance) - 0.2f;
+        for (var i = -3; i <= 3; i++)
         {
-            yield return Line(V(x, -1.3f), V(x, 1.3f));
+            yield return Line(V(i * RowDistance, -sidingEnd), V(i * RowDistance, sidingEnd));
         }
     }
 

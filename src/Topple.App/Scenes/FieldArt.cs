@@ -9,8 +9,8 @@ namespace Topple.App.Scenes;
 /// <summary>The look of the field: the ivory domino piece, the platforms a level may stand on, the sky.</summary>
 public static class FieldArt
 {
-    /// <summary>The platforms are cut to hold every level's rows.</summary>
-    public static readonly Vector2 PlatformSize = FieldSettings.Authored.PlatformSize;
+    /// <summary>One tile of the terrace: the usual platform holds eight across and twelve along.</summary>
+    private static readonly Vector2 TileSize = FieldSettings.Authored.PlatformSize / new Vector2(8f, 12f);
 
     public static readonly Color SkyTop = Color.FromHex("#5FA8EE");
     public static readonly Color SkyHorizon = Color.FromHex("#FCE4CC");
@@ -27,15 +27,18 @@ public static class FieldArt
 
     public static GameObject DominoTemplate() => FieldTemplates.Domino(DominoMesh, Ivory);
 
-    /// <summary>Three platforms of different shapes and materials; each level draws one at random.</summary>
-    public static List<GameObject> Platforms() =>
+    /// <summary>
+    /// Three platforms of different shapes and materials with a top of this size; each level draws one at random.
+    /// The terrace keeps its tiles' size, so a larger platform has more of them.
+    /// </summary>
+    public static List<GameObject> Platforms(Vector2 size) =>
     [
-        Platform("Tiled terrace", Outlines.RoundedRectangle(PlatformSize.X, PlatformSize.Y, 0.7f, 10), Tiles("#E2D2BC", "#F7EDE0"), Plain("#3E9C8A", "#79D1B9")),
-        Platform("Meadow", Stretch(Outlines.RegularPolygon(PlatformSize.X / 2f, 8, 22.5f), PlatformSize.Y / PlatformSize.X), Plain("#8CCB5E", "#B4E27F"), Plain("#B07A4A", "#D29B68")),
-        Platform("Pebble beach", Stretch(Outlines.Circle(PlatformSize.X / 2f + 0.15f, 64), (PlatformSize.Y + 0.3f) / (PlatformSize.X + 0.3f)), Plain("#F3D9A4", "#FFF0CC"), Plain("#F08A6C", "#FFB59A")),
+        Platform("Tiled terrace", size, Outlines.RoundedRectangle(size.X, size.Y, 0.7f, 10), Tiles("#E2D2BC", "#F7EDE0", size / TileSize), Plain("#3E9C8A", "#79D1B9")),
+        Platform("Meadow", size, Stretch(Outlines.RegularPolygon(size.X / 2f, 8, 22.5f), size.Y / size.X), Plain("#8CCB5E", "#B4E27F"), Plain("#B07A4A", "#D29B68")),
+        Platform("Pebble beach", size, Stretch(Outlines.Circle(size.X / 2f + 0.15f, 64), (size.Y + 0.3f) / (size.X + 0.3f)), Plain("#F3D9A4", "#FFF0CC"), Plain("#F08A6C", "#FFB59A")),
     ];
 
-    private static GameObject Platform(string name, Vector2[] outline, Material top, Material rim)
+    private static GameObject Platform(string name, Vector2 size, Vector2[] outline, Material top, Material rim)
     {
         var surface = new GameObject(name + " top");
         var surfaceRenderer = surface.AddComponent<MeshRenderer>();
@@ -48,17 +51,17 @@ public static class FieldArt
         standRenderer.mesh = MeshShapes.Slab(Grow(outline, 0.2f), 0.4f, 0.08f, name + " base", DominoPhysics.PlatformTop - 0.18f);
         standRenderer.material = rim;
         standRenderer.castShadows = false;
-        return FieldTemplates.Platform(name, PlatformSize, surface, stand);
+        return FieldTemplates.Platform(name, size, surface, stand);
     }
 
     private static Material Plain(string bottom, string top) =>
         new(bottom, Color.FromHex(bottom)) { GradientTop = Color.FromHex(top), Glossiness = 0.12f };
 
-    private static Material Tiles(string bottom, string top) => new("Tiles", Color.FromHex(bottom))
+    private static Material Tiles(string bottom, string top, Vector2 tiling) => new("Tiles", Color.FromHex(bottom))
     {
         GradientTop = Color.FromHex(top),
         Texture = TilePicture(),
-        TextureTiling = new Vector2(8f, 12f),
+        TextureTiling = tiling,
         Glossiness = 0.1f,
     };
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Topple.App.Art;
 using Topple.App.Sound.Catalogue;
 using Topple.Game.Composition;
@@ -51,7 +52,7 @@ public sealed class GameAssets(GameContent content) : IGameAssets, IGamePictures
 
     public GameObject DominoTemplate() => FieldArt.DominoTemplate();
 
-    public List<GameObject> Platforms() => FieldArt.Platforms();
+    public List<GameObject> Platforms(Vector2 size) => FieldArt.Platforms(size);
 
     public Skin Skin(SkinDefinition definition) => SkinFactory.Create(definition, Art);
 

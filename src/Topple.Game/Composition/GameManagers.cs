@@ -27,7 +27,7 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         Add<LocalizationManager>(root);
         Add<LocalizationBase>(root).elements = [.. assets.Content.Texts];
         Add<Spawner>(root).dominoTemplate = assets.DominoTemplate();
-        Add<PlatformsManager>(scene.CreateObject("Platforms")).platforms = assets.Platforms();
+        Add<PlatformsManager>(scene.CreateObject("Platforms")).cutPlatforms = assets.Platforms;
         var singleplayer = scene.CreateObject("Singleplayer").AddComponent<SingleplayerController>();
         root.AddComponent<UtilitieDontSleepMode>();
         root.AddComponent(new FPSDisplayToggle { display = scene.CreateObject("Frame rate").AddComponent<FPSDisplay>() });

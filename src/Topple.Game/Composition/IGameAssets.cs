@@ -1,3 +1,4 @@
+using System.Numerics;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.Platform.Scenes;
@@ -24,8 +25,8 @@ public interface IGameAssets
     /// <summary>A new domino template: the piece every row is stood from.</summary>
     GameObject DominoTemplate();
 
-    /// <summary>New platform templates; each level stands on one drawn at random.</summary>
-    List<GameObject> Platforms();
+    /// <summary>New platform templates with a top of this size; each level stands on one drawn at random.</summary>
+    List<GameObject> Platforms(Vector2 size);
 
     /// <summary>The colour an authored skin gives the field, with its material and icon.</summary>
     Skin Skin(SkinDefinition definition);

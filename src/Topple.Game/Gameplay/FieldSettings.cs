@@ -1,4 +1,5 @@
 using System.Numerics;
+using Topple.Game.Gameplay.Levels;
 
 namespace Topple.Game.Gameplay;
 
@@ -6,7 +7,8 @@ namespace Topple.Game.Gameplay;
 /// The authored figures of the field that the spawner stands pieces by and the content checks lay levels out by,
 /// so both read the same ones: the spacing and sampling of a row, the height pieces are placed at, the junction
 /// radius, the area rows must stay in and the platform under it. Immutable; a component that needs other figures
-/// is given another record.
+/// is given another record, and a level that asks for a larger area of rows is checked and stood on a platform by
+/// <see cref="ForLevel"/>.
 /// </summary>
 public record FieldSettings
 {
@@ -31,6 +33,14 @@ public record FieldSettings
     /// <summary>Rows stay within ±this along the platform (z).</summary>
     public float HalfDepth { get; init; } = 2.8f;
 
-    /// <summary>The platform's top, across and along: the rows' area with 0.4 to spare on every side.</summary>
-    public Vector2 PlatformSize { get; init; } = new(4.4f, 6.4f);
+    /// <summary>How far the platform's top reaches beyond the rows' area on every side.</summary>
+    public float PlatformBorder { get; init; } = 0.4f;
+
+    /// <summary>The platform's top, across and along: the rows' area with the border on every side.</summary>
+    public Vector2 PlatformSize => new(2f * (HalfWidth + PlatformBorder), 2f * (HalfDepth + PlatformBorder));
+
+    /// <summary>The settings with the level's own area of rows, when it names one; else the settings as they are.</summary>
+    public static T ForLevel<T>(T settings, LevelData level)
+        where T : FieldSettings =>
+        level.rowsArea is { } area ? (T)(((FieldSettings)settings) with { HalfWidth = area.X, HalfDepth = area.Y }) : settings;
 }

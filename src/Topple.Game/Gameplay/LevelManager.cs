@@ -135,8 +135,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         CurrentMode = mode;
         IndexCurrentLevel = index;
-        PlatformsManager.Instance.ChangePlatform();
-        CreateLevel(GetLevel(index, mode));
+        var level = GetLevel(index, mode);
+        PlatformsManager.Instance.ChangePlatform(FieldSettings.ForLevel(Spawner.Instance.settings, level).PlatformSize);
+        CreateLevel(level);
         framing?.Frame(Bones);
         var music = SoundManager.SwapMusic("Fon", "musicGame", SoundManager.EnTypePlay.RANDOM);
         CurrentNameMusic = music.Clip?.Name ?? "";

@@ -132,6 +132,26 @@ public class FieldTests
     }
 
     [Fact]
+    public void Each_level_stands_on_a_platform_cut_to_its_area_of_rows()
+    {
+        var usual = FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0)));
+        var wide = FieldScene.LevelOf(1, NoBots, Line(new(-5.5f, 0), new(5.5f, 0)));
+        wide.rowsArea = new Vector2(5.6f, 6f);
+        using var field = new FieldScene(usual, wide);
+
+        field.Level.StartSingleplayerGame(1);
+        var wideFloor = PlatformCollider(field).size;
+        field.Level.DeleteLevel(true);
+        field.Level.StartSingleplayerGame(0);
+
+        Assert.Equal(new Vector3(12, 0.4f, 12.8f), wideFloor);
+        Assert.Equal(new Vector3(StandInAssets.PlatformSize.X, 0.4f, StandInAssets.PlatformSize.Y), PlatformCollider(field).size);
+
+        static Topple.Platform.Physics.BoxCollider PlatformCollider(FieldScene field) =>
+            Assert.Single(field.Host.Scene.FindFirst<PlatformsManager>()!.GameObject.Children, c => !c.IsDestroyed && !c.IsDestroyPending).GetComponent<Topple.Platform.Physics.BoxCollider>()!;
+    }
+
+    [Fact]
     public void The_level_number_is_announced_counting_from_one()
     {
         var levels = Enumerable.Range(0, 10).Select(_ => FieldScene.LevelOf(1, NoBots, Line(new(-1, 0), new(1, 0)))).ToArray();

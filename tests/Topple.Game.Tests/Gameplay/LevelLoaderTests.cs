@@ -23,6 +23,9 @@ public class LevelLoaderTests
         { $$"""{ "countStartPoints": 1, "paths": [{{GoodPath}}], "bots": [{ "startPoints": [] }] }""", "bots[0].startPoints", "at least one" },
         { $$"""{ "countStartPoints": 1, "paths": [{{GoodPath}}], "typeLock": "MONEY", "cost": 5 }""", "typeLock", "no lock" },
         { $$"""{ "countStartPoints": 1, "paths": [{{GoodPath}}] """, "", "not valid JSON" },
+        { $$"""{ "countStartPoints": 1, "rowsArea": [2, 3, 1], "paths": [{{GoodPath}}] }""", "rowsArea", "[half width, half depth]" },
+        { $$"""{ "countStartPoints": 1, "rowsArea": [0.2, 3], "paths": [{{GoodPath}}] }""", "rowsArea", "half sizes from 0.5 to 6; found [0.2, 3]" },
+        { $$"""{ "countStartPoints": 1, "rowsArea": [2, 1e30], "paths": [{{GoodPath}}] }""", "rowsArea", "half sizes from 0.5 to 6" },
     };
 
     public static TheoryData<string, string, string> BadMultiplayerFiles => new()
@@ -142,6 +145,22 @@ public class LevelLoaderTests
         Assert.True(level.creators[1].path.IsClosed);
         Assert.Equal(new Vector2(1.5f, 0), level.creators[0].path[3]);
         Assert.Equal([[new Vector3(0.5f, 0.3f, 0)], [new Vector3(1, 0.3f, 0), new Vector3(0, 0.3f, 1)]], level.botsStartPoints.Select(b => b.startPoints));
+    }
+
+    [Fact]
+    public void A_level_that_names_a_larger_area_of_rows_is_checked_against_its_own()
+    {
+        using var content = new TempContent();
+        var beyondUsualArea = Path(At(1.25f, 0), At(2.6f, 0));
+        var roomy = content.Write("levels/singleplayer/01.json", $$"""{ "countStartPoints": 1, "rowsArea": [2.7, 2.8], "paths": [{{beyondUsualArea}}], "bots": [{ "startPoints": [[2.6, 0.3, 0]] }] }""");
+        var tight = content.Write("levels/singleplayer/02.json", $$"""{ "countStartPoints": 1, "rowsArea": [2.5, 2.8], "paths": [{{beyondUsualArea}}] }""");
+
+        var level = LevelLoader.ReadSingleplayer(roomy, BotColours);
+        var ex = Assert.Throws<ContentException>(() => LevelLoader.ReadSingleplayer(tight, BotColours));
+
+        Assert.Contains("x within ±2.5", ex.Message);
+        Assert.Equal(new Vector2(2.7f, 2.8f), level.rowsArea);
+        Assert.Empty(LevelLinter.Lint(level, new LintSettings()));
     }
 
     [Fact]

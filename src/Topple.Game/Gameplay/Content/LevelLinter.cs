@@ -22,6 +22,7 @@ public static class LevelLinter
     public static List<string> Lint(LevelData level, LintSettings settings, out long piecesVisited)
     {
         piecesVisited = 0;
+        settings = FieldSettings.ForLevel(settings, level);
         var problems = new List<string>();
         if (level.countStartPoints < 1)
         {

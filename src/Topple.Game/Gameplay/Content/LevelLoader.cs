@@ -37,7 +37,7 @@ public static class LevelLoader
         }
 
         var level = new LevelDataSingleplayer();
-        Fill(level, written, file, settings);
+        settings = Fill(level, written, file, settings);
         var bots = written.Bots ?? [];
         var maxBots = Math.Min(botColours, ContentLimits.MaxBots);
         if (bots.Count > maxBots)
@@ -84,7 +84,7 @@ public static class LevelLoader
         }
 
         var level = new LevelDataMultiplayer();
-        Fill(level, written, file, settings);
+        settings = Fill(level, written, file, settings);
         level.typeLock = written.TypeLock is null
             ? LevelDataMultiplayer.EnTypeLockLevel.OPEN
             : Enum.TryParse<LevelDataMultiplayer.EnTypeLockLevel>(written.TypeLock, ignoreCase: false, out var lockType) && Enum.IsDefined(lockType)
@@ -114,12 +114,25 @@ public static class LevelLoader
         }
     }
 
-    private static void Fill(LevelData level, LevelFile written, string file, LintSettings settings)
+    /// <summary>Reads what both modes' files hold; returns the settings the level is checked by, with its own area of rows.</summary>
+    private static LintSettings Fill(LevelData level, LevelFile written, string file, LintSettings settings)
     {
         level.name = written.Name ?? System.IO.Path.GetFileNameWithoutExtension(file);
         level.countStartPoints = written.CountStartPoints is >= 1 and var count
             ? count
             : throw new ContentException(file, "countStartPoints", written.CountStartPoints is null ? "missing: expected a whole number of at least 1" : $"expected at least 1, found {written.CountStartPoints}");
+        if (written.RowsArea is not null)
+        {
+            var area = Numbers(written.RowsArea, 2, file, "rowsArea", "[half width, half depth]");
+            if (area.Any(v => v is < ContentLimits.MinRowsAreaHalfSize or > ContentLimits.MaxRowsAreaHalfSize))
+            {
+                throw new ContentException(file, "rowsArea", $"half sizes from {Show(ContentLimits.MinRowsAreaHalfSize)} to {Show(ContentLimits.MaxRowsAreaHalfSize)}; found [{Show(area[0])}, {Show(area[1])}]");
+            }
+
+            level.rowsArea = new Vector2(area[0], area[1]);
+            settings = FieldSettings.ForLevel(settings, level);
+        }
+
         if (written.Paths is not { Count: > 0 } paths)
         {
             throw new ContentException(file, "paths", "expected a list of at least one path");
@@ -136,6 +149,8 @@ public static class LevelLoader
             creator.path = ReadPath(paths[i], file, $"paths[{i}]", settings);
             level.creators.Add(creator);
         }
+
+        return settings;
     }
 
     private static Path ReadPath(PathFile? written, string file, string field, LintSettings settings)

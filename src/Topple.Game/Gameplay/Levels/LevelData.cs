@@ -1,3 +1,4 @@
+using System.Numerics;
 using Topple.Platform.Rendering;
 
 namespace Topple.Game.Gameplay.Levels;
@@ -16,6 +17,12 @@ public abstract class LevelData
 
     /// <summary>Start dominoes the player chooses before the dominoes fall.</summary>
     public int countStartPoints = 1;
+
+    /// <summary>
+    /// Half the size of the area its rows stand in, across (x) and along (z), for a level larger than the field's
+    /// usual area; null for the usual one. The platform is cut around it and the camera frames what stands.
+    /// </summary>
+    public Vector2? rowsArea;
 
     /// <summary>A name for logs and authoring tools; the game shows level numbers.</summary>
     public string name = "";

@@ -7,6 +7,8 @@ internal sealed class LevelFile
 
     public int? CountStartPoints { get; set; }
 
+    public float[]? RowsArea { get; set; }
+
     public List<PathFile?>? Paths { get; set; }
 
     public List<BotFile?>? Bots { get; set; }
