@@ -13,11 +13,13 @@ internal sealed record RenderQuality(
     bool SoftShadows,
     float LowDetailPixels,
     int ShadowRefreshFrames,
-    int MergedBatchMinimum)
+    int MergedBatchMinimum,
+    bool VertexLighting,
+    bool DrawsChangingViewDirect)
 {
-    public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshFrames: 1, MergedBatchMinimum: int.MaxValue);
+    public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshFrames: 1, MergedBatchMinimum: int.MaxValue, VertexLighting: false, DrawsChangingViewDirect: false);
 
-    public static RenderQuality Software { get; } = new(ViewScale: 0.6f, ShadowMapSize: 512, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshFrames: 3, MergedBatchMinimum: 64);
+    public static RenderQuality Software { get; } = new(ViewScale: 1f, ShadowMapSize: 512, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshFrames: 3, MergedBatchMinimum: 64, VertexLighting: true, DrawsChangingViewDirect: true);
 
     /// <summary>The quality for the driver, with the window options' own choices put in.</summary>
     public static RenderQuality For(bool software, WindowOptions options)

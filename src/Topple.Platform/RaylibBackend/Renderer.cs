@@ -20,8 +20,7 @@ public sealed class Renderer : IDisposable
     private readonly GpuTextureCache textures;
     private readonly BatchCollector collector;
     private readonly LitProgram lit;
-    private readonly LitProgram flatPieces;
-    private readonly LitProgram flatPicturedPieces;
+    private readonly VertexLitPrograms vertexLit;
     private readonly ShaderProgram depth;
     private readonly ShadowMap shadowMap;
     private readonly SceneFingerprint fingerprint = new();
@@ -42,12 +41,7 @@ public sealed class Renderer : IDisposable
         collector = new BatchCollector(quality.LowDetailPixels);
         textures = GpuTextureCache.Of(engine);
         lit = new LitProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment(quality.SoftShadows));
-        var softShadows = quality.SoftShadows ? "SOFT_SHADOWS" : null;
-        flatPieces = new LitProgram("flat-lit pieces", FlatPieceShaderSources.Vertex, ShaderSources.WithDefine(FlatPieceShaderSources.Fragment, softShadows));
-        flatPicturedPieces = new LitProgram(
-            "flat-lit pictured pieces",
-            ShaderSources.WithDefine(FlatPieceShaderSources.Vertex, FlatPieceShaderSources.PictureDefine),
-            ShaderSources.WithDefine(ShaderSources.WithDefine(FlatPieceShaderSources.Fragment, softShadows), FlatPieceShaderSources.PictureDefine));
+        vertexLit = new VertexLitPrograms(quality.SoftShadows);
         depth = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         shadowMap = new ShadowMap(quality.ShadowMapSize);
         if (!shadowMap.IsReady)
@@ -120,11 +114,15 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        if (!view.Begin(viewSize))
+        // A software rasteriser draws a view at the window's size that changes from frame to frame straight into
+        // the window: there is no picture worth keeping, and laying a copy over the window would cost as much again
+        // as the sky. The first frame that repeats the last one goes into the target, so later ones can show it.
+        var keepPicture = !quality.DrawsChangingViewDirect || view.Scale != 1f || fingerprint.UnchangedFrames > 0;
+        if (!keepPicture || !view.Begin(viewSize))
         {
-            // Without an off-screen target the view is drawn straight into the window, above the strip; GL counts
-            // viewport rows from the bottom.
-            DrawSky(camera, screenSize);
+            // Straight into the window, above the strip; GL counts viewport rows from the bottom.
+            view.Drop();
+            DrawSky(camera, viewSize);
             Rlgl.Viewport(0, (int)MathF.Round(screenSize.Y - viewSize.Y), (int)viewSize.X, (int)viewSize.Y);
             DrawLitPass(camera, light, shadows, viewSize);
             Rlgl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
@@ -147,20 +145,20 @@ public sealed class Renderer : IDisposable
         }
 
         lit.Dispose();
-        flatPieces.Dispose();
-        flatPicturedPieces.Dispose();
+        vertexLit.Dispose();
         depth.Dispose();
         textures.Dispose();
         meshes.Dispose();
     }
 
-    private static void DrawSky(Camera? camera, Vector2 screenSize)
+    /// <summary>Clears the whole target to the sky's lower colour and runs the sky's gradient down <paramref name="skySize"/>.</summary>
+    private static void DrawSky(Camera? camera, Vector2 skySize)
     {
         var bottom = camera?.backgroundColor ?? Rendering.Color.Black;
         Raylib.ClearBackground(RaylibConvert.ToRaylib(bottom));
         if (camera?.backgroundTopColor is { } top)
         {
-            Raylib.DrawRectangleGradientV(0, 0, (int)screenSize.X, (int)screenSize.Y, RaylibConvert.ToRaylib(top), RaylibConvert.ToRaylib(bottom));
+            Raylib.DrawRectangleGradientV(0, 0, (int)skySize.X, (int)skySize.Y, RaylibConvert.ToRaylib(top), RaylibConvert.ToRaylib(bottom));
         }
     }
 
@@ -247,7 +245,9 @@ public sealed class Renderer : IDisposable
         var view = camera.ViewMatrix;
         BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(screenSize)));
         var map = shadows ? shadowMap.Target.Depth : GpuTextureCache.White;
-        foreach (var program in (ReadOnlySpan<LitProgram>)[lit, flatPieces, flatPicturedPieces])
+        lit.Uniforms.SetFrame(camera, light, shadows, shadowMap);
+        lit.SetShadowMap(map);
+        foreach (var program in vertexLit.All)
         {
             program.Uniforms.SetFrame(camera, light, shadows, shadowMap);
             program.SetShadowMap(map);
@@ -256,7 +256,9 @@ public sealed class Renderer : IDisposable
         foreach (var batch in collector.DrawList)
         {
             var isMerged = merged.TryGetValue(batch, out var mergedPieces);
-            var program = !isMerged ? lit : mergedPieces!.HasPicture ? flatPicturedPieces : flatPieces;
+            var program = !quality.VertexLighting ? lit
+                : isMerged ? vertexLit.For(flatFaces: !mergedPieces!.HasPicture, picture: mergedPieces.HasPicture)
+                : vertexLit.For(flatFaces: false, picture: batch.Material.Texture is not null);
             program.Uniforms.SetMaterial(batch, isMerged);
             program.Program.SetTexture(MaterialMapIndex.Albedo, textures.Get(batch.Material.Texture));
             if (isMerged)
@@ -265,7 +267,7 @@ public sealed class Renderer : IDisposable
                 continue;
             }
 
-            Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), lit.Material, batch.Transforms, batch.Count);
+            Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), program.Material, batch.Transforms, batch.Count);
             DrawCalls++;
         }
 

@@ -145,9 +145,19 @@ internal static class ShaderSources
     /// <summary>The lit program, with sixteen shadow lookups a pixel for soft edges or four for a cheaper, firmer edge.</summary>
     public static string LitFragment(bool softShadows) => WithDefine(LitFragmentSource, softShadows ? "SOFT_SHADOWS" : null);
 
-    /// <summary>A program's source with a switch defined right under its version line (none: unchanged).</summary>
-    public static string WithDefine(string source, string? define) =>
-        define is null ? source : source.Replace("#version 330\n", $"#version 330\n#define {define}\n", StringComparison.Ordinal);
+    /// <summary>A program's source with switches defined right under its version line (nulls are left out).</summary>
+    public static string WithDefine(string source, params ReadOnlySpan<string?> defines)
+    {
+        foreach (var define in defines)
+        {
+            if (define is not null)
+            {
+                source = source.Replace("#version 330\n", $"#version 330\n#define {define}\n", StringComparison.Ordinal);
+            }
+        }
+
+        return source;
+    }
 
     public const string DepthVertex = """
         #version 330

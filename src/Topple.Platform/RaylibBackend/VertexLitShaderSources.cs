@@ -1,18 +1,29 @@
 namespace Topple.Platform.RaylibBackend;
 
 /// <summary>
-/// The program for merged pieces on a software rasteriser. A domino's faces are flat, so sun, sky and highlight
-/// hardly change across one that covers a few dozen pixels: they are worked out once per face, at the face's
-/// provoking vertex, and handed on unblended (<c>flat</c>). Only the colour (which runs from a piece's foot to its
-/// top), the shadow map's coordinates and a picture's are interpolated, and each pixel does little more than its
-/// shadow lookups. That cuts the per-triangle setup, the
-/// cost that rules a field of thousands of small pieces, along with most of the per-pixel work. The vertices are
-/// already in world space.
+/// The lit program of a software rasteriser, which pays for every pixel on the CPU. Sun, sky, rim and highlight
+/// are worked out per vertex and blended across each triangle, leaving a pixel little more than its shadow lookups
+/// and its picture. With <see cref="FlatFaces"/> defined (merged pieces, whose corners are stored once) they are not
+/// blended but taken from each face's provoking vertex: a domino's faces are flat and cover a few dozen pixels, so
+/// the light hardly changes across one, and a value handed on whole costs the triangle setup nothing. Only the
+/// colour, which runs from a piece's foot to its top, and the shadow map's coordinates are blended then.
 /// </summary>
-internal static class FlatPieceShaderSources
+internal static class VertexLitShaderSources
 {
-    /// <summary>Defined for pieces whose material has a picture: the picture's coordinates are then interpolated.</summary>
-    public const string PictureDefine = "PICTURE";
+    /// <summary>Defined for meshes whose faces read their light from the provoking vertex.</summary>
+    public const string FlatFaces = "FLAT_FACES";
+
+    /// <summary>Defined for materials with a picture: its coordinates are then blended too.</summary>
+    public const string Picture = "PICTURE";
+
+    /// <summary>How the per-face values travel from the vertices: whole with flat faces, blended otherwise.</summary>
+    private const string FaceQualifier = """
+        #ifdef FLAT_FACES
+        #define FACE flat
+        #else
+        #define FACE
+        #endif
+        """;
 
     public const string Vertex = """
         #version 330
@@ -20,11 +31,16 @@ internal static class FlatPieceShaderSources
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in vec4 vertexColor;
+        layout(location = 10) in mat4 instanceTransform;
 
         uniform mat4 mvp;
         uniform mat4 lightViewProjection;
         uniform float shadowNormalOffset;
         uniform vec4 baseColor;
+        uniform vec4 gradientColor;
+        uniform float gradientAmount;
+        uniform vec2 heightRange;
+        uniform vec2 uvTiling;
         uniform float glossiness;
         uniform float receiveShadows;
         uniform vec3 lightDirection;
@@ -34,16 +50,17 @@ internal static class FlatPieceShaderSources
         uniform vec3 cameraPosition;
         uniform float shadowStrength;
         uniform float shadowEnabled;
-        uniform vec2 uvTiling;
+
+        """ + FaceQualifier + """
 
         // Light that no shadow takes away (sky and rim), the sun's diffuse light and its highlight: the last two
-        // are dimmed where the face lies in shadow.
+        // are dimmed where the surface lies in shadow.
         out vec3 surface;
-        flat out vec3 steadyLight;
-        flat out vec3 sunLight;
-        flat out vec3 sunGloss;
-        flat out float shadowWeight;
-        flat out vec3 shadowNudge;
+        FACE out vec3 steadyLight;
+        FACE out vec3 sunLight;
+        FACE out vec3 sunGloss;
+        FACE out float shadowWeight;
+        FACE out vec3 shadowNudge;
         out vec3 shadowPoint;
         #ifdef PICTURE
         out vec2 uv;
@@ -51,9 +68,13 @@ internal static class FlatPieceShaderSources
 
         void main()
         {
-            vec3 world = vertexPosition;
-            vec3 n = normalize(vertexNormal);
-            surface = baseColor.rgb * vertexColor.rgb;
+            vec4 world4 = instanceTransform * vec4(vertexPosition, 1.0);
+            vec3 world = world4.xyz;
+            // Pieces and platforms are turned and evenly scaled, never squashed, so the instance matrix turns
+            // normals as it turns the surface.
+            vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
+            float height01 = clamp((vertexPosition.y - heightRange.x) * heightRange.y, 0.0, 1.0);
+            surface = mix(baseColor.rgb, gradientColor.rgb, height01 * gradientAmount) * vertexColor.rgb;
             vec3 l = -lightDirection;
             vec3 v = normalize(cameraPosition - world);
             float facing = dot(n, l);
@@ -67,26 +88,29 @@ internal static class FlatPieceShaderSources
             sunLight = lightColor * direct;
             sunGloss = lightColor * specular;
             shadowWeight = facing > 0.0 && shadowEnabled * receiveShadows > 0.5 ? shadowStrength : 0.0;
-            // The sun's projection is orthographic, so its coordinates interpolate exactly across a face. A corner
-            // serves faces that point different ways, so the step off the surface (which keeps a lit face from
-            // shadowing itself) comes from the face's own normal and is added per pixel.
+            // The sun's projection is orthographic, so its coordinates blend exactly across a triangle. A shared
+            // corner serves faces that point different ways, so the step off the surface (which keeps a lit face
+            // from shadowing itself) goes with the face and is added per pixel.
             shadowPoint = (lightViewProjection * vec4(world, 1.0)).xyz * 0.5 + 0.5;
             shadowNudge = mat3(lightViewProjection) * (n * shadowNormalOffset) * 0.5;
         #ifdef PICTURE
             uv = vertexTexCoord * uvTiling;
         #endif
-            gl_Position = mvp * vec4(world, 1.0);
+            gl_Position = mvp * world4;
         }
         """;
 
     public const string Fragment = """
         #version 330
+
+        """ + FaceQualifier + """
+
         in vec3 surface;
-        flat in vec3 steadyLight;
-        flat in vec3 sunLight;
-        flat in vec3 sunGloss;
-        flat in float shadowWeight;
-        flat in vec3 shadowNudge;
+        FACE in vec3 steadyLight;
+        FACE in vec3 sunLight;
+        FACE in vec3 sunGloss;
+        FACE in float shadowWeight;
+        FACE in vec3 shadowNudge;
         in vec3 shadowPoint;
         #ifdef PICTURE
         in vec2 uv;
@@ -109,7 +133,7 @@ internal static class FlatPieceShaderSources
             vec3 painted = surface;
             float alpha = baseColor.a;
         #endif
-            // Gamma 2, as in the other lit program.
+            // Gamma 2, as in the per-pixel lit program.
             vec3 color = painted * painted * (steadyLight + sunLight * shade) + sunGloss * shade;
             finalColor = vec4(sqrt(color), alpha);
         }
