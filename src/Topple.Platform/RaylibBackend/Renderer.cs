@@ -31,7 +31,10 @@ public sealed class Renderer : IDisposable
 
     private readonly Dictionary<InstanceBatch, MergedBatch> merged = [];
     private readonly List<InstanceBatch> unmerged = [];
-    private int framesSinceShadowMap;
+    /// <summary>A refresh due this close to its time counts as due, so frames at 60 a second refresh every other one.</summary>
+    private const double ShadowRefreshSlack = 0.002;
+
+    private double lastShadowRefresh = double.NegativeInfinity;
 
     internal Renderer(Engine engine, RenderQuality quality)
     {
@@ -89,13 +92,13 @@ public sealed class Renderer : IDisposable
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
         ShadowMapRedrawn = false;
-        framesSinceShadowMap++;
 
-        // While pieces move, the map may be refreshed only every few frames; once they stop, the pending change
-        // is drawn on the next refresh.
-        if (shadows && collector.Casters.EndFrame(light!.Direction) && framesSinceShadowMap >= quality.ShadowRefreshFrames)
+        // While pieces move, the map may be refreshed only so often, however fast frames come; once they stop, the
+        // pending change is drawn on the next refresh.
+        var now = engine.Time.UnscaledTime;
+        if (shadows && collector.Casters.EndFrame(light!.Direction) && now - lastShadowRefresh >= quality.ShadowRefreshSeconds - ShadowRefreshSlack)
         {
-            framesSinceShadowMap = 0;
+            lastShadowRefresh = now;
             DrawShadowPass(light.Direction);
             collector.Casters.MarkDrawn();
             ShadowMapRedrawn = true;
