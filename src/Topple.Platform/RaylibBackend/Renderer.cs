@@ -11,7 +11,8 @@ namespace Topple.Platform.RaylibBackend;
 /// cost a handful of calls; the batches and their matrix arrays are reused from frame to frame. Fallen pieces that
 /// lie still keep their shadows in a map of their own, so a refresh redraws only the others. The view is drawn
 /// off-screen at the view scale and laid over the window; while nothing in the scene changes, that picture is
-/// shown again instead of drawn.
+/// shown again instead of drawn. On a software rasteriser a view that changes every frame is drawn straight into
+/// the window instead, and surfaces are lit per vertex (<see cref="VertexLitPrograms"/>).
 /// </summary>
 public sealed class Renderer : IDisposable
 {
