@@ -31,6 +31,9 @@ public sealed class Renderer : IDisposable
     private const float ShadowFitRoom = 0.1f;
 
     private readonly Dictionary<InstanceBatch, MergedBatch> merged = [];
+
+    /// <summary>Crowded caster layers merged like the lit pass's batches; brought up to date only when drawn.</summary>
+    private readonly Dictionary<InstanceBatch, MergedBatch> mergedCasters = [];
     private readonly List<InstanceBatch> unmerged = [];
     /// <summary>A refresh due this close to its time counts as due, so frames at 60 a second refresh every other one.</summary>
     private const double ShadowRefreshSlack = 0.002;
@@ -143,7 +146,7 @@ public sealed class Renderer : IDisposable
     {
         view.Dispose();
         shadowMap.Dispose();
-        foreach (var batch in merged.Values)
+        foreach (var batch in merged.Values.Concat(mergedCasters.Values))
         {
             batch.Dispose();
         }
@@ -239,6 +242,19 @@ public sealed class Renderer : IDisposable
     {
         foreach (var batch in casters.DrawList)
         {
+            if (batch.Count >= quality.MergedBatchMinimum)
+            {
+                if (!mergedCasters.TryGetValue(batch, out var pieces))
+                {
+                    pieces = new MergedBatch(batch.Mesh);
+                    mergedCasters[batch] = pieces;
+                }
+
+                pieces.Update(batch.Transforms, batch.Count, batch.Material);
+                DrawCalls += pieces.Draw(depth.Material);
+                continue;
+            }
+
             Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), depth.Material, batch.Transforms, batch.Count);
             DrawCalls++;
         }
