@@ -79,8 +79,11 @@ public static class GameRoot
             GameLanguage.Choose(engine, language);
         }
 
-        // Jitter's worker threads give the same results as one thread, several times faster on a big field.
-        PhysicsWorld.Of(engine).UseWorkerThreads = true;
+        // Jitter's worker threads give the same results as one thread, several times faster on a big field; each
+        // step runs beside the drawing of the frame.
+        var physics = PhysicsWorld.Of(engine);
+        physics.UseWorkerThreads = true;
+        physics.OverlapsFrame = true;
 
         // The sound card is opened once for the process; without one the game runs silently on the same timings.
         // The engine owns the audio and closes the device when it is disposed, after the window.

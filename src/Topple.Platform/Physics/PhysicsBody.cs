@@ -115,9 +115,15 @@ internal sealed class PhysicsBody
         }
     }
 
-    /// <summary>Writes the simulated pose back onto the object.</summary>
+    /// <summary>Writes the simulated pose back onto the object, unless the game moved it while the step ran.</summary>
     public void SyncToScene()
     {
+        if (Owner.Position != syncedPosition || Owner.Rotation != syncedRotation)
+        {
+            // The game's move wins, as it would have on the next step had the step not overlapped the frame.
+            return;
+        }
+
         var rotation = Quaternion.Normalize(FromJitter(Body.Orientation));
         Owner.Rotation = rotation;
         Owner.Position = FromSimulation(Body.Position) - Vector3.Transform(centerOfMass, rotation);

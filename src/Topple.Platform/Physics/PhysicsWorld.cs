@@ -28,6 +28,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly List<PhysicsBody> wakeRequests = [];
     private readonly List<PhysicsBody> settling = [];
     private readonly ContactQueue contacts;
+    private readonly StepInFlight inFlight = new();
     private Vector3 gravity;
     private float maxAngularSpeed = 7f;
     private float sleepLinearSpeed = 0.02f;
@@ -51,6 +52,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         get => gravity;
         set
         {
+            FinishStep();
             gravity = value;
             world.Gravity = ToSimulation(value);
         }
@@ -60,16 +62,24 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     public float MaxAngularSpeed
     {
         get => maxAngularSpeed;
-        set => maxAngularSpeed = value > 0f && float.IsFinite(value)
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "The angular speed limit must be a positive number.");
+        set
+        {
+            FinishStep();
+            maxAngularSpeed = value > 0f && float.IsFinite(value)
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(value), value, "The angular speed limit must be a positive number.");
+        }
     }
 
     /// <summary>Sub-steps per fixed step: more stiffen contacts at a proportional cost.</summary>
     public int SubSteps
     {
         get => world.SubstepCount;
-        set => world.SubstepCount = Math.Max(1, value);
+        set
+        {
+            FinishStep();
+            world.SubstepCount = Math.Max(1, value);
+        }
     }
 
     /// <summary>A body slower than this (game units per second) for <see cref="SleepDelay"/> may fall asleep.</summary>
@@ -92,6 +102,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         get => sleepDelay;
         set
         {
+            FinishStep();
             sleepDelay = value >= TimeSpan.Zero ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The sleep delay cannot be negative.");
             order.ForEach(ApplySleepSettings);
         }
@@ -107,20 +118,165 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     /// </summary>
     public bool UseWorkerThreads { get; set; }
 
+    /// <summary>
+    /// Runs each step on a worker thread while the rest of the frame (the game's update, the drawing) goes on;
+    /// the world finishes it, writes the poses back and delivers its contacts at the next call into it, at the
+    /// latest at the next step. The world goes through the same operations in the same order either way, so a
+    /// round ends the same; the game only hears of contacts a frame later. The window turns this on: a frame
+    /// then pays for a step only when it is longer than the drawing beside it.
+    /// </summary>
+    public bool OverlapsFrame { get; set; }
+
     public int BodyCount => order.Count;
 
-    public int AwakeBodyCount => world.RigidBodies.ActiveCount;
+    public int AwakeBodyCount
+    {
+        get
+        {
+            FinishStep();
+            return world.RigidBodies.ActiveCount;
+        }
+    }
 
     /// <summary>Frees the simulation's native buffers at once rather than at the next collection; the world is unusable after.</summary>
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        FinishStep();
+        world.Dispose();
+    }
 
     /// <summary>The world of the engine, made on first use.</summary>
     public static PhysicsWorld Of(Engine engine) => engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld(engine));
 
     public void FixedStep(float seconds)
     {
+        FinishStep();
         SyncAll();
+        if (OverlapsFrame)
+        {
+            inFlight.Start(world, seconds, UseWorkerThreads);
+            return;
+        }
+
         world.Step(seconds, UseWorkerThreads);
+        AfterStep(seconds);
+    }
+
+    /// <summary>The nearest collider the ray meets within the distance (game units).</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var direction = Vector3.Normalize(ray.Direction);
+        if (!(maxDistance > 0f) || !float.IsFinite(direction.X + direction.Y + direction.Z))
+        {
+            return false;
+        }
+
+        FinishStep();
+        SyncAll();
+        var reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance * SimulationScale;
+        if (!world.DynamicTree.RayCast(ToSimulation(ray.Origin), ToJitter(direction), reach, null, null, out var proxy, out var normal, out var lambda)
+            || proxy is not RigidBodyShape { RigidBody.Tag: PhysicsBody body } shape
+            || body.ColliderOf(shape) is not { } collider)
+        {
+            return false;
+        }
+
+        var distance = lambda / SimulationScale;
+        hit = new RaycastHit(body.Owner, collider, ray.Origin + (direction * distance), FromJitter(normal), distance);
+        return true;
+    }
+
+    /// <summary>The nearest collider under a screen point (pixels from the top left) seen through the camera.</summary>
+    public bool Raycast(Camera camera, Vector2 screenPoint, float maxDistance, out RaycastHit hit) =>
+        Raycast(camera.ScreenPointToRay(screenPoint), maxDistance, out hit);
+
+    /// <summary>The body of an object with colliders, brought up to date with the object; null when it has none.</summary>
+    internal PhysicsBody? BodyOf(GameObject go)
+    {
+        FinishStep();
+        if (!bodies.TryGetValue(go, out var body))
+        {
+            return null;
+        }
+
+        body.SyncFromScene();
+        return body;
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        FinishStep();
+        var owner = collider.GameObject;
+        if (!bodies.TryGetValue(owner, out var body))
+        {
+            body = new PhysicsBody(world, owner, wakeRequests, bodiesMade++);
+            ApplySleepSettings(body);
+            body.Body.BeginCollide += arbiter => contacts.Record(body, arbiter);
+            bodies.Add(owner, body);
+            order.Add(body);
+        }
+
+        try
+        {
+            body.Add(collider);
+        }
+        catch
+        {
+            RemoveCollider(collider);
+            throw;
+        }
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        FinishStep();
+        var owner = collider.GameObject;
+        if (!bodies.TryGetValue(owner, out var body))
+        {
+            return;
+        }
+
+        body.Remove(collider);
+        if (!body.HasColliders)
+        {
+            bodies.Remove(owner);
+            order.Remove(body);
+            body.Destroy();
+        }
+    }
+
+    internal void Refresh(GameObject go)
+    {
+        FinishStep();
+        bodies.GetValueOrDefault(go)?.SyncFromScene();
+    }
+
+    private void SetSleep(ref float threshold, float value)
+    {
+        FinishStep();
+        threshold = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A sleep threshold must be zero or more.");
+        order.ForEach(ApplySleepSettings);
+    }
+
+    private void ApplySleepSettings(PhysicsBody body)
+    {
+        body.Body.DeactivationThreshold = (sleepAngularSpeed, sleepLinearSpeed * SimulationScale);
+        body.Body.DeactivationTime = sleepDelay;
+    }
+
+    /// <summary>Waits for a step still running on a worker, then does what follows every step.</summary>
+    private void FinishStep()
+    {
+        if (inFlight.Finish() is { } seconds)
+        {
+            AfterStep(seconds);
+        }
+    }
+
+    /// <summary>Confirms wake-ups, writes the moving bodies' poses back, freezes those that lay still long enough and delivers the contacts.</summary>
+    private void AfterStep(float seconds)
+    {
         foreach (var body in wakeRequests)
         {
             body.ConfirmWake();
@@ -146,100 +302,6 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
         settling.Clear();
         contacts.Deliver();
-    }
-
-    /// <summary>The nearest collider the ray meets within the distance (game units).</summary>
-    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
-    {
-        hit = default;
-        var direction = Vector3.Normalize(ray.Direction);
-        if (!(maxDistance > 0f) || !float.IsFinite(direction.X + direction.Y + direction.Z))
-        {
-            return false;
-        }
-
-        SyncAll();
-        var reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance * SimulationScale;
-        if (!world.DynamicTree.RayCast(ToSimulation(ray.Origin), ToJitter(direction), reach, null, null, out var proxy, out var normal, out var lambda)
-            || proxy is not RigidBodyShape { RigidBody.Tag: PhysicsBody body } shape
-            || body.ColliderOf(shape) is not { } collider)
-        {
-            return false;
-        }
-
-        var distance = lambda / SimulationScale;
-        hit = new RaycastHit(body.Owner, collider, ray.Origin + (direction * distance), FromJitter(normal), distance);
-        return true;
-    }
-
-    /// <summary>The nearest collider under a screen point (pixels from the top left) seen through the camera.</summary>
-    public bool Raycast(Camera camera, Vector2 screenPoint, float maxDistance, out RaycastHit hit) =>
-        Raycast(camera.ScreenPointToRay(screenPoint), maxDistance, out hit);
-
-    /// <summary>The body of an object with colliders, brought up to date with the object; null when it has none.</summary>
-    internal PhysicsBody? BodyOf(GameObject go)
-    {
-        if (!bodies.TryGetValue(go, out var body))
-        {
-            return null;
-        }
-
-        body.SyncFromScene();
-        return body;
-    }
-
-    internal void AddCollider(Collider collider)
-    {
-        var owner = collider.GameObject;
-        if (!bodies.TryGetValue(owner, out var body))
-        {
-            body = new PhysicsBody(world, owner, wakeRequests, bodiesMade++);
-            ApplySleepSettings(body);
-            body.Body.BeginCollide += arbiter => contacts.Record(body, arbiter);
-            bodies.Add(owner, body);
-            order.Add(body);
-        }
-
-        try
-        {
-            body.Add(collider);
-        }
-        catch
-        {
-            RemoveCollider(collider);
-            throw;
-        }
-    }
-
-    internal void RemoveCollider(Collider collider)
-    {
-        var owner = collider.GameObject;
-        if (!bodies.TryGetValue(owner, out var body))
-        {
-            return;
-        }
-
-        body.Remove(collider);
-        if (!body.HasColliders)
-        {
-            bodies.Remove(owner);
-            order.Remove(body);
-            body.Destroy();
-        }
-    }
-
-    internal void Refresh(GameObject go) => bodies.GetValueOrDefault(go)?.SyncFromScene();
-
-    private void SetSleep(ref float threshold, float value)
-    {
-        threshold = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A sleep threshold must be zero or more.");
-        order.ForEach(ApplySleepSettings);
-    }
-
-    private void ApplySleepSettings(PhysicsBody body)
-    {
-        body.Body.DeactivationThreshold = (sleepAngularSpeed, sleepLinearSpeed * SimulationScale);
-        body.Body.DeactivationTime = sleepDelay;
     }
 
     private void SyncAll()

@@ -36,6 +36,38 @@ public sealed class DominoRowTests
         Assert.Equal(PhysicsScene.PoseHash(first), PhysicsScene.PoseHash(second));
     }
 
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(1.5f)]
+    [InlineData(8f)]
+    public void A_step_run_beside_the_frame_leaves_the_fall_exactly_as_a_step_run_inside_it(float seconds)
+    {
+        var (inside, insideRow) = ToppleRow(seconds: seconds);
+        using var insideLifetime = inside;
+        var (beside, besideRow) = ToppleRow(seconds: seconds, overlapsFrame: true);
+        using var besideLifetime = beside;
+
+        // Reading the world finishes the step still running.
+        Assert.Equal(PhysicsWorld.Of(inside.Engine).AwakeBodyCount, PhysicsWorld.Of(beside.Engine).AwakeBodyCount);
+        Assert.Equal(PhysicsScene.PoseHash(insideRow), PhysicsScene.PoseHash(besideRow));
+        Assert.Equal(
+            insideRow.Select(piece => piece.GetComponent<ContactRecorder>()!.Touched.Count),
+            besideRow.Select(piece => piece.GetComponent<ContactRecorder>()!.Touched.Count));
+    }
+
+    [Fact]
+    public void A_game_move_made_while_a_step_runs_beside_the_frame_is_kept()
+    {
+        var (host, row) = ToppleRow(seconds: 0.3f, overlapsFrame: true);
+        using var hostLifetime = host;
+        var moved = new Vector3(3f, PhysicsScene.StandingHeight, 0f);
+        row[^1].Position = moved;
+        row[^1].Rotation = Quaternion.Identity;
+
+        host.Step();
+        Assert.True(Vector3.Distance(moved, row[^1].Position) < 0.01f, $"the moved piece went back to {row[^1].Position}");
+    }
+
     [Fact]
     public void A_standing_row_stays_put_and_falls_asleep()
     {
@@ -89,10 +121,11 @@ public sealed class DominoRowTests
         Assert.NotEqual(pose, row[0].Position);
     }
 
-    private static (HeadlessHost Host, List<GameObject> Row) ToppleRow(bool workerThreads = false)
+    private static (HeadlessHost Host, List<GameObject> Row) ToppleRow(bool workerThreads = false, float seconds = 8f, bool overlapsFrame = false)
     {
         var host = new HeadlessHost();
         PhysicsWorld.Of(host.Engine).UseWorkerThreads = workerThreads;
+        PhysicsWorld.Of(host.Engine).OverlapsFrame = overlapsFrame;
         List<GameObject> row = [];
         host.Load(scene =>
         {
@@ -101,7 +134,7 @@ public sealed class DominoRowTests
         });
         host.Step();
         row[0].GetComponent<Rigidbody>()!.AddAngularVelocityChange(new Vector3(50f, 0f, 0f));
-        host.StepSeconds(8f);
+        host.StepSeconds(seconds);
         return (host, row);
     }
 }
