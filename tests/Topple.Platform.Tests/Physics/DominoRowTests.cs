@@ -37,14 +37,15 @@ public sealed class DominoRowTests
     }
 
     [Theory]
-    [InlineData(0.4f)]
-    [InlineData(1.5f)]
-    [InlineData(8f)]
-    public void A_step_run_beside_the_frame_leaves_the_fall_exactly_as_a_step_run_inside_it(float seconds)
+    [InlineData(0.4f, false)]
+    [InlineData(1.5f, false)]
+    [InlineData(8f, false)]
+    [InlineData(1.5f, true)]
+    public void A_step_run_beside_the_frame_leaves_the_fall_exactly_as_a_step_run_inside_it(float seconds, bool workerThreads)
     {
         var (inside, insideRow) = ToppleRow(seconds: seconds);
         using var insideLifetime = inside;
-        var (beside, besideRow) = ToppleRow(seconds: seconds, overlapsFrame: true);
+        var (beside, besideRow) = ToppleRow(workerThreads, seconds, overlapsFrame: true);
         using var besideLifetime = beside;
 
         // Reading the world finishes the step still running.
