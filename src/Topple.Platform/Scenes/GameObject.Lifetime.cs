@@ -71,6 +71,7 @@ public sealed partial class GameObject
         localRotation = source.localRotation;
         localScale = source.localScale;
         localMatrixStale = true;
+        worldStale = true;
         activeSelf = source.activeSelf;
         ActiveInHierarchy = activeSelf;
     }

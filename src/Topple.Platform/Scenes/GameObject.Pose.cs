@@ -12,6 +12,7 @@ public sealed partial class GameObject
         {
             localPosition = value;
             localMatrixStale = true;
+            worldStale = true;
         }
     }
 
@@ -22,6 +23,7 @@ public sealed partial class GameObject
         {
             localRotation = Quaternion.Normalize(value);
             localMatrixStale = true;
+            worldStale = true;
         }
     }
 
@@ -32,6 +34,7 @@ public sealed partial class GameObject
         {
             localScale = value;
             localMatrixStale = true;
+            worldStale = true;
         }
     }
 
@@ -50,7 +53,14 @@ public sealed partial class GameObject
         }
     }
 
-    public Matrix4x4 WorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            RefreshWorld();
+            return worldMatrix;
+        }
+    }
 
     public Vector3 Position
     {
@@ -63,14 +73,18 @@ public sealed partial class GameObject
                 return;
             }
 
-            Matrix4x4.Invert(parent.WorldMatrix, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, parent.WorldInverse);
         }
     }
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            RefreshWorld();
+            return worldRotation;
+        }
+
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
@@ -86,6 +100,55 @@ public sealed partial class GameObject
     /// <summary>Turns the object about its own axis by the given degrees.</summary>
     public void RotateLocal(Vector3 axis, float degrees) =>
         LocalRotation = localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+
+    /// <summary>The inverse of the world matrix, worked out once for each world pose.</summary>
+    private Matrix4x4 WorldInverse
+    {
+        get
+        {
+            RefreshWorld();
+            if (inverseStamp != worldStamp)
+            {
+                Matrix4x4.Invert(worldMatrix, out worldInverse);
+                inverseStamp = worldStamp;
+            }
+
+            return worldInverse;
+        }
+    }
+
+    /// <summary>
+    /// Brings the kept world pose up to date: it is made again only when the local pose changed, the parent is
+    /// another one, or the parent's own world pose was made again since (its stamp moved). A field of pieces under
+    /// a parent that stands still then costs one matrix each, however often their world pose is read.
+    /// </summary>
+    private void RefreshWorld()
+    {
+        if (parent is null)
+        {
+            if (worldStale || worldParent is not null)
+            {
+                worldMatrix = LocalMatrix;
+                worldRotation = localRotation;
+                worldParent = null;
+                worldStale = false;
+                worldStamp++;
+            }
+
+            return;
+        }
+
+        parent.RefreshWorld();
+        if (worldStale || worldParent != parent || worldParentStamp != parent.worldStamp)
+        {
+            worldMatrix = LocalMatrix * parent.worldMatrix;
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            worldParent = parent;
+            worldParentStamp = parent.worldStamp;
+            worldStale = false;
+            worldStamp++;
+        }
+    }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {

@@ -21,6 +21,17 @@ public sealed partial class GameObject
     // Every body's pose is read through its parent's matrix before each physics step, and a parent seldom moves.
     private Matrix4x4 localMatrix;
     private bool localMatrixStale = true;
+
+    // The world pose is kept too (see RefreshWorld): each piece's is read by the renderer every frame and by the
+    // physics before and after each step.
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool worldStale = true;
+    private int worldStamp;
+    private GameObject? worldParent;
+    private int worldParentStamp;
+    private Matrix4x4 worldInverse;
+    private int inverseStamp = -1;
     private bool activeSelf = true;
 
     public GameObject(string name = "GameObject")
