@@ -5,6 +5,7 @@ using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Display;
+using Topple.Platform.Physics;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
@@ -59,6 +60,16 @@ public class GameSceneTests
         Assert.Empty(host.Log.Errors);
     }
 
+    /// <summary>The window steps physics on workers beside the frame; the round must colour every piece as steps inside the frame do.</summary>
+    [Fact]
+    public void A_round_with_the_windows_physics_colours_every_piece_as_steps_inside_the_frame_do()
+    {
+        var inside = PlayRound(windowPhysics: false);
+        var beside = PlayRound(windowPhysics: true);
+
+        Assert.Equal(inside, beside);
+    }
+
     [Fact]
     public void A_second_game_on_the_data_folder_tells_the_player_that_it_saves_nothing()
     {
@@ -78,5 +89,18 @@ public class GameSceneTests
             ((IDisposable)first).Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static int[] PlayRound(bool windowPhysics)
+    {
+        using var host = new HeadlessHost();
+        var physics = PhysicsWorld.Of(host.Engine);
+        physics.UseWorkerThreads = windowPhysics;
+        physics.OverlapsFrame = windowPhysics;
+        ShippedGame.Load(host, new LevelStart(4, Autoplay: true));
+        Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && LevelManager.Instance.IsTimer, 60 * 20), "the fall never started");
+        Assert.True(host.StepUntil(() => !LevelManager.Instance.IsTimer, 60 * 40), "the round never ended");
+        Assert.Empty(host.Log.Errors);
+        return [.. LevelManager.Instance.Bones.Select(piece => piece.IndexColor)];
     }
 }
