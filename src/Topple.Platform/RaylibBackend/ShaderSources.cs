@@ -9,8 +9,8 @@ internal static class ShaderSources
 {
     public const int InstanceTransformLocation = 10;
 
-    public const string LitVertex = """
-        #version 330
+    /// <summary>The vertex streams and the matrices every lit program's vertex stage reads.</summary>
+    public const string VertexInputs = """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
@@ -22,6 +22,13 @@ internal static class ShaderSources
         uniform vec2 heightRange;
         uniform vec2 uvTiling;
         uniform float shadowNormalOffset;
+        """;
+
+    public const string LitVertex = """
+        #version 330
+
+        """ + VertexInputs + """
+
 
         out vec3 worldPosition;
         out vec3 worldNormal;

@@ -27,20 +27,13 @@ internal static class VertexLitShaderSources
 
     public const string Vertex = """
         #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec3 vertexNormal;
-        layout(location = 3) in vec4 vertexColor;
-        layout(location = 10) in mat4 instanceTransform;
 
-        uniform mat4 mvp;
-        uniform mat4 lightViewProjection;
-        uniform float shadowNormalOffset;
+        """ + ShaderSources.VertexInputs + """
+
+
         uniform vec4 baseColor;
         uniform vec4 gradientColor;
         uniform float gradientAmount;
-        uniform vec2 heightRange;
-        uniform vec2 uvTiling;
         uniform float glossiness;
         uniform float receiveShadows;
         uniform vec3 lightDirection;
