@@ -265,9 +265,7 @@ public sealed class Renderer : IDisposable
         var view = camera.ViewMatrix;
         BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(screenSize)));
         var map = shadows ? shadowMap.Target.Depth : GpuTextureCache.White;
-        lit.Uniforms.SetFrame(camera, light, shadows, shadowMap);
-        lit.SetShadowMap(map);
-        foreach (var program in vertexLit.All)
+        foreach (var program in quality.VertexLighting ? vertexLit.All : [lit])
         {
             program.Uniforms.SetFrame(camera, light, shadows, shadowMap);
             program.SetShadowMap(map);

@@ -67,12 +67,7 @@ internal static class ShaderSources
         uniform vec4 baseColor;
         uniform vec4 gradientColor;
         uniform float gradientAmount;
-        uniform float glossiness;
         uniform float receiveShadows;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
         uniform vec3 cameraPosition;
         uniform float shadowStrength;
         uniform float shadowEnabled;
@@ -82,7 +77,7 @@ internal static class ShaderSources
         // Gamma 2 instead of 2.2: a square and a square root are far cheaper on a software rasteriser, and look alike.
         vec3 toLinear(vec3 c) { return c * c; }
 
-        """ + ShadowLookup + """
+        """ + LightTerms + "\n" + ShadowLookup + """
 
         void main()
         {
@@ -90,19 +85,43 @@ internal static class ShaderSources
             vec3 surface = mix(baseColor.rgb, gradientColor.rgb, height01 * gradientAmount) * picture.rgb * tint.rgb;
             vec3 albedo = toLinear(surface);
             vec3 n = normalize(worldNormal);
-            vec3 l = -lightDirection;
-            vec3 v = normalize(cameraPosition - worldPosition);
-            float facing = dot(n, l);
-            float direct = max(facing, 0.0);
+            vec3 steady;
+            vec3 sun;
+            vec3 gloss;
+            float facing = lightTerms(n, normalize(cameraPosition - worldPosition), steady, sun, gloss);
             float shade = 1.0;
             if (facing > 0.0 && shadowEnabled * receiveShadows > 0.5) shade = mix(1.0, sunlitAt(lightSpace.xyz / lightSpace.w * 0.5 + 0.5), shadowStrength);
+            vec3 color = albedo * (steady + sun * shade) + gloss * shade;
+            finalColor = vec4(sqrt(color), baseColor.a * picture.a);
+        }
+        """;
+
+    /// <summary>
+    /// The light reaching a surface that faces <c>n</c>, seen along <c>v</c>, shared by every lit program: what no
+    /// shadow takes away (sky and rim), the sun's diffuse light and its highlight, the last two to be dimmed where
+    /// the surface lies in shadow; returns how squarely the surface faces the sun.
+    /// </summary>
+    public const string LightTerms = """
+        uniform float glossiness;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+
+        float lightTerms(vec3 n, vec3 v, out vec3 steady, out vec3 sun, out vec3 gloss)
+        {
+            vec3 l = -lightDirection;
+            float facing = dot(n, l);
+            float direct = max(facing, 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 h = normalize(l + v);
             float shininess = mix(8.0, 90.0, glossiness);
             float specular = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.5 * direct;
             float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.25;
-            vec3 color = albedo * (ambient + lightColor * direct * shade) + lightColor * specular * shade + skyAmbient * rim * albedo;
-            finalColor = vec4(sqrt(color), baseColor.a * picture.a);
+            steady = ambient + skyAmbient * rim;
+            sun = lightColor * direct;
+            gloss = lightColor * specular;
+            return facing;
         }
         """;
 

@@ -34,17 +34,12 @@ internal static class VertexLitShaderSources
         uniform vec4 baseColor;
         uniform vec4 gradientColor;
         uniform float gradientAmount;
-        uniform float glossiness;
         uniform float receiveShadows;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
         uniform vec3 cameraPosition;
         uniform float shadowStrength;
         uniform float shadowEnabled;
 
-        """ + FaceQualifier + """
+        """ + ShaderSources.LightTerms + "\n" + FaceQualifier + """
 
         // Light that no shadow takes away (sky and rim), the sun's diffuse light and its highlight: the last two
         // are dimmed where the surface lies in shadow.
@@ -68,18 +63,7 @@ internal static class VertexLitShaderSources
             vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
             float height01 = clamp((vertexPosition.y - heightRange.x) * heightRange.y, 0.0, 1.0);
             surface = mix(baseColor.rgb, gradientColor.rgb, height01 * gradientAmount) * vertexColor.rgb;
-            vec3 l = -lightDirection;
-            vec3 v = normalize(cameraPosition - world);
-            float facing = dot(n, l);
-            float direct = max(facing, 0.0);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 h = normalize(l + v);
-            float shininess = mix(8.0, 90.0, glossiness);
-            float specular = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.5 * direct;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.25;
-            steadyLight = ambient + skyAmbient * rim;
-            sunLight = lightColor * direct;
-            sunGloss = lightColor * specular;
+            float facing = lightTerms(n, normalize(cameraPosition - world), steadyLight, sunLight, sunGloss);
             shadowWeight = facing > 0.0 && shadowEnabled * receiveShadows > 0.5 ? shadowStrength : 0.0;
             // The sun's projection is orthographic, so its coordinates blend exactly across a triangle. A shared
             // corner serves faces that point different ways, so the step off the surface (which keeps a lit face
