@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Topple.Game.Gameplay.Content;
+using Topple.Platform.Storage;
 
 namespace Topple.Game.Localization;
 
@@ -16,11 +18,13 @@ public static class TranslationTable
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            // Read as File.ReadAllText would: a byte-order mark picks the encoding, UTF-8 otherwise.
+            using var text = new StreamReader(new MemoryStream(RegularFile.ReadAllBytes(path, ContentLimits.MaxFileBytes)), detectEncodingFromByteOrderMarks: true);
+            json = text.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TranslationTableException($"{path}: the texts file cannot be read ({e.Message})", e);
+            throw new TranslationTableException($"{path}: the texts file cannot be used: {e.Message}", e);
         }
 
         return Parse(json, path);
