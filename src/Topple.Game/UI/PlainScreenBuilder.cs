@@ -1,7 +1,8 @@
+using Topple.Game.Composition;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens;
+namespace Topple.Game.UI;
 
 /// <summary>
 /// A screen whose look is not built yet: an empty box filling its layer, known by its screen type. The screen's

@@ -1,19 +1,20 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
-using Topple.Game.Screens.Singleplayer;
+using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 using Topple.Platform.UI.Typography;
 
-namespace Topple.Game.Composition.Screens.Round;
+namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>
 /// The fall screen: a card per participant down from the top, each with its colour, its name, a bar filling in
 /// that colour and its share in percent. It catches no touches.
 /// </summary>
-public sealed class FallScreenBuilder : IScreenBuilder
+public sealed class FillAnimationScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(FillAnimationScreen);
 

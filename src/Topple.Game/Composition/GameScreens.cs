@@ -1,9 +1,13 @@
-using Topple.Game.Composition.Screens.Ads;
-using Topple.Game.Composition.Screens.Menu;
-using Topple.Game.Composition.Screens.Round;
+using Topple.Game.Ads;
+using Topple.Game.Economy;
 using Topple.Game.Multiplayer;
+using Topple.Game.Screens.Singleplayer;
+using Topple.Game.Services;
+using Topple.Game.UI;
+using Topple.Game.UI.Menu;
+using Topple.Game.UI.Windows;
 
-namespace Topple.Game.Composition.Screens;
+namespace Topple.Game.Composition;
 
 /// <summary>
 /// Every screen and window of the game scene, in drawing order within its layer: the one place a new screen is
@@ -16,7 +20,7 @@ public static class GameScreens
         // The menus.
         new MainScreenBuilder(),
 
-        new SkinsShopBuilder(),
+        new SkinsShopScreenBuilder(),
 
         // A multiplayer match.
         new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD"),
@@ -24,29 +28,29 @@ public static class GameScreens
         new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
 
         // A single-player round, and the fall screen of both modes.
-        new HudBuilder(),
+        new SingleplayerGameplayScreenBuilder(),
 
-        new FallScreenBuilder(),
+        new FillAnimationScreenBuilder(),
 
-        new WinScreenBuilder(),
+        new SingleplayerWinScreenBuilder(),
 
-        new LoseScreenBuilder(),
+        new SingleplayerLoseScreenBuilder(),
 
         // The windows.
         new PlainScreenBuilder<PlayerSearchWindow>("Player search", ScreenKind.Window),
 
-        new NotAvailableWindowBuilder(),
+        new VideoNotAvailableWindowBuilder(),
 
         new SettingsWindowBuilder(),
 
-        new MenuListWindowBuilder(),
+        new OtherWindowBuilder(),
 
-        new NickWindowBuilder(),
+        new EnterNickWindowBuilder(),
 
-        new RateWindowBuilder(),
+        new AndroidRateWindowBuilder(),
 
-        new ShareSheetBuilder(),
+        new ShareSheetWindowBuilder(),
 
-        new NewSkinWindowBuilder(),
+        new SkinRewardedViewWindowBuilder(),
     ];
 }

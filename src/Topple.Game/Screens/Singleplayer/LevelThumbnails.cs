@@ -1,8 +1,9 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Gameplay.Levels;
 using Topple.Platform.Rendering;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>Gives every level its card picture, drawn from the level's own paths at the field's domino spacing.</summary>
 public static class LevelThumbnails

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Topple.Game.Composition.Art;
-using Topple.Game.Composition.Screens.Round;
 using Topple.Game.Economy;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Services;
@@ -11,7 +10,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens;
+namespace Topple.Game.Composition;
 
 /// <summary>
 /// The interface side of the game scene: the canvas with, from the back, the background, the layer of screens,
@@ -31,8 +30,8 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
         var screenLayer = Ui.Box(canvas, "Screens").Fill().GameObject;
-        var bar = TopBarBuilder.Build(canvas, pictures, texts);
-        var coins = CoinFlightBuilder.Build(canvas, pictures, TopBarBuilder.CoinOf(bar));
+        var bar = UpBarManagerBuilder.Build(canvas, pictures, texts);
+        var coins = MoneyAnimationBuilder.Build(canvas, pictures, UpBarManagerBuilder.CoinOf(bar));
 
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), pictures.Panel("dimmer"));
         blackout.GameObject.SetActive(false);

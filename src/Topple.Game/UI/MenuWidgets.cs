@@ -1,4 +1,5 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
 using Topple.Platform.Rendering;
@@ -7,7 +8,7 @@ using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 using Topple.Platform.UI.Typography;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.UI;
 
 /// <summary>The pieces the menus are made of: labels in both languages, shadowed captions, round and wide buttons.</summary>
 public static class MenuWidgets

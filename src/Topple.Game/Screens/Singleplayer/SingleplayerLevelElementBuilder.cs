@@ -1,18 +1,19 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
-using Topple.Game.Screens.Singleplayer;
+using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>
 /// The level card the carousel copies: a cream card with the level's picture, its number over the count, a
 /// play or lock badge, the best share and, on the first card, a tap hint. A locked card turns grey.
 /// </summary>
-public static class LevelCardBuilder
+public static class SingleplayerLevelElementBuilder
 {
     public static readonly Vector2 Size = new(400, 560);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
 using Topple.Platform.Rendering;
@@ -6,7 +7,7 @@ using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Round;
+namespace Topple.Game.UI;
 
 /// <summary>
 /// The pieces the round's screens are made of: shadowed white labels that read over the field and the result
@@ -20,7 +21,7 @@ public static class RoundWidgets
 
     /// <summary>White text with a short shadow straight down, as the painted buttons' lip.</summary>
     public static Text ShadowedLabel(GameObject parent, string name, string text, float fontSize, Color? color = null) =>
-        Menu.MenuWidgets.Shadowed(parent, name, text, fontSize, color ?? Color.White);
+        MenuWidgets.Shadowed(parent, name, text, fontSize, color ?? Color.White);
 
     /// <summary>Shows the table's text for the key in the player's language, shrinking it to fit its box.</summary>
     public static Text Localized(this Text label, IReadOnlyList<LocalizationBase.LocElement> texts, string key)

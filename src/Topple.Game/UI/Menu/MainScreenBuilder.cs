@@ -1,14 +1,15 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Economy;
-using Topple.Game.UI;
-using Topple.Game.UI.Menu;
+using Topple.Game.Screens.Singleplayer;
+using Topple.Game.Services;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>
 /// Fills the main screen: the two mode buttons on a track with the sliding marker, the level carousel with its
@@ -55,11 +56,11 @@ public sealed class MainScreenBuilder : IScreenBuilder
         (main.iconLockMultiplayer, main.textCostUnlockMultiplayer) = Lock(main.multiplayerMode.button!.GameObject, art);
 
         main.soloMode.content = Ui.Box(screen, "Solo side").Fill(0, 0, 0, 380).GameObject;
-        main.singleplayerScroll = CarouselBuilder.Build(main.soloMode.content, "Levels", art, LevelCardBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330);
+        main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330);
         main.multiplayerMode.content = Ui.Box(screen, "Multiplayer side").Fill(0, 0, 0, 380).GameObject;
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
         main.buttonSkinsShop = SkinsButton(screen, art);
-        MenuWindowsBuilder.ShareButton(screen, art).Rect().Place(UiAnchor.BottomRight, new Vector2(-80, 220), new Vector2(150, 150), UiAnchor.BottomRight);
+        ShareButton(screen, art).Rect().Place(UiAnchor.BottomRight, new Vector2(-80, 220), new Vector2(150, 150), UiAnchor.BottomRight);
         screen.AddComponent(main);
         return main;
     }
@@ -139,6 +140,14 @@ public sealed class MainScreenBuilder : IScreenBuilder
         button.Rect().Place(0, 8, 170, 170);
         var caption = MenuWidgets.Localized(frame.GameObject, "Caption", "Скины", "Skins", 54, Palette.Ink);
         caption.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, -20), new Vector2(400, 70), UiAnchor.TopCenter);
+        return button;
+    }
+
+    /// <summary>A round share button for a screen, with the share picture.</summary>
+    private static Button ShareButton(GameObject parent, IGamePictures art)
+    {
+        var button = MenuWidgets.Round(parent, "Share", art, IconNames.Share, 150);
+        button.GameObject.AddComponent<ShareUIClient>();
         return button;
     }
 }

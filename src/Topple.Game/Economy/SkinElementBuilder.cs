@@ -1,18 +1,19 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
-using Topple.Game.Economy;
+using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.Economy;
 
 /// <summary>
 /// The skin card the shop's carousel copies: the skin on its domino, a tick when it is the player's colour, a
 /// lock while it is closed and, beneath, its price in coins, the videos still to watch or the gift it comes as.
 /// </summary>
-public static class SkinCardBuilder
+public static class SkinElementBuilder
 {
     public static GameObject Build(GameObject parent, IGamePictures art)
     {

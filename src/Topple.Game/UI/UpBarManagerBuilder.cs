@@ -1,19 +1,19 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
-using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
 using Topple.Platform.UI.Typography;
 
-namespace Topple.Game.Composition.Screens.Round;
+namespace Topple.Game.UI;
 
 /// <summary>
 /// The bar over every screen: the back button on the left with its hint badge, and on the right the settings
 /// button with the coin counter or the skip button beside it. It floats over the field with no strip of its own.
 /// </summary>
-public static class TopBarBuilder
+public static class UpBarManagerBuilder
 {
     private const float ButtonSize = 136;
 

@@ -1,19 +1,19 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Sound;
-using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.UI.Menu;
 
 /// <summary>
 /// The menus' carousel: a strip of cards copied from one template, clicking as it scrolls, with a previous and a
 /// next arrow beneath it. The level row and the skins shop both use it, so they scroll and answer alike.
 /// </summary>
-public static class CarouselBuilder
+public static class HorizontalScrollBuilder
 {
     private const float ArrowX = 420;
     private const float ArrowSize = 120;

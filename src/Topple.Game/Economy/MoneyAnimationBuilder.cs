@@ -1,17 +1,18 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
-using Topple.Game.Economy;
+using Topple.Game.UI;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Round;
+namespace Topple.Game.Economy;
 
 /// <summary>
 /// The layer the earned coins fly across, over every screen: coin icons that burst from the share card and land on
 /// the counter's coin, and the "+N" that pops up where they start.
 /// </summary>
-public static class CoinFlightBuilder
+public static class MoneyAnimationBuilder
 {
     public static MoneyAnimation Build(GameObject canvas, IGamePictures art, RectTransform counter)
     {

@@ -1,7 +1,7 @@
-using Topple.Game.UI;
+using Topple.Game.Composition;
 using Topple.Platform.Scenes;
 
-namespace Topple.Game.Composition.Screens;
+namespace Topple.Game.UI;
 
 /// <summary>
 /// Builds one screen or window of the game scene. Each screen has a builder of its own, listed once in

@@ -1,7 +1,7 @@
-using Topple.Game.UI;
+using Topple.Game.Composition;
 using Topple.Platform.Scenes;
 
-namespace Topple.Game.Composition.Screens;
+namespace Topple.Game.UI;
 
 /// <summary>
 /// What a screen builder builds with: the interface's canvas (for the pieces that work across screens, such as

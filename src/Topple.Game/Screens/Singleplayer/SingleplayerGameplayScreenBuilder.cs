@@ -1,19 +1,20 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
-using Topple.Game.Screens.Singleplayer;
+using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Round;
+namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>
 /// The HUD while the player chooses: the row of start-domino icons low on the screen and, on the first level, a
 /// hint card in the sky above the field. The screen itself catches no touches, so taps go through to the field.
 /// </summary>
-public sealed class HudBuilder : IScreenBuilder
+public sealed class SingleplayerGameplayScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SingleplayerGameplayScreen);
 

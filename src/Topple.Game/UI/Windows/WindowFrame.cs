@@ -1,11 +1,12 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.UI.Windows;
 
 /// <summary>A window's frame: a hidden full-size box in the window layer holding a cream panel with a title.</summary>
 public static class WindowFrame

@@ -1,16 +1,16 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
-using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Services;
 using Topple.Game.UI;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Round;
+namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>The win screen: the title, the share card the coins burst from, a big next button and restart and menu beneath it.</summary>
-public sealed class WinScreenBuilder : IScreenBuilder
+public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SingleplayerWinScreen);
 
@@ -32,7 +32,7 @@ public sealed class WinScreenBuilder : IScreenBuilder
         win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(-175, 240), new Vector2(330, 150));
         win.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonPrimary, IconNames.Home, "Menu", new Vector2(330, 150));
         win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(175, 240), new Vector2(330, 150));
-        var share = Menu.MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Поделиться", "Share", new Vector2(420, 120));
+        var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Поделиться", "Share", new Vector2(420, 120));
         share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120));
         share.GameObject.AddComponent<ShareUIClient>();
         screen.AddComponent<DefaultButton>().buttons = [win.buttonNext];

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Topple.Game.Composition.Art;
-using Topple.Game.Economy;
 using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.Economy;
 
 /// <summary>The window that shows off a skin the videos have unlocked, handed to the shop's skin cards.</summary>
-public sealed class NewSkinWindowBuilder : IScreenBuilder
+public sealed class SkinRewardedViewWindowBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SkinRewardedViewWindow);
 

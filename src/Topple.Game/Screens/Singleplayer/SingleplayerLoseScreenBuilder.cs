@@ -1,18 +1,18 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
-using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Round;
+namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>
 /// The lose screen: the title, the share card, a big retry button, above it the next level or the skip for a
 /// video in one place (the screen shows at most one), and the menu beneath.
 /// </summary>
-public sealed class LoseScreenBuilder : IScreenBuilder
+public sealed class SingleplayerLoseScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SingleplayerLoseScreen);
 

@@ -1,4 +1,4 @@
-namespace Topple.Game.Composition.Screens;
+namespace Topple.Game.UI;
 
 /// <summary>Screens replace one another; windows open over them, behind the dimming layer.</summary>
 public enum ScreenKind

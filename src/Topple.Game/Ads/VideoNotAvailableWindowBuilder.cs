@@ -1,17 +1,17 @@
 using System.Numerics;
-using Topple.Game.Ads;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
+using Topple.Game.UI;
 using Topple.Game.UI.Windows;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Ads;
+namespace Topple.Game.Ads;
 
 /// <summary>The window that tells the player no reward video is ready: a title, the advert badge, two lines and OK.</summary>
-public sealed class NotAvailableWindowBuilder : IScreenBuilder
+public sealed class VideoNotAvailableWindowBuilder : IScreenBuilder
 {
     private static readonly Color Ink = Color.FromHex("#3A2E5C");
 

@@ -1,16 +1,16 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
-using Topple.Game.Economy;
 using Topple.Game.UI;
 using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
 
-namespace Topple.Game.Composition.Screens.Menu;
+namespace Topple.Game.Economy;
 
 /// <summary>Fills the skins shop screen: its title, the carousel of skin cards with arrows, and how to choose.</summary>
-public sealed class SkinsShopBuilder : IScreenBuilder
+public sealed class SkinsShopScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SkinsShopScreen);
 
@@ -37,7 +37,7 @@ public sealed class SkinsShopBuilder : IScreenBuilder
         var title = MenuWidgets.Localized(screen, "Title", "Скины", "Skins", 96, Color.White, shadow: true);
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -270), new Vector2(900, 140));
 
-        var scroll = CarouselBuilder.Build(screen, "Skins", art, SkinCardBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390);
+        var scroll = HorizontalScrollBuilder.Build(screen, "Skins", art, SkinElementBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390);
 
         var hint = MenuWidgets.Localized(screen, "Hint", "Нажми на скин в центре, чтобы выбрать или открыть его", "Tap the skin in the centre to choose or unlock it", 44, Palette.Ink);
         hint.wrap = true;
