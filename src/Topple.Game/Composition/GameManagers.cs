@@ -2,6 +2,7 @@ using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
+using Topple.Game.Multiplayer;
 using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Platform.Scenes;
@@ -11,7 +12,7 @@ namespace Topple.Game.Composition;
 /// <summary>
 /// The managers of the game scene, each registered as its type's instance as it is added: deferred calls, sound,
 /// texts, the field's spawner and platforms, the single-player controller, the screen's wakefulness and frame-rate
-/// overlay, the coins, and the level flow with the content.
+/// overlay, the coins, and the level flow with the content and a flow for each mode.
 /// </summary>
 public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelManager Level)
 {
@@ -38,7 +39,7 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         level.multiplayerLevels = [.. assets.Content.Multiplayer];
         level.allSkins = [.. assets.Content.Skins.AllSkins.Select(assets.Skin)];
         level.onlyBotSkins = [.. assets.Content.Skins.OnlyBotSkins.Select(assets.Skin)];
-        level.singleplayerController = singleplayer;
+        level.modes = [new SingleplayerFlow(level, singleplayer), new MultiplayerFlow(level)];
         return new GameManagers(root, coins, level);
     }
 

@@ -1,5 +1,4 @@
 using Topple.Game.Ads;
-using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
@@ -42,13 +41,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.camRotate = field.Rotate;
         level.framing = field.Framing;
         level.input = field.Input;
-        level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
-        level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();
         level.fallAnimationScreen = Required<FillAnimationScreen>();
-        level.singleplayerWinScreen = Required<SingleplayerWinScreen>();
-        level.singleplayerLoseScreen = Required<SingleplayerLoseScreen>();
-        level.multiplayerResultScreen = Required<MultiplayerResultScreen>();
-        level.playerSearchWindow = Required<PlayerSearchWindow>();
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;
