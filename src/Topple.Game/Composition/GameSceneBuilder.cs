@@ -44,6 +44,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.camRotate = field.Rotate;
         level.framing = field.Framing;
         level.input = field.Input;
+        field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
         level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
         level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();
         level.fallAnimationScreen = Required<FillAnimationScreen>();
@@ -57,6 +58,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
+        (ads.timeBetweenIntBanner, ads.bannersCheckTime) = (assets.Content.Tuning.Ads.TimeBetweenIntBanner, assets.Content.Tuning.Ads.BannersCheckTime);
         ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
         if (advertRequest is not null)
         {

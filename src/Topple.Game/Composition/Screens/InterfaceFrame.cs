@@ -55,8 +55,10 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         label.minFontSize = 36;
         notification.GameObject.SetActive(false);
 
+        var tuning = assets.Content.Tuning;
         var ui = UIManager.Register(canvas.AddComponent<UIManager>());
-        canvas.AddComponent<SaveStatusNotice>();
+        ui.timeNotification = tuning.Ui.TimeNotification;
+        canvas.AddComponent<SaveStatusNotice>().timeNotice = tuning.Ui.TimeNotice;
         var context = new ScreenContext(canvas, screenLayer, windowLayer, bar, pictures, assets.Content);
         var all = builders.ToList();
         foreach (var builder in all)
@@ -75,7 +77,7 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;
         RateManager.Register(canvas.AddComponent<RateManager>());
-        NativeShare.Register(canvas.AddComponent<NativeShare>());
+        NativeShare.Register(canvas.AddComponent<NativeShare>()).captureTimeout = tuning.Services.CaptureTimeout;
         foreach (var builder in all)
         {
             builder.Connect(context, ui.Screens);

@@ -27,6 +27,7 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var screen = Ui.Box(context.ScreenLayer, "Main").Fill().GameObject;
         screen.SetActive(false);
         var main = Fill(screen, context.Pictures);
+        main.costUnlockMultiplayer = context.Content.Tuning.Ui.CostUnlockMultiplayer;
         context.Canvas.AddComponent(new MenuKeys { mainScreen = main });
         return screen;
     }

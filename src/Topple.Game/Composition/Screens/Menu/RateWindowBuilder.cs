@@ -13,7 +13,9 @@ public sealed class RateWindowBuilder : IScreenBuilder
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return MenuWindowsBuilder.Rate(context.WindowLayer, context.Pictures).GameObject;
+        var window = MenuWindowsBuilder.Rate(context.WindowLayer, context.Pictures);
+        window.minCountStars = context.Content.Tuning.Services.MinCountStars;
+        return window.GameObject;
     }
 
     public void Connect(ScreenContext context, ScreenRegistry screens)

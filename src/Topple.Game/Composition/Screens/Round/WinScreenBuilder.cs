@@ -17,7 +17,10 @@ public sealed class WinScreenBuilder : IScreenBuilder
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return Build(context.ScreenLayer, context.Pictures, context.Content.Texts).GameObject;
+        var win = Build(context.ScreenLayer, context.Pictures, context.Content.Texts);
+        var tuning = context.Content.Tuning.SingleplayerScreens;
+        (win.multiplayMoney, win.rateLevelIndex) = (tuning.MultiplayMoney, tuning.RateLevelIndex);
+        return win.GameObject;
     }
 
     private static SingleplayerWinScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
