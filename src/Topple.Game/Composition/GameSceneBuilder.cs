@@ -1,6 +1,4 @@
 using Topple.Game.Ads;
-using Topple.Game.Composition.Screens;
-using Topple.Game.Composition.Screens.Menu;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
