@@ -25,8 +25,8 @@ public sealed class NativeShare : Singleton<NativeShare>
     /// <summary>The sheet that offers the picture to the desktop.</summary>
     public ShareSheetWindow? shareSheet;
 
-    /// <summary>How long to wait for the window's picture before giving up on it.</summary>
-    public float captureTimeout = 3f;
+    /// <summary>How long to wait for the window's picture before giving up on it; authored in content/tuning.json.</summary>
+    public float captureTimeout;
 
     public bool isProcessing;
 
