@@ -39,14 +39,15 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
         Group(SoundForScroll.CarouselClickGroup, 2, 0.05f),
     ];
 
-    /// <summary>The given single-player levels, thirty player colours, three bot colours and the shipped texts.</summary>
+    /// <summary>The given single-player levels, thirty player colours, three bot colours and the shipped texts and tuning.</summary>
     public static StandInAssets For(params LevelDataSingleplayer[] levels) => new(new GameContent(
         [.. levels],
         [],
         new SkinCatalog(
             [.. Enumerable.Range(0, 30).Select(i => DefinitionOf("skin " + i))],
             [DefinitionOf("bot a"), DefinitionOf("bot b"), DefinitionOf("bot c")]),
-        TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json"))));
+        TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json")),
+        ShippedContent.Tuning));
 
     public static SkinDefinition DefinitionOf(string name) =>
         new(name, EnSkinKind.PLAIN, Color.White, null, null, null, EnTypeLockSkin.OPEN, 0);

@@ -12,7 +12,8 @@ public sealed record GameContent(
     IReadOnlyList<LevelDataSingleplayer> Singleplayer,
     IReadOnlyList<LevelDataMultiplayer> Multiplayer,
     SkinCatalog Skins,
-    IReadOnlyList<LocalizationBase.LocElement> Texts)
+    IReadOnlyList<LocalizationBase.LocElement> Texts,
+    GameTuning Tuning)
 {
     public const string FolderName = "content";
 
@@ -25,7 +26,8 @@ public sealed record GameContent(
             LevelLoader.LoadSingleplayer(root, skins.OnlyBotSkins.Count),
             LevelLoader.LoadMultiplayer(root),
             skins,
-            TranslationTable.Load(Path.Combine(root, "texts.json")));
+            TranslationTable.Load(Path.Combine(root, "texts.json")),
+            TuningLoader.Load(root));
     }
 
     /// <summary>

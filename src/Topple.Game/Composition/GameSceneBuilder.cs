@@ -41,6 +41,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.camRotate = field.Rotate;
         level.framing = field.Framing;
         level.input = field.Input;
+        field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
         level.fallAnimationScreen = Required<FillAnimationScreen>();
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
@@ -48,6 +49,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
+        (ads.timeBetweenIntBanner, ads.bannersCheckTime) = (assets.Content.Tuning.Ads.TimeBetweenIntBanner, assets.Content.Tuning.Ads.BannersCheckTime);
         ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
         if (advertRequest is not null)
         {

@@ -54,8 +54,10 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         label.minFontSize = 36;
         notification.GameObject.SetActive(false);
 
+        var tuning = assets.Content.Tuning;
         var ui = UIManager.Register(canvas.AddComponent<UIManager>());
-        canvas.AddComponent<SaveStatusNotice>();
+        ui.timeNotification = tuning.Ui.TimeNotification;
+        canvas.AddComponent<SaveStatusNotice>().timeNotice = tuning.Ui.TimeNotice;
         var context = new ScreenContext(canvas, screenLayer, windowLayer, bar, pictures, assets.Content);
         var all = builders.ToList();
         foreach (var builder in all)
@@ -74,7 +76,10 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;
         RateManager.Register(canvas.AddComponent<RateManager>());
-        NativeShare.Register(canvas.AddComponent<NativeShare>());
+        var share = NativeShare.Register(canvas.AddComponent<NativeShare>());
+        share.captureTimeout = tuning.Services.CaptureTimeout;
+        var sheetTitle = texts.FirstOrDefault(e => e.key == NativeShare.SheetTitleKey);
+        (share.textWindowRu, share.textWindowEn) = (sheetTitle?.rusText ?? "", sheetTitle?.engText ?? "");
         foreach (var builder in all)
         {
             builder.Connect(context, ui.Screens);

@@ -39,8 +39,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>The fall screen of both modes.</summary>
     public GameObject? fallAnimationScreen;
 
-    /// <summary>Single-player levels below this index offer the skip button instead of the coins.</summary>
-    public int levelDisableSkip = 3;
+    /// <summary>Single-player levels below this index offer the skip button instead of the coins; authored in content/tuning.json.</summary>
+    public int levelDisableSkip;
 
     private int playerSkinIndex;
     private IModeFlow? currentFlow;

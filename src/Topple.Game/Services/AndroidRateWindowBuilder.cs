@@ -19,7 +19,9 @@ public sealed class AndroidRateWindowBuilder : IScreenBuilder
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return Look(context.WindowLayer, context.Pictures).GameObject;
+        var window = Look(context.WindowLayer, context.Pictures);
+        window.minCountStars = context.Content.Tuning.Services.MinCountStars;
+        return window.GameObject;
     }
 
     public void Connect(ScreenContext context, ScreenRegistry screens)
@@ -32,8 +34,8 @@ public sealed class AndroidRateWindowBuilder : IScreenBuilder
 
     private static AndroidRateWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, _) = WindowFrame.Build(windows, "Rating", art, "Нравится игра?", "Enjoying the game?", new Vector2(900, 560));
-        var ask = MenuWidgets.Localized(panel, "Ask", "Поставь нам оценку", "Tap a star to rate us", 48, Palette.Slate);
+        var (window, panel, _) = WindowFrame.Build(windows, "Rating", art, "Enjoying the game?", new Vector2(900, 560));
+        var ask = MenuWidgets.Localized(panel, "Ask", "Tap a star", 48, Palette.Slate);
         ask.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -160), new Vector2(800, 80), UiAnchor.TopCenter);
         var rate = new AndroidRateWindow();
         for (var i = 0; i < 5; i++)

@@ -17,7 +17,10 @@ public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return Build(context.ScreenLayer, context.Pictures, context.Content.Texts).GameObject;
+        var win = Build(context.ScreenLayer, context.Pictures, context.Content.Texts);
+        var tuning = context.Content.Tuning.SingleplayerScreens;
+        (win.multiplayMoney, win.rateLevelIndex) = (tuning.MultiplayMoney, tuning.RateLevelIndex);
+        return win.GameObject;
     }
 
     private static SingleplayerWinScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
@@ -32,7 +35,7 @@ public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
         win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(-175, 240), new Vector2(330, 150));
         win.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonPrimary, IconNames.Home, "Menu", new Vector2(330, 150));
         win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(175, 240), new Vector2(330, 150));
-        var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Поделиться", "Share", new Vector2(420, 120));
+        var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Share", new Vector2(420, 120));
         share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120));
         share.GameObject.AddComponent<ShareUIClient>();
         screen.AddComponent<DefaultButton>().buttons = [win.buttonNext];

@@ -29,8 +29,8 @@ public sealed class OtherWindowBuilder : IScreenBuilder
 
     private static OtherWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, _) = WindowFrame.Build(windows, "Menus", art, "Меню", "Menu", new Vector2(900, 460));
-        var skins = MenuWidgets.Wide(panel, "Skins", art, PanelNames.ButtonPrimary, IconNames.Domino, "Скины", "Skins", new Vector2(720, 150));
+        var (window, panel, _) = WindowFrame.Build(windows, "Menus", art, "Menu", new Vector2(900, 460));
+        var skins = MenuWidgets.Wide(panel, "Skins", art, PanelNames.ButtonPrimary, IconNames.Domino, "Skins", new Vector2(720, 150));
         var column = Ui.Box(panel, "Column");
         column.Place(UiAnchor.TopCenter, new Vector2(0, -200), new Vector2(720, 150), UiAnchor.TopCenter);
         skins.GameObject.SetParent(column.GameObject, keepWorldPose: false);
