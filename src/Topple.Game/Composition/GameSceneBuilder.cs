@@ -42,7 +42,6 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.framing = field.Framing;
         level.input = field.Input;
         field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
-        level.fallAnimationScreen = Required<FillAnimationScreen>();
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;

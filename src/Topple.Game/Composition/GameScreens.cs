@@ -23,9 +23,9 @@ public static class GameScreens
         new SkinsShopScreenBuilder(),
 
         // A multiplayer match.
-        new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD"),
+        new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD", presentation: new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false)),
 
-        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
+        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result", presentation: new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false)),
 
         // A single-player round, and the fall screen of both modes.
         new SingleplayerGameplayScreenBuilder(),
