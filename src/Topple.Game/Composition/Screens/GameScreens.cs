@@ -19,7 +19,7 @@ public static class GameScreens
         new SkinsShopBuilder(),
 
         // A multiplayer match.
-        new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD"),
+        new MultiplayerGameplayScreenBuilder(),
 
         new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
 
