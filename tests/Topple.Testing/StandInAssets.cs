@@ -40,10 +40,10 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
         Group(SoundForScroll.CarouselClickGroup, 2, 0.05f),
     ];
 
-    /// <summary>The given single-player levels, thirty player colours, three bot colours, the shipped texts and nicknames.</summary>
+    /// <summary>The given single-player levels, thirty player colours, three bot colours, the shipped texts, tuning and nicknames.</summary>
     public static StandInAssets For(params LevelDataSingleplayer[] levels) => For(levels, []);
 
-    /// <summary>The given levels of both modes, with the colours, texts and nicknames of <see cref="For(LevelDataSingleplayer[])"/>.</summary>
+    /// <summary>The given levels of both modes, with the colours, texts, tuning and nicknames of <see cref="For(LevelDataSingleplayer[])"/>.</summary>
     public static StandInAssets For(LevelDataSingleplayer[] levels, LevelDataMultiplayer[] multiplayer) => new(new GameContent(
         [.. levels],
         [.. multiplayer],
@@ -51,6 +51,7 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
             [.. Enumerable.Range(0, 30).Select(i => DefinitionOf("skin " + i))],
             [DefinitionOf("bot a"), DefinitionOf("bot b"), DefinitionOf("bot c")]),
         TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json")),
+        ShippedContent.Tuning,
         NicknameLists.Load(ShippedContent.Root)));
 
     public static SkinDefinition DefinitionOf(string name) =>

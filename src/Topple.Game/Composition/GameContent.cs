@@ -14,6 +14,7 @@ public sealed record GameContent(
     IReadOnlyList<LevelDataMultiplayer> Multiplayer,
     SkinCatalog Skins,
     IReadOnlyList<LocalizationBase.LocElement> Texts,
+    GameTuning Tuning,
     NicknameLists Nicknames)
 {
     public const string FolderName = "content";
@@ -28,6 +29,7 @@ public sealed record GameContent(
             LevelLoader.LoadMultiplayer(root),
             skins,
             TranslationTable.Load(Path.Combine(root, "texts.json")),
+            TuningLoader.Load(root),
             NicknameLists.Load(root));
     }
 

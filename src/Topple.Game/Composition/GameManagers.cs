@@ -28,15 +28,20 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         root.AddComponent<SoundFall>().key = SoundFall.DominoFallGroup;
         Add<LocalizationManager>(root);
         Add<LocalizationBase>(root).elements = [.. assets.Content.Texts];
-        Add<Spawner>(root).dominoTemplate = assets.DominoTemplate();
+        var tuning = assets.Content.Tuning;
+        var domino = assets.DominoTemplate();
+        domino.GetComponent<Domino>()!.torqueForce = tuning.Gameplay.TorqueForce;
+        Add<Spawner>(root).dominoTemplate = domino;
         Add<PlatformsManager>(scene.CreateObject("Platforms")).cutPlatforms = assets.Platforms;
         var singleplayer = scene.CreateObject("Singleplayer").AddComponent<SingleplayerController>();
         var multiplayer = scene.CreateObject("Multiplayer").AddComponent<MultiplayerController>();
+        multiplayer.rules = tuning.Multiplayer;
         Singleton<NickGenerator>.Register((NickGenerator)root.AddComponent(new NickGenerator { groups = assets.Content.Nicknames.Groups() }));
         Singleton<NameGenerator>.Register((NameGenerator)root.AddComponent(new NameGenerator { namesSourceClass = assets.Content.Nicknames.NamesSource }));
         root.AddComponent<UtilitieDontSleepMode>();
         root.AddComponent(new FPSDisplayToggle { display = scene.CreateObject("Frame rate").AddComponent<FPSDisplay>() });
         var coins = Add<MoneyManager>(root);
+        coins.startMoney = tuning.Economy.StartMoney;
 
         var level = Add<LevelManager>(root);
         level.singleplayerLevels = [.. assets.Content.Singleplayer];
@@ -45,6 +50,7 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         level.onlyBotSkins = [.. assets.Content.Skins.OnlyBotSkins.Select(assets.Skin)];
         level.singleplayerController = singleplayer;
         level.multiplayerController = multiplayer;
+        (level.levelDisableSkip, level.maxTimeLevel) = (tuning.Gameplay.LevelDisableSkip, tuning.Gameplay.MaxTimeLevel);
         return new GameManagers(root, coins, level, multiplayer);
     }
 

@@ -1,6 +1,4 @@
 using Topple.Game.Ads;
-using Topple.Game.Composition.Screens;
-using Topple.Game.Composition.Screens.Menu;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
@@ -44,6 +42,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.camRotate = field.Rotate;
         level.framing = field.Framing;
         level.input = field.Input;
+        field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
         level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
         level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();
         level.fallAnimationScreen = Required<FillAnimationScreen>();
@@ -59,6 +58,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
+        (ads.timeBetweenIntBanner, ads.bannersCheckTime) = (assets.Content.Tuning.Ads.TimeBetweenIntBanner, assets.Content.Tuning.Ads.BannersCheckTime);
         ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
         if (advertRequest is not null)
         {

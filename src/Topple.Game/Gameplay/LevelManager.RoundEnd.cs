@@ -12,8 +12,8 @@ namespace Topple.Game.Gameplay;
 /// </summary>
 public sealed partial class LevelManager
 {
-    /// <summary>Seconds without a strike after which a round ends, coloured or not.</summary>
-    public float maxTimeLevel = 2f;
+    /// <summary>Seconds without a strike after which a round ends, coloured or not; authored in content/tuning.json.</summary>
+    public float maxTimeLevel;
 
     /// <summary>The dominoes are falling and the round is running.</summary>
     public bool IsTimer { get; set; }

@@ -46,8 +46,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public GameObject? multiplayerResultScreen;
     public GameObject? playerSearchWindow;
 
-    /// <summary>Single-player levels below this index offer the skip button instead of the coins.</summary>
-    public int levelDisableSkip = 3;
+    /// <summary>Single-player levels below this index offer the skip button instead of the coins; authored in content/tuning.json.</summary>
+    public int levelDisableSkip;
 
     private int playerSkinIndex;
 

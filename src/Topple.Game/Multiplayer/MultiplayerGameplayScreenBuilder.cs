@@ -1,7 +1,7 @@
 using System.Numerics;
 using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
-using Topple.Game.Composition.Screens;
+
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
