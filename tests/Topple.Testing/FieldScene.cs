@@ -1,5 +1,7 @@
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
+using Topple.Game.Multiplayer;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.UI;
@@ -92,6 +94,6 @@ public sealed class FieldScene : IDisposable
     {
         var shown = Ui.CurrentScreen;
         return shown is not null
-            && (shown == Level.singleplayerWinScreen || shown == Level.singleplayerLoseScreen || shown == Level.multiplayerResultScreen);
+            && (shown == Ui.Screens.Find<SingleplayerWinScreen>() || shown == Ui.Screens.Find<SingleplayerLoseScreen>() || shown == Ui.Screens.Find<MultiplayerResultScreen>());
     }
 }

@@ -13,7 +13,7 @@ namespace Topple.Game.Composition;
 /// <summary>
 /// The managers of the game scene, each registered as its type's instance as it is added: deferred calls, sound,
 /// texts, the field's spawner and platforms, the controllers of both modes with the opponents' nicknames, the
-/// screen's wakefulness and frame-rate overlay, the coins, and the level flow with the content.
+/// screen's wakefulness and frame-rate overlay, the coins, and the level flow with the content and a flow for each mode.
 /// </summary>
 public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelManager Level, MultiplayerController Multiplayer)
 {
@@ -48,8 +48,7 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         level.multiplayerLevels = [.. assets.Content.Multiplayer];
         level.allSkins = [.. assets.Content.Skins.AllSkins.Select(assets.Skin)];
         level.onlyBotSkins = [.. assets.Content.Skins.OnlyBotSkins.Select(assets.Skin)];
-        level.singleplayerController = singleplayer;
-        level.multiplayerController = multiplayer;
+        level.modes = [new SingleplayerFlow(level, singleplayer), new MultiplayerFlow(level) { multiplayerController = multiplayer }];
         (level.levelDisableSkip, level.maxTimeLevel) = (tuning.Gameplay.LevelDisableSkip, tuning.Gameplay.MaxTimeLevel);
         return new GameManagers(root, coins, level, multiplayer);
     }

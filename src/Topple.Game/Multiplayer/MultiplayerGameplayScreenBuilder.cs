@@ -2,7 +2,6 @@ using System.Numerics;
 using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 
-using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -14,7 +13,7 @@ namespace Topple.Game.Multiplayer;
 /// <summary>
 /// The match HUD: a card per participant in a row across the top (colour, nickname, a domino per turn to come,
 /// with a skip mark behind each) and the turn's countdown on a clock low on the screen. It catches no touches,
-/// so taps reach the field. The fall screen reads its nicknames.
+/// so taps reach the field.
 /// </summary>
 public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
 {
@@ -52,15 +51,6 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
         hud.timerView.wrap = false;
         hud.timerView.Rect().Fill(110, 0, 20, 0);
         return screen;
-    }
-
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(screens);
-        if (screens.Find<FillAnimationScreen>()?.GetComponent<FillAnimationScreen>() is { } fall)
-        {
-            fall.gameplayScreen = screens.Find<MultiplayerGameplayScreen>()?.GetComponent<MultiplayerGameplayScreen>();
-        }
     }
 
     /// <summary>Laid out for the widest match; a smaller one leaves the cards beyond it hidden, the row centred on the first three.</summary>

@@ -47,6 +47,6 @@ public class TuningWiringTests
         Assert.Equal(1_750, screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.costUnlockMultiplayer);
         Assert.Equal(4, screens.Find<AndroidRateWindow>()!.GetComponent<AndroidRateWindow>()!.minCountStars);
         Assert.Equal(2.5f, NativeShare.Instance.captureTimeout);
-        Assert.Same(Altered.Multiplayer, ((MultiplayerController)level.multiplayerController!).rules);
+        Assert.Same(Altered.Multiplayer, ((MultiplayerController)level.FlowOf(EnGameMode.MULTIPLAYER).Controller!).rules);
     }
 }

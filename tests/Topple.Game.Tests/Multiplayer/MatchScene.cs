@@ -12,7 +12,7 @@ internal sealed class MatchScene : IDisposable
             countStartPoints,
             [new Vector2(-1.5f, -2f), new Vector2(1.5f, -2f)],
             [new Vector2(-1.5f, 1f), new Vector2(1.5f, 1f)]));
-        Controller = (MultiplayerController)Level.multiplayerController!;
+        Controller = (MultiplayerController)Level.FlowOf(EnGameMode.MULTIPLAYER).Controller!;
         Controller.rules = rules ?? MultiplayerRules.Default;
     }
 
@@ -24,7 +24,7 @@ internal sealed class MatchScene : IDisposable
 
     public MultiplayerController Controller { get; }
 
-    public MultiplayerGameplayScreen Hud => Level.multiplayerGameplayScreen!.GetComponent<MultiplayerGameplayScreen>()!;
+    public MultiplayerGameplayScreen Hud => Field.Ui.Screens.Find<MultiplayerGameplayScreen>()!.GetComponent<MultiplayerGameplayScreen>()!;
 
     /// <summary>Builds the level and starts the match at once, as the end of the opponent search does.</summary>
     public void StartMatch()
