@@ -24,6 +24,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Colours kept for single-player bots.</summary>
     public List<Skin> onlyBotSkins = [];
 
+    /// <summary>How far the bots' colours must stand from the player's; the composition sets the authored figures.</summary>
+    public RivalContrast rivalContrast = new(0, 0);
+
     /// <summary>Every colour of the game; the player's skin indexes into it.</summary>
     public List<Skin> allSkins = [];
 
@@ -168,20 +171,14 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         PlayersOnCurrentLevel.Add(allSkins[playerSkinIndex]);
         if (CurrentMode == EnGameMode.SINGLEPLAYER)
         {
-            var pool = new List<Skin>(onlyBotSkins);
-            foreach (var _ in ((LevelDataSingleplayer)GetCurrentLevel()).botsStartPoints)
+            var bots = ((LevelDataSingleplayer)GetCurrentLevel()).botsStartPoints.Count;
+            var drawn = BotSkins.Draw(onlyBotSkins, allSkins[playerSkinIndex], bots, rivalContrast, Engine.Random);
+            if (drawn.Count < bots)
             {
-                if (pool.Count == 0)
-                {
-                    Engine.Log.Error($"Single-player level {IndexCurrentLevel + 1} has more bots than there are bot colours.");
-                    break;
-                }
-
-                var pick = Engine.Random.Range(0, pool.Count);
-                PlayersOnCurrentLevel.Add(pool[pick]);
-                pool.RemoveAt(pick);
+                Engine.Log.Error($"Single-player level {IndexCurrentLevel + 1} has more bots than there are bot colours.");
             }
 
+            PlayersOnCurrentLevel.AddRange(drawn);
             return;
         }
 
