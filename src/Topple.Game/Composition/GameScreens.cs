@@ -23,7 +23,7 @@ public static class GameScreens
         new SkinsShopScreenBuilder(),
 
         // A multiplayer match.
-        new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD"),
+        new MultiplayerGameplayScreenBuilder(),
 
         new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
 

@@ -30,7 +30,7 @@ public class DoubleClickTests
         DoubleClick(host, card.GetScreenRect().Center, framesBetween);
         host.StepSeconds(1);
 
-        Assert.Same(LevelManager.Instance.singleplayerGameplayScreen, UIManager.Instance.CurrentScreen);
+        Assert.Same(UIManager.Instance.Screens.Find<SingleplayerGameplayScreen>(), UIManager.Instance.CurrentScreen);
         Assert.DoesNotContain(LevelManager.Instance.StartBones, start => start.IndexColor == 0);
         Assert.Empty(host.Log.Errors);
     }
@@ -58,7 +58,7 @@ public class DoubleClickTests
         host.StepSeconds(1);
 
         Assert.Equal(1, LevelManager.Instance.IndexCurrentLevel);
-        Assert.Same(LevelManager.Instance.singleplayerGameplayScreen, ui().CurrentScreen);
+        Assert.Same(UIManager.Instance.Screens.Find<SingleplayerGameplayScreen>(), ui().CurrentScreen);
         Assert.DoesNotContain(LevelManager.Instance.StartBones, start => start.IndexColor == 0);
     }
 

@@ -2,6 +2,7 @@ using Topple.Game.Ads;
 using Topple.Game.Composition;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
+using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Services;
 using Topple.Game.UI;
@@ -19,6 +20,7 @@ public class TuningWiringTests
         Economy = new() { StartMoney = 123 },
         Ads = new() { TimeBetweenIntBanner = 45, BannersCheckTime = 33 },
         Ui = new() { TimeNotification = 1.5f, TimeNotice = 6, CostUnlockMultiplayer = 1_750 },
+        Multiplayer = MultiplayerRules.Default with { TimerMove = 12, ChanceMissMove = 3 },
         Services = new() { MinCountStars = 4, CaptureTimeout = 2.5f },
     };
 
@@ -46,5 +48,6 @@ public class TuningWiringTests
         Assert.Equal(1_750, screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.costUnlockMultiplayer);
         Assert.Equal(4, screens.Find<AndroidRateWindow>()!.GetComponent<AndroidRateWindow>()!.minCountStars);
         Assert.Equal(2.5f, NativeShare.Instance.captureTimeout);
+        Assert.Same(Altered.Multiplayer, ((MultiplayerController)level.FlowOf(EnGameMode.MULTIPLAYER).Controller!).rules);
     }
 }
