@@ -3,8 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 
-#pragma warning disable RS0030 // A measuring tool: it prints its figures and times its frames by the wall clock
-
 // The yardstick for the game's frame figures: a plain raylib program with nothing of the game in it, drawing
 // the same number of lit boxes (a domino's size) on a ground plane, in the same window, all moving as a falling
 // field moves, with one DrawMeshInstanced call a frame. Run it beside the game's --frame-report in the same
@@ -76,7 +74,9 @@ if (shotAt >= 0 && shotAt + 1 < args.Length && args[shotAt + 1] is var shot)
 
 Raylib.CloseWindow();
 var measured = times.Skip(warmUp).Order().ToList();
+#pragma warning disable RS0030 // A measuring tool: it prints its figures and times its frames by the wall clock
 Console.WriteLine(string.Format(
+#pragma warning restore RS0030
     CultureInfo.InvariantCulture,
     "{{\"scene\": \"baseline\", \"boxes\": {0}, \"frames\": {1}, \"medianMs\": {2:0.00}, \"p99Ms\": {3:0.00}}}",
     boxes,

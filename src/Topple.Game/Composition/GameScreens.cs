@@ -23,7 +23,7 @@ public static class GameScreens
         new SkinsShopScreenBuilder(),
 
         // A multiplayer match.
-        new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD", presentation: new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false)),
+        new MultiplayerGameplayScreenBuilder(),
 
         new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result", presentation: new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false)),
 

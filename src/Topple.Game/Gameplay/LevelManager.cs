@@ -22,6 +22,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Colours kept for single-player bots.</summary>
     public List<Skin> onlyBotSkins = [];
 
+    /// <summary>How far the bots' colours must stand from the player's; the composition sets the authored figures.</summary>
+    public RivalContrast rivalContrast = new(0, 0);
+
     /// <summary>Every colour of the game; the player's skin indexes into it.</summary>
     public List<Skin> allSkins = [];
 

@@ -53,23 +53,18 @@ public sealed class SingleplayerFlow(LevelManager level, SingleplayerController 
         ui.ShowNotification(string.Format("{0} {1}", LocalizationBase.GetTranslate("Level"), level.IndexCurrentLevel + 1));
     }
 
-    /// <summary>A distinct bot colour for every bot of the level; bots never share one.</summary>
+    /// <summary>A distinct bot colour for every bot of the level, each clear of the player's colour (the first one listed).</summary>
     public void AddOpponentSkins(List<Skin> players)
     {
         ArgumentNullException.ThrowIfNull(players);
-        var pool = new List<Skin>(level.onlyBotSkins);
-        foreach (var _ in level.singleplayerLevels[level.IndexCurrentLevel].botsStartPoints)
+        var bots = level.singleplayerLevels[level.IndexCurrentLevel].botsStartPoints.Count;
+        var drawn = BotSkins.Draw(level.onlyBotSkins, players[0], bots, level.rivalContrast, level.Engine.Random);
+        if (drawn.Count < bots)
         {
-            if (pool.Count == 0)
-            {
-                level.Engine.Log.Error($"Single-player level {level.IndexCurrentLevel + 1} has more bots than there are bot colours.");
-                break;
-            }
-
-            var pick = level.Engine.Random.Range(0, pool.Count);
-            players.Add(pool[pick]);
-            pool.RemoveAt(pick);
+            level.Engine.Log.Error($"Single-player level {level.IndexCurrentLevel + 1} has more bots than there are bot colours.");
         }
+
+        players.AddRange(drawn);
     }
 
     /// <summary>Once the first level's fall has been seen, its hint is not shown again.</summary>
