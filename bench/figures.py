@@ -21,7 +21,7 @@ what = label or (f'{game["level"]}, fall of {game["fallFrames"]} frames' if "lev
 print(
     f'{what}, {game["dominoes"]} dominoes: median {total["median"]:.2f} ms, p99 {total["p99"]:.1f} ms'
     f' (physics median {part["physicsMs"]["median"]:.2f} ms; {memory.get("allocatedMBPerSecond", 0):.2f} MB/s allocated,'
-    f' {memory.get("gen2Collections", 0)} gen-2 collections)'
+    f' {memory.get("gen2Collections", 0)} gen-2 collections, {memory.get("blockingGen2Collections", 0)} blocking)'
     f' | feature-equal median {feature["medianMs"]:.2f} ms, p99 {feature["p99Ms"]:.1f} ms'
     f' | bare median {bare["medianMs"]:.2f} ms, p99 {bare["p99Ms"]:.1f} ms'
     f' | game/feature-equal: median {total["median"] / feature["medianMs"]:.2f}, p99 {total["p99"] / feature["p99Ms"]:.2f}'

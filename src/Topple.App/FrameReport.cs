@@ -105,6 +105,7 @@ public sealed class FrameReport
         json.WriteNumber("gen0Collections", total.Gen0Collections);
         json.WriteNumber("gen1Collections", total.Gen1Collections);
         json.WriteNumber("gen2Collections", total.Gen2Collections);
+        json.WriteNumber("blockingGen2Collections", total.BlockingGen2Collections);
         json.WriteNumber("pauseMs", Math.Round(total.PauseMs, 3));
         json.WriteEndObject();
     }

@@ -75,7 +75,7 @@ public sealed class FrameReportTests
             // with one full collection among them, and 50 standing frames allocate nothing.
             var warmUp = frame <= FrameReport.WarmUpFrames;
             var falling = !warmUp && frame <= FrameReport.WarmUpFrames + 50;
-            var memory = warmUp ? new FrameMemory(1_000_000, 1, 1, 1, 5) : falling ? new FrameMemory(2_000, 0, 0, frame == 40 ? 1 : 0, 0.1) : default;
+            var memory = warmUp ? new FrameMemory(1_000_000, 1, 1, 1, 1, 5) : falling ? new FrameMemory(2_000, frame == 40 ? 1 : 0, frame == 40 ? 1 : 0, frame == 40 ? 1 : 0, 0, 0.1) : default;
             report.Add(new FrameSample(frame, 10, new FrameTimings(0, 0, 0, 0, 0, 0, 10), memory), falling || warmUp);
         }
 
@@ -88,7 +88,7 @@ public sealed class FrameReportTests
         Assert.Equal(2_000, fall.GetProperty("allocatedBytesPerFrame").GetInt64());
         Assert.Equal(0.2, fall.GetProperty("allocatedMBPerSecond").GetDouble(), 6);
         Assert.Equal(1, fall.GetProperty("gen2Collections").GetInt32());
-        Assert.Equal(0, fall.GetProperty("gen0Collections").GetInt32());
+        Assert.Equal(0, fall.GetProperty("blockingGen2Collections").GetInt32());
         Assert.Equal(5, fall.GetProperty("pauseMs").GetDouble(), 6);
         Assert.Equal(1_000, json.GetProperty("summary").GetProperty("memory").GetProperty("allocatedBytesPerFrame").GetInt64());
         Assert.Equal(2_000, json.GetProperty("frames")[FrameReport.WarmUpFrames].GetProperty("allocatedBytes").GetInt64());
