@@ -52,7 +52,7 @@ public class RoundChainReactionBenchmark : IDisposable
             : [.. RingLevel.PlayerPicks.Select(Nearest)];
         foreach (var pick in picks[..^1])
         {
-            board.singleplayerController!.AddPlayerPoint(pick);
+            board.SingleplayerController().AddPlayerPoint(pick);
         }
 
         lastPick = picks[^1];
@@ -67,7 +67,7 @@ public class RoundChainReactionBenchmark : IDisposable
     public int PlayRound()
     {
         var board = field.Level;
-        board.singleplayerController!.AddPlayerPoint(lastPick);
+        board.SingleplayerController().AddPlayerPoint(lastPick);
         var frames = 0;
         while (board.IsTimer)
         {

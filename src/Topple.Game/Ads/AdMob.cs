@@ -38,11 +38,11 @@ public partial class AdMob : Component
     public bool useInterstitialBanner = true;
     public bool useRewardBasedVideo = true;
 
-    /// <summary>Least seconds between two interstitials.</summary>
-    public float timeBetweenIntBanner = 60f;
+    /// <summary>Least seconds between two interstitials; authored in content/tuning.json.</summary>
+    public float timeBetweenIntBanner;
 
-    /// <summary>Seconds before a failed banner loads again; a failed rewarded video waits five more.</summary>
-    public float bannersCheckTime = 60f;
+    /// <summary>Seconds before a failed banner loads again, a failed rewarded video five more; authored in content/tuning.json.</summary>
+    public float bannersCheckTime;
 
     /// <summary>Scenes whose loading starts the interstitial schedule and shows one; empty: every scene starts it.</summary>
     public List<string> scenesToShowIntBanner = [];

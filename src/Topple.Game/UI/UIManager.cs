@@ -34,8 +34,8 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>The notification panel; the label of its first child carries the text.</summary>
     public GameObject? notification;
 
-    /// <summary>Seconds a notification stays up.</summary>
-    public float timeNotification = 1f;
+    /// <summary>Seconds a notification stays up; authored in content/tuning.json.</summary>
+    public float timeNotification;
 
     /// <summary>The text of the notification up now; null when none is.</summary>
     public string? ShownNotification => notification is { ActiveSelf: true } && NotificationLabel() is { } label ? label.text : null;

@@ -40,6 +40,7 @@ internal sealed class AdsFixture : IDisposable
             Screens.blackoutWindows = blackout;
             Ads = scene.CreateObject("Ads").AddComponent<AdsManager>();
             Ads.NotAvailableWindow = NotAvailable;
+            (Ads.timeBetweenIntBanner, Ads.bannersCheckTime) = (ShippedContent.Tuning.Ads.TimeBetweenIntBanner, ShippedContent.Tuning.Ads.BannersCheckTime);
             author?.Invoke(Ads);
         });
         AdMob.OnRewardedVideoShown_DontClear.AddListener(() => Outcomes.Add("shown"));

@@ -89,12 +89,12 @@ public class SaveKeyInventoryTests
         SoundManager.ActivateMusic(false);
 
         level.StartSingleplayerGame(0);
-        level.singleplayerController!.AddPlayerPoint(level.Bones[5]);
+        level.SingleplayerController().AddPlayerPoint(level.Bones[5]);
         Assert.True(field.PlayOut(), "the first round never ended");
 
         level.NextLevel();
         field.Host.Step();
-        level.singleplayerController.AddPlayerPoint(level.Bones.First(d => d.IndexColor == -1));
+        level.SingleplayerController().AddPlayerPoint(level.Bones.First(d => d.IndexColor == -1));
         Assert.True(field.PlayOut(), "the second round never ended");
 
         SoundManager.ActivateSound(true);

@@ -18,7 +18,7 @@ public class SaveStatusNoticeTests : IDisposable
         LocalizationManager.Register(f.Host.Scene.CreateObject("Language").AddComponent<LocalizationManager>());
         var texts = f.Host.Scene.CreateObject("Texts").AddComponent<LocalizationBase>();
         texts.elements = TranslationTable.Load(ContentPath.Of("texts.json"));
-        f.Host.Scene.CreateObject("Save notice").AddComponent<SaveStatusNotice>();
+        f.Host.Scene.CreateObject("Save notice").AddComponent<SaveStatusNotice>().timeNotice = ShippedContent.Tuning.Ui.TimeNotice;
         f.Host.Step(10);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class MainScreen : Component
     public Color multiplayerSelectColor = Color.FromHex("#7A5CFF");
     public GameObject? iconLockMultiplayer;
     public Text? textCostUnlockMultiplayer;
-    public int costUnlockMultiplayer = 2000;
+    public int costUnlockMultiplayer;
     public Text? nickView;
     public Text? ratingView;
     public HorizontalScroll? singleplayerScroll;
