@@ -3,8 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 using Topple.BaselineField;
 
-#pragma warning disable RS0030 // A measuring tool: it prints its figures and times its frames by the wall clock
-
 // The yardstick for the game's frame figures: a plain raylib program with nothing of the game in it, drawing
 // the same number of lit boxes (a domino's size) on a ground plane, in the same window, all moving as a falling
 // field moves, with one DrawMeshInstanced call a frame. Run it beside the game's --frame-report in the same
@@ -49,5 +47,7 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 
 WindowShot.SaveIfAsked(args);
 Raylib.CloseWindow();
+#pragma warning disable RS0030 // A measuring tool: it prints its figures for the scripts that read them
 Console.WriteLine(times.Report());
+#pragma warning restore RS0030
 return 0;

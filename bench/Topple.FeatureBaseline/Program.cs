@@ -3,8 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 using Topple.BaselineField;
 
-#pragma warning disable RS0030 // A measuring tool: it prints its figures and times its frames by the wall clock
-
 // The yardstick with the game's look: a plain raylib program drawing what the game draws in a falling frame, the way
 // raylib's own examples draw it and with no optimisation of the game's. The bare baseline's boxes and motion; a
 // platform of two slabs; a 1,024² shadow map rendered from the sun every frame and sampled with four lookups; light
@@ -110,7 +108,9 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 
 WindowShot.SaveIfAsked(args);
 Raylib.CloseWindow();
+#pragma warning disable RS0030 // A measuring tool: it prints its figures for the scripts that read them
 Console.WriteLine(times.Report());
+#pragma warning restore RS0030
 return 0;
 
 Shader LitShader(string vertex)
