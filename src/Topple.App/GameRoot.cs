@@ -85,6 +85,10 @@ public static class GameRoot
         physics.UseWorkerThreads = true;
         physics.OverlapsFrame = true;
 
+        // A full collection that stops the game for its whole length is a hitch a player sees; the collector is
+        // asked to collect the old generation beside the running game instead, as long as memory allows.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+
         // The sound card is opened once for the process; without one the game runs silently on the same timings.
         // The engine owns the audio and closes the device when it is disposed, after the window.
         AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));

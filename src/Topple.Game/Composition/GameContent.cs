@@ -1,6 +1,7 @@
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
+using Topple.Game.Multiplayer;
 
 namespace Topple.Game.Composition;
 
@@ -13,7 +14,8 @@ public sealed record GameContent(
     IReadOnlyList<LevelDataMultiplayer> Multiplayer,
     SkinCatalog Skins,
     IReadOnlyList<LocalizationBase.LocElement> Texts,
-    GameTuning Tuning)
+    GameTuning Tuning,
+    NicknameLists Nicknames)
 {
     public const string FolderName = "content";
 
@@ -27,7 +29,8 @@ public sealed record GameContent(
             LevelLoader.LoadMultiplayer(root),
             skins,
             TranslationTable.Load(Path.Combine(root, "texts.json")),
-            TuningLoader.Load(root));
+            TuningLoader.Load(root),
+            NicknameLists.Load(root));
     }
 
     /// <summary>

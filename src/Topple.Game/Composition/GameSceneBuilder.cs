@@ -1,4 +1,5 @@
 using Topple.Game.Ads;
+using Topple.Game.Gameplay;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
@@ -43,13 +44,10 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.framing = field.Framing;
         level.input = field.Input;
         field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
-        level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
-        level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();
-        level.fallAnimationScreen = Required<FillAnimationScreen>();
-        level.singleplayerWinScreen = Required<SingleplayerWinScreen>();
-        level.singleplayerLoseScreen = Required<SingleplayerLoseScreen>();
-        level.multiplayerResultScreen = Required<MultiplayerResultScreen>();
-        level.playerSearchWindow = Required<PlayerSearchWindow>();
+        var hud = Required<MultiplayerGameplayScreen>()?.GetComponent<MultiplayerGameplayScreen>();
+        managers.Multiplayer.gameplayScreen = hud;
+        ((MultiplayerFlow)level.FlowOf(EnGameMode.MULTIPLAYER)).nicks = hud;
+        managers.Multiplayer.resultScreen = Required<MultiplayerResultScreen>()?.GetComponent<MultiplayerResultScreen>();
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;

@@ -25,9 +25,9 @@ public static class GameScreens
         new GiftsScreenBuilder(),
 
         // A multiplayer match.
-        new PlainScreenBuilder<MultiplayerGameplayScreen>("Multiplayer HUD"),
+        new MultiplayerGameplayScreenBuilder(),
 
-        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
+        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result", presentation: new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false)),
 
         // A single-player round, and the fall screen of both modes.
         new SingleplayerGameplayScreenBuilder(),

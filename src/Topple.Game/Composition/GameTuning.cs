@@ -2,6 +2,7 @@ using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
+using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Services;
 using Topple.Game.UI;
@@ -27,6 +28,8 @@ public sealed record GameTuning
 
     public required UiTuning Ui { get; init; }
 
+    public required MultiplayerRules Multiplayer { get; init; }
+
     public required ServicesTuning Services { get; init; }
 
     /// <summary>Every section under its name in the file, for the load's range checks.</summary>
@@ -38,6 +41,7 @@ public sealed record GameTuning
         ("gifts", Gifts),
         ("ads", Ads),
         ("ui", Ui),
+        ("multiplayer", Multiplayer),
         ("services", Services),
     ];
 }

@@ -62,7 +62,7 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         var all = builders.ToList();
         foreach (var builder in all)
         {
-            ui.Screens.Add(builder.Screen, builder.Build(context));
+            ui.Screens.Add(builder.Screen, builder.Build(context), builder.Presentation);
         }
 
         ui.mainScreen = ui.Screens.Find<MainScreen>();
@@ -76,7 +76,10 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         keys.buttonBack = bar.buttonBack;
         keys.buttonBackWindow = back;
         RateManager.Register(canvas.AddComponent<RateManager>());
-        NativeShare.Register(canvas.AddComponent<NativeShare>()).captureTimeout = tuning.Services.CaptureTimeout;
+        var share = NativeShare.Register(canvas.AddComponent<NativeShare>());
+        share.captureTimeout = tuning.Services.CaptureTimeout;
+        var sheetTitle = texts.FirstOrDefault(e => e.key == NativeShare.SheetTitleKey);
+        (share.textWindowRu, share.textWindowEn) = (sheetTitle?.rusText ?? "", sheetTitle?.engText ?? "");
         foreach (var builder in all)
         {
             builder.Connect(context, ui.Screens);

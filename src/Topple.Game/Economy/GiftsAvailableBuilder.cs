@@ -17,8 +17,7 @@ public sealed class GiftsAvailableBuilder : IScreenBuilder
         ArgumentNullException.ThrowIfNull(context);
         var art = context.Pictures;
         var texts = context.Content.Texts;
-        var (window, panel, title) = WindowFrame.Build(context.WindowLayer, "Gifts available", art, "Подарки", "Gifts", new Vector2(880, 760));
-        title.Localized(texts, "Gifts");
+        var (window, panel, _) = WindowFrame.Build(context.WindowLayer, "Gifts available", art, "Gifts", new Vector2(880, 760));
         Ui.Icon(panel, "Gift", art.Icon(IconNames.Gift), 220).Rect().Place(0, 90, 220, 220);
         var waiting = MenuWidgets.Plain(panel, "Waiting", "", 50, Palette.Slate).Localized(texts, "Gifts are waiting");
         waiting.Rect().Place(0, -100, 780, 80);

@@ -26,6 +26,8 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
 
     public Type Screen => typeof(GiftsScreen);
 
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

@@ -36,7 +36,7 @@ public static class SkinElementBuilder
         (element.iconMoney, element.costMoney) = Price(card, art, "Coins", IconNames.Coin, "500");
         (element.iconAds, element.costAds) = Price(card, art, "Videos", IconNames.Advert, "3");
         var (gift, caption) = Price(card, art, "Gift", IconNames.Gift, "");
-        caption.GameObject.AddComponent(new Game.Localization.Localizations { rusText = "Подарок", engText = "Gift" });
+        caption.GameObject.AddComponent<Game.Localization.Localizations>().FromTable("Gift");
         element.iconGift = gift;
         card.AddComponent(element);
         return card;

@@ -16,10 +16,10 @@ public sealed class SkinRewardedViewWindowBuilder : IScreenBuilder
     {
         ArgumentNullException.ThrowIfNull(context);
         var art = context.Pictures;
-        var (window, panel, _) = WindowFrame.Build(context.WindowLayer, "New skin", art, "Новый скин!", "A new skin!", new Vector2(820, 820));
+        var (window, panel, _) = WindowFrame.Build(context.WindowLayer, "New skin", art, "A new skin", new Vector2(820, 820));
         var skin = Ui.Icon(panel, "Skin", null, 320);
         skin.Rect().Place(0, 20, 320, 320);
-        var pickUp = MenuWidgets.Wide(panel, "Pick up", art, PanelNames.ButtonGreen, IconNames.Check, "Забрать", "Collect", new Vector2(460, 150));
+        var pickUp = MenuWidgets.Wide(panel, "Pick up", art, PanelNames.ButtonGreen, IconNames.Check, "Collect", new Vector2(460, 150));
         pickUp.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 50), new Vector2(460, 150), UiAnchor.BottomCenter);
         window.AddComponent(new SkinRewardedViewWindow { buttonPickUp = pickUp, iconSkin = skin });
         window.AddComponent<DefaultButton>().buttons = [pickUp];

@@ -14,6 +14,9 @@ public sealed class SkinsShopScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SkinsShopScreen);
 
+    /// <summary>A menu screen: home, the menu picture, the coins to tap and the settings.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -34,12 +37,12 @@ public sealed class SkinsShopScreenBuilder : IScreenBuilder
 
     private static void Fill(GameObject screen, IGamePictures art)
     {
-        var title = MenuWidgets.Localized(screen, "Title", "Скины", "Skins", 96, Color.White, shadow: true);
+        var title = MenuWidgets.Localized(screen, "Title", "Skins", 96, Color.White, shadow: true);
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -270), new Vector2(900, 140));
 
         var scroll = HorizontalScrollBuilder.Build(screen, "Skins", art, SkinElementBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390);
 
-        var hint = MenuWidgets.Localized(screen, "Hint", "Нажми на скин в центре, чтобы выбрать или открыть его", "Tap the skin in the centre to choose or unlock it", 44, Palette.Ink);
+        var hint = MenuWidgets.Localized(screen, "Hint", "Skins shop hint", 44, Palette.Ink);
         hint.wrap = true;
         hint.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 200), new Vector2(860, 140), UiAnchor.BottomCenter);
 

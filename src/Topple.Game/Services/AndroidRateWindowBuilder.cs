@@ -34,8 +34,8 @@ public sealed class AndroidRateWindowBuilder : IScreenBuilder
 
     private static AndroidRateWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, _) = WindowFrame.Build(windows, "Rating", art, "Нравится игра?", "Enjoying the game?", new Vector2(900, 560));
-        var ask = MenuWidgets.Localized(panel, "Ask", "Поставь нам оценку", "Tap a star to rate us", 48, Palette.Slate);
+        var (window, panel, _) = WindowFrame.Build(windows, "Rating", art, "Enjoying the game?", new Vector2(900, 560));
+        var ask = MenuWidgets.Localized(panel, "Ask", "Tap a star", 48, Palette.Slate);
         ask.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -160), new Vector2(800, 80), UiAnchor.TopCenter);
         var rate = new AndroidRateWindow();
         for (var i = 0; i < 5; i++)

@@ -18,8 +18,12 @@ public sealed class NativeShare : Singleton<NativeShare>
 {
     public const string FileName = "screenshot.png";
 
-    public string textWindowRu = "Куда отправить?";
-    public string textWindowEn = "Where to send?";
+    /// <summary>The text table's key of the sheet's title.</summary>
+    public const string SheetTitleKey = "Where to send?";
+
+    /// <summary>The sheet's title in Russian and in English; the composition takes them from the text table.</summary>
+    public string textWindowRu = "";
+    public string textWindowEn = "";
     public string gameName = "Topple";
 
     /// <summary>The sheet that offers the picture to the desktop.</summary>
@@ -67,7 +71,7 @@ public sealed class NativeShare : Singleton<NativeShare>
         }
         else
         {
-            UIManager.Instance.ShowNotification(LocalizationManager.Instance.IsRussian ? "Снимок не сохранился" : "The picture could not be saved");
+            UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate("Picture not saved") ?? "Picture not saved");
         }
 
         yield return new WaitForSecondsRealtime(1f);

@@ -31,7 +31,7 @@ public sealed class ShareSheetWindowBuilder : IScreenBuilder
 
     private static ShareSheetWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, title) = WindowFrame.Build(windows, "Share", art, "Куда отправить?", "Where to send?", new Vector2(900, 920));
+        var (window, panel, title) = WindowFrame.Build(windows, "Share", art, "Where to send?", new Vector2(900, 920));
         var message = MenuWidgets.Plain(panel, "Message", "", 42, Palette.Slate, bold: false);
         message.wrap = true;
         message.truncate = true;
@@ -41,9 +41,9 @@ public sealed class ShareSheetWindowBuilder : IScreenBuilder
         {
             title = title,
             message = message,
-            buttonCopyPicture = WindowFrame.Row(panel, "Copy picture", art, PanelNames.ButtonPrimary, IconNames.Star, "Скопировать картинку", "Copy the picture", 320),
-            buttonOpenFolder = WindowFrame.Row(panel, "Open folder", art, PanelNames.ButtonSecondary, IconNames.Home, "Открыть папку", "Open its folder", 500),
-            buttonCopyPath = WindowFrame.Row(panel, "Copy path", art, PanelNames.ButtonGreen, IconNames.List, "Скопировать путь", "Copy its path", 680),
+            buttonCopyPicture = WindowFrame.Row(panel, "Copy picture", art, PanelNames.ButtonPrimary, IconNames.Star, "Copy the picture", 320),
+            buttonOpenFolder = WindowFrame.Row(panel, "Open folder", art, PanelNames.ButtonSecondary, IconNames.Home, "Open its folder", 500),
+            buttonCopyPath = WindowFrame.Row(panel, "Copy path", art, PanelNames.ButtonGreen, IconNames.List, "Copy its path", 680),
         };
         window.AddComponent(sheet);
         return sheet;

@@ -13,14 +13,14 @@ namespace Topple.Game.UI;
 /// <summary>The pieces the menus are made of: labels in both languages, shadowed captions, round and wide buttons.</summary>
 public static class MenuWidgets
 {
-    /// <summary>A label whose text follows the spoken language.</summary>
-    public static Text Localized(GameObject parent, string name, string russian, string english, float fontSize, Color color, bool shadow = false)
+    /// <summary>A label showing the text table's text for the key, in the spoken language.</summary>
+    public static Text Localized(GameObject parent, string name, string textKey, float fontSize, Color color, bool shadow = false)
     {
-        var label = shadow ? Shadowed(parent, name, english, fontSize, color) : Ui.Label(parent, name, english, fontSize, color);
+        var label = shadow ? Shadowed(parent, name, "", fontSize, color) : Ui.Label(parent, name, "", fontSize, color);
         label.wrap = false;
         label.bestFit = true;
         label.minFontSize = fontSize * 0.55f;
-        label.GameObject.AddComponent(new Localizations { rusText = russian, engText = english });
+        label.text = label.GameObject.AddComponent<Localizations>().FromTable(textKey).engText;
         return label;
     }
 
@@ -42,15 +42,15 @@ public static class MenuWidgets
         return button;
     }
 
-    /// <summary>A wide painted button with an icon at its left and a caption in both languages.</summary>
-    public static Button Wide(GameObject parent, string name, IGamePictures art, string frame, string icon, string russian, string english, Vector2 size)
+    /// <summary>A wide painted button with an icon at its left and the text table's caption for the key.</summary>
+    public static Button Wide(GameObject parent, string name, IGamePictures art, string frame, string icon, string textKey, Vector2 size)
     {
         var button = Ui.Button(parent, name, Color.White, art.Panel(frame));
         button.Rect().sizeDelta = size;
         var iconSize = MathF.Min(size.Y * 0.6f, 96);
         Ui.Icon(button.GameObject, "Icon", art.Icon(icon), iconSize).Rect()
             .Place(UiAnchor.MiddleLeft, new Vector2(size.Y * 0.2f, 4), new Vector2(iconSize, iconSize), UiAnchor.MiddleLeft);
-        var caption = Localized(button.GameObject, "Caption", russian, english, size.Y * 0.36f, Color.White, shadow: true);
+        var caption = Localized(button.GameObject, "Caption", textKey, size.Y * 0.36f, Color.White, shadow: true);
         caption.Rect().Fill((size.Y * 0.2f) + iconSize + 10, 8, 24, 4);
         return button;
     }

@@ -1,7 +1,5 @@
 namespace Topple.Platform.Diagnostics;
 
-#pragma warning disable RS0030 // The log itself is where console output belongs
-
 /// <summary>
 /// Writes each line to the console and to a log file. The file is chosen once the game knows whether it owns its
 /// data folder (<see cref="KeepIn"/>); lines written before are copied into it then. The log of the session before
@@ -15,9 +13,11 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private List<string>? beforeFile = [];
     private StreamWriter? file;
 
+#pragma warning disable RS0030 // The log itself is where console output belongs
     public void Info(string message) => Write(Console.Out, message);
 
     public void Error(string message) => Write(Console.Error, message);
+#pragma warning restore RS0030
 
     /// <summary>
     /// Writes the log to the file from now on, with the lines written so far. With <paramref name="previousPath"/>,
@@ -42,7 +42,9 @@ public sealed class ConsoleFileLog : ILog, IDisposable
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+#pragma warning disable RS0030 // The log itself is where console output belongs
                 Console.Error.WriteLine($"The log file {path} cannot be written ({ex.Message}); logging to the console only.");
+#pragma warning restore RS0030
             }
         }
     }

@@ -2,6 +2,7 @@ using Topple.Game.Ads;
 using Topple.Game.Composition;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
+using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Services;
 using Topple.Game.UI;
@@ -14,12 +15,13 @@ public class TuningWiringTests
     /// <summary>Every figure differs from the shipped one and from the others, so a figure wired to the wrong place shows.</summary>
     private static readonly GameTuning Altered = new()
     {
-        Gameplay = new() { TorqueForce = 41, MaxDistanceError = 0.31f, LevelDisableSkip = 7, MaxTimeLevel = 2.5f },
+        Gameplay = new() { TorqueForce = 41, MaxDistanceError = 0.31f, LevelDisableSkip = 7, MaxTimeLevel = 2.5f, RivalDifference = 17, RivalLightness = 6.5f },
         SingleplayerScreens = new() { MultiplayMoney = 9, RateLevelIndex = 4 },
         Economy = new() { StartMoney = 123 },
         Gifts = ShippedContent.Tuning.Gifts,
         Ads = new() { TimeBetweenIntBanner = 45, BannersCheckTime = 33 },
         Ui = new() { TimeNotification = 1.5f, TimeNotice = 6, CostUnlockMultiplayer = 1_750 },
+        Multiplayer = MultiplayerRules.Default with { TimerMove = 12, ChanceMissMove = 3 },
         Services = new() { MinCountStars = 4, CaptureTimeout = 2.5f },
     };
 
@@ -36,6 +38,7 @@ public class TuningWiringTests
         Assert.Equal(41, Spawner.Instance.dominoTemplate!.GetComponent<Domino>()!.torqueForce);
         Assert.Equal(0.31f, level.input!.maxDistanceError);
         Assert.Equal((7, 2.5f), (level.levelDisableSkip, level.maxTimeLevel));
+        Assert.Equal(new RivalContrast(17, 6.5f), level.rivalContrast);
         var win = screens.Find<SingleplayerWinScreen>()!.GetComponent<SingleplayerWinScreen>()!;
         Assert.Equal((9, 4), (win.multiplayMoney, win.rateLevelIndex));
         Assert.Equal(123, MoneyManager.Instance.Money);
@@ -46,5 +49,6 @@ public class TuningWiringTests
         Assert.Equal(1_750, screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.costUnlockMultiplayer);
         Assert.Equal(4, screens.Find<AndroidRateWindow>()!.GetComponent<AndroidRateWindow>()!.minCountStars);
         Assert.Equal(2.5f, NativeShare.Instance.captureTimeout);
+        Assert.Same(Altered.Multiplayer, ((MultiplayerController)level.FlowOf(EnGameMode.MULTIPLAYER).Controller!).rules);
     }
 }

@@ -70,7 +70,7 @@ public static class SingleplayerLevelElementBuilder
         var hint = Ui.Image(card, "Tap hint", Color.White, art.Panel(PanelNames.ButtonGreen));
         hint.raycastTarget = false;
         hint.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 14), new Vector2(250, 80), UiAnchor.BottomCenter);
-        MenuWidgets.Localized(hint.GameObject, "Caption", "Жми!", "Tap!", 46, Color.White, shadow: true).Rect().Fill(10, 0, 10, 0);
+        MenuWidgets.Localized(hint.GameObject, "Caption", "Tap!", 46, Color.White, shadow: true).Rect().Fill(10, 0, 10, 0);
         hint.GameObject.AddComponent(new Game.UI.Bounce());
         element.tutorialTap = hint.GameObject;
 

@@ -14,6 +14,9 @@ public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SingleplayerWinScreen);
 
+    /// <summary>The result picture with the coins shown, for the first win's reward to fly into.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -35,7 +38,7 @@ public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
         win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(-175, 240), new Vector2(330, 150));
         win.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonPrimary, IconNames.Home, "Menu", new Vector2(330, 150));
         win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(175, 240), new Vector2(330, 150));
-        var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Поделиться", "Share", new Vector2(420, 120));
+        var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Share", new Vector2(420, 120));
         share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120));
         share.GameObject.AddComponent<ShareUIClient>();
         screen.AddComponent<DefaultButton>().buttons = [win.buttonNext];

@@ -22,6 +22,9 @@ public sealed class MainScreenBuilder : IScreenBuilder
 
     public Type Screen => typeof(MainScreen);
 
+    /// <summary>The menu: the list button, the menu picture, the coins to tap and the settings.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -52,8 +55,8 @@ public sealed class MainScreenBuilder : IScreenBuilder
         main.selectIcon = marker.Rect();
         main.selectIconView = marker;
 
-        main.soloMode = Mode(track.GameObject, "Solo", art, -ModeX, IconNames.Domino, "Один", "Solo");
-        main.multiplayerMode = Mode(track.GameObject, "Multiplayer", art, ModeX, IconNames.User, "Онлайн", "Online");
+        main.soloMode = Mode(track.GameObject, "Solo", art, -ModeX, IconNames.Domino, "Solo mode");
+        main.multiplayerMode = Mode(track.GameObject, "Multiplayer", art, ModeX, IconNames.User, "Online mode");
         (main.iconLockMultiplayer, main.textCostUnlockMultiplayer) = Lock(main.multiplayerMode.button!.GameObject, art);
 
         main.soloMode.content = Ui.Box(screen, "Solo side").Fill(0, 0, 0, 380).GameObject;
@@ -66,13 +69,13 @@ public sealed class MainScreenBuilder : IScreenBuilder
         return main;
     }
 
-    private static ButtonMode Mode(GameObject track, string name, IGamePictures art, float x, string icon, string russian, string english)
+    private static ButtonMode Mode(GameObject track, string name, IGamePictures art, float x, string icon, string textKey)
     {
         var button = Ui.Button(track, name, Color.Clear);
         button.Rect().Place(x, 0, 440, 126);
         var picture = art.Icon(icon);
         var image = Ui.Icon(button.GameObject, "Icon", picture, 96);
-        var caption = MenuWidgets.Localized(button.GameObject, "Title", russian, english, 54, Color.White, shadow: true);
+        var caption = MenuWidgets.Localized(button.GameObject, "Title", textKey, 54, Color.White, shadow: true);
         caption.Rect().Place(80, 0, 260, 110);
         return new ButtonMode { button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -160, header = caption.GameObject };
     }
@@ -119,14 +122,14 @@ public sealed class MainScreenBuilder : IScreenBuilder
         ratingRow.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -490), new Vector2(700, 120), UiAnchor.TopCenter);
         Ui.Icon(ratingRow.GameObject, "Trophy", art.Icon(IconNames.Trophy), 90).Rect()
             .Place(UiAnchor.MiddleLeft, new Vector2(20, 2), new Vector2(90, 90), UiAnchor.MiddleLeft);
-        var title = MenuWidgets.Localized(ratingRow.GameObject, "Title", "Рейтинг", "Rating", 52, Palette.Ink);
+        var title = MenuWidgets.Localized(ratingRow.GameObject, "Title", "Rating", 52, Palette.Ink);
         title.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
         title.Rect().Fill(130, 0, 200, 0);
         var rating = MenuWidgets.Plain(ratingRow.GameObject, "Value", "14", 64, Palette.Ink);
         rating.alignment = Platform.UI.Typography.TextAnchor.MiddleRight;
         rating.Rect().Fill(400, 0, 40, 0);
 
-        var soon = MenuWidgets.Localized(card.GameObject, "Matches", "Матчи с соперниками скоро", "Matches against rivals soon", 40, Palette.Slate);
+        var soon = MenuWidgets.Localized(card.GameObject, "Matches", "Matches soon", 40, Palette.Slate);
         soon.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 50), new Vector2(800, 70), UiAnchor.BottomCenter);
         return (nick, rating, skin);
     }
@@ -139,7 +142,7 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var button = Ui.Button(frame.GameObject, "Skin", Color.White);
         button.GameObject.GetComponent<Image>()!.preserveAspect = true;
         button.Rect().Place(0, 8, 170, 170);
-        var caption = MenuWidgets.Localized(frame.GameObject, "Caption", "Скины", "Skins", 54, Palette.Ink);
+        var caption = MenuWidgets.Localized(frame.GameObject, "Caption", "Skins", 54, Palette.Ink);
         caption.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, -20), new Vector2(400, 70), UiAnchor.TopCenter);
         return button;
     }

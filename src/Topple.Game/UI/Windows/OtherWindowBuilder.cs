@@ -44,9 +44,9 @@ public sealed class OtherWindowBuilder : IScreenBuilder
 
     private static OtherWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, _) = WindowFrame.Build(windows, "Menus", art, "Меню", "Menu", new Vector2(900, 640));
-        var skins = Entry(panel, art, "Skins", PanelNames.ButtonPrimary, IconNames.Domino, "Скины", "Skins", 200);
-        var gifts = Entry(panel, art, "Gifts", PanelNames.ButtonGreen, IconNames.Gift, "Подарки", "Gifts", 380);
+        var (window, panel, _) = WindowFrame.Build(windows, "Menus", art, "Menu", new Vector2(900, 640));
+        var skins = Entry(panel, art, "Skins", PanelNames.ButtonPrimary, IconNames.Domino, "Skins", 200);
+        var gifts = Entry(panel, art, "Gifts", PanelNames.ButtonGreen, IconNames.Gift, "Gifts", 380);
         var hint = Ui.Icon(gifts.GameObject, "Tap hint", art.Icon(IconNames.Play), 80);
         hint.Rect().Place(UiAnchor.MiddleRight, new Vector2(-40, 0), new Vector2(80, 80));
         hint.GameObject.AddComponent<Bounce>();
@@ -56,9 +56,9 @@ public sealed class OtherWindowBuilder : IScreenBuilder
     }
 
     /// <summary>A wide button resting at x 0 of a column of its own, where the entrance slides it in.</summary>
-    private static Button Entry(GameObject panel, IGamePictures art, string name, string frame, string icon, string russian, string english, float top)
+    private static Button Entry(GameObject panel, IGamePictures art, string name, string frame, string icon, string textKey, float top)
     {
-        var button = MenuWidgets.Wide(panel, name, art, frame, icon, russian, english, new Vector2(720, 150));
+        var button = MenuWidgets.Wide(panel, name, art, frame, icon, textKey, new Vector2(720, 150));
         var column = Ui.Box(panel, name + " column");
         column.Place(UiAnchor.TopCenter, new Vector2(0, -top), new Vector2(720, 150), UiAnchor.TopCenter);
         button.GameObject.SetParent(column.GameObject, keepWorldPose: false);

@@ -27,7 +27,7 @@ public sealed class SettingsWindowBuilder : IScreenBuilder
 
     private static SettingsWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, _) = WindowFrame.Build(windows, "Settings", art, "Настройки", "Settings", new Vector2(900, 1180));
+        var (window, panel, _) = WindowFrame.Build(windows, "Settings", art, "Settings", new Vector2(900, 1180));
         var settings = new SettingsWindow
         {
             soundOn = art.Icon(IconNames.SoundOn),
@@ -35,13 +35,13 @@ public sealed class SettingsWindowBuilder : IScreenBuilder
             musicOn = art.Icon(IconNames.MusicOn),
             musicOff = art.Icon(IconNames.MusicOff),
         };
-        settings.buttonSound = WindowFrame.Row(panel, "Sound", art, PanelNames.ButtonSecondary, IconNames.SoundOn, "Звук", "Sound", 200);
+        settings.buttonSound = WindowFrame.Row(panel, "Sound", art, PanelNames.ButtonSecondary, IconNames.SoundOn, "Sound", 200);
         settings.iconSound = settings.buttonSound.GameObject.FindChild("Icon")!.GetComponent<Image>();
-        settings.buttonMusic = WindowFrame.Row(panel, "Music", art, PanelNames.ButtonSecondary, IconNames.MusicOn, "Музыка", "Music", 380);
+        settings.buttonMusic = WindowFrame.Row(panel, "Music", art, PanelNames.ButtonSecondary, IconNames.MusicOn, "Music", 380);
         settings.iconMusic = settings.buttonMusic.GameObject.FindChild("Icon")!.GetComponent<Image>();
-        settings.buttonRate = WindowFrame.Row(panel, "Rate", art, PanelNames.ButtonPrimary, IconNames.Star, "Оценить", "Rate us", 560);
-        settings.buttonMoreGames = WindowFrame.Row(panel, "More games", art, PanelNames.ButtonGreen, IconNames.Domino, "Другие игры", "More games", 740);
-        settings.buttonPrivacyPolicy = WindowFrame.Row(panel, "Privacy policy", art, PanelNames.ButtonGrey, IconNames.Check, "Конфиденциальность", "Privacy policy", 920);
+        settings.buttonRate = WindowFrame.Row(panel, "Rate", art, PanelNames.ButtonPrimary, IconNames.Star, "Rate us", 560);
+        settings.buttonMoreGames = WindowFrame.Row(panel, "More games", art, PanelNames.ButtonGreen, IconNames.Domino, "More games", 740);
+        settings.buttonPrivacyPolicy = WindowFrame.Row(panel, "Privacy policy", art, PanelNames.ButtonGrey, IconNames.Check, "Privacy policy", 920);
         window.AddComponent(settings);
         return settings;
     }
