@@ -22,10 +22,12 @@ public static class GameScreens
 
         new SkinsShopScreenBuilder(),
 
+        new GiftsScreenBuilder(),
+
         // A multiplayer match.
         new MultiplayerGameplayScreenBuilder(),
 
-        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
+        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result", presentation: new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false)),
 
         // A single-player round, and the fall screen of both modes.
         new SingleplayerGameplayScreenBuilder(),
@@ -52,5 +54,7 @@ public static class GameScreens
         new ShareSheetWindowBuilder(),
 
         new SkinRewardedViewWindowBuilder(),
+
+        new GiftsAvailableBuilder(),
     ];
 }

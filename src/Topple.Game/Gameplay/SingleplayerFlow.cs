@@ -41,8 +41,15 @@ public sealed class SingleplayerFlow(LevelManager level, SingleplayerController 
     {
         level.HandTapsTo(controller);
         var ui = UIManager.Instance;
-        var money = level.IndexCurrentLevel < level.levelDisableSkip ? EnTypeViewMoney.SHOW_SKIP_BUTTON : EnTypeViewMoney.HIDE;
-        ui.ShowScreen(ui.Screens.Find<SingleplayerGameplayScreen>(), EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, money, true);
+        if (level.IndexCurrentLevel < level.levelDisableSkip)
+        {
+            ui.ShowScreen<SingleplayerGameplayScreen>(declared => declared with { Money = EnTypeViewMoney.SHOW_SKIP_BUTTON });
+        }
+        else
+        {
+            ui.ShowScreen<SingleplayerGameplayScreen>();
+        }
+
         ui.ShowNotification(string.Format("{0} {1}", LocalizationBase.GetTranslate("Level"), level.IndexCurrentLevel + 1));
     }
 
@@ -97,12 +104,12 @@ public sealed class SingleplayerFlow(LevelManager level, SingleplayerController 
         var ui = UIManager.Instance;
         if (won)
         {
-            ui.ShowScreen(ui.Screens.Find<SingleplayerWinScreen>(), EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+            ui.ShowScreen<SingleplayerWinScreen>();
             SoundManager.Play("Win");
         }
         else
         {
-            ui.ShowScreen(ui.Screens.Find<SingleplayerLoseScreen>(), EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
+            ui.ShowScreen<SingleplayerLoseScreen>();
             SoundManager.Play("Lose");
         }
     }

@@ -127,8 +127,20 @@ public sealed partial class Engine : IDisposable
         return system;
     }
 
+    /// <summary>The engine's system of the type, or null; a plain walk, since physics asks for its world at every push.</summary>
     public T? GetSystem<T>()
-        where T : class, IEngineSystem => systems.OfType<T>().FirstOrDefault();
+        where T : class, IEngineSystem
+    {
+        foreach (var system in systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A value shared by everything in this engine, made on first use; the game's process-wide state.</summary>
     public T Global<T>()
@@ -280,6 +292,25 @@ public sealed partial class Engine : IDisposable
         try
         {
             call();
+        }
+        catch (Exception ex)
+        {
+            Errors.Report($"{c.GetType().Name} on '{c.Name}' failed in {what}", ex);
+        }
+    }
+
+    /// <summary>As <see cref="Guard(Component, string, Action)"/>, with the call's argument passed in rather than captured, so it allocates nothing.</summary>
+    internal void Guard<T>(Component c, string what, Action<Component, T> call, T argument)
+    {
+        if (RethrowErrors)
+        {
+            call(c, argument);
+            return;
+        }
+
+        try
+        {
+            call(c, argument);
         }
         catch (Exception ex)
         {
