@@ -20,8 +20,8 @@ try
 {
     if (!checkOnly)
     {
-        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.SingleplayerFolder), SingleplayerDesigns.All, settings);
-        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.MultiplayerFolder), MultiplayerDesigns.All, settings);
+        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.SingleplayerFolder), [.. SingleplayerDesigns.All, .. DraftedDesigns.Singleplayer(SingleplayerDesigns.All.Count + 1, 100, settings)], settings);
+        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.MultiplayerFolder), [.. MultiplayerDesigns.All, .. DraftedDesigns.Multiplayer(MultiplayerDesigns.All.Count + 1, 30, settings)], settings);
     }
 
     var result = ContentCheck.Run(content, settings);
@@ -36,12 +36,13 @@ try
             level.Label, level.Dominoes, level.Level.creators.Count, level.JoinedEnds, bots.Count, bots.Sum(b => b.startPoints.Count), level.Level.countStartPoints));
     }
 
-    foreach (var problem in result.Problems)
+    var played = PlayTable.Print(result.Levels.Where(l => l.Problems.Count == 0).ToList(), settings);
+    foreach (var problem in result.Problems.Concat(played))
     {
         Console.Error.WriteLine(problem);
     }
 
-    return result.Problems.Count == 0 ? 0 : 1;
+    return result.Problems.Count == 0 && played.Count == 0 ? 0 : 1;
 }
 catch (Exception e) when (e is ContentException or ArgumentException)
 {
