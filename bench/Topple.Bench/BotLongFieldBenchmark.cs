@@ -30,7 +30,7 @@ public class BotLongFieldBenchmark : IDisposable
             : RingLevel.Create();
         field = new FieldScene(level);
         field.Level.StartSingleplayerGame(0);
-        field.Level.singleplayerController!.AddPlayerPoint(field.Level.Bones[field.Level.Bones.Count / 3]);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[field.Level.Bones.Count / 3]);
     }
 
     [Benchmark]

@@ -2,6 +2,8 @@ using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Levels;
+using Topple.Game.Multiplayer;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Storage;
@@ -22,9 +24,14 @@ public sealed class FieldScene : IDisposable
 
     /// <summary>A field whose saved values live in the given store.</summary>
     public FieldScene(IPreferences? preferences, params LevelDataSingleplayer[] levels)
+        : this(preferences, levels, [])
+    {
+    }
+
+    public FieldScene(IPreferences? preferences, LevelDataSingleplayer[] levels, LevelDataMultiplayer[] multiplayer)
     {
         Host = new HeadlessHost(preferences: preferences);
-        Host.Load(new GameSceneBuilder(StandInAssets.For(levels)).Definition);
+        Host.Load(new GameSceneBuilder(StandInAssets.For(levels, multiplayer)).Definition);
         Host.Step();
         Camera = Level.cameraEffect!.GameObject.GetComponent<Camera>()!;
     }
@@ -45,6 +52,16 @@ public sealed class FieldScene : IDisposable
     {
         countStartPoints = countStartPoints,
         botsStartPoints = bots.Select(points => new BotData { startPoints = [.. points] }).ToList(),
+        creators = polylines.Select(Creator).ToList(),
+    };
+
+    /// <summary>A field with only the given multiplayer levels.</summary>
+    public static FieldScene Multiplayer(params LevelDataMultiplayer[] levels) => new(null, [], levels);
+
+    /// <summary>A multiplayer level of open paths through the given points, unlocked as given.</summary>
+    public static LevelDataMultiplayer MultiplayerLevelOf(int countStartPoints, params Vector2[][] polylines) => new()
+    {
+        countStartPoints = countStartPoints,
         creators = polylines.Select(Creator).ToList(),
     };
 
@@ -77,6 +94,6 @@ public sealed class FieldScene : IDisposable
     {
         var shown = Ui.CurrentScreen;
         return shown is not null
-            && (shown == Level.singleplayerWinScreen || shown == Level.singleplayerLoseScreen || shown == Level.multiplayerResultScreen);
+            && (shown == Ui.Screens.Find<SingleplayerWinScreen>() || shown == Ui.Screens.Find<SingleplayerLoseScreen>() || shown == Ui.Screens.Find<MultiplayerResultScreen>());
     }
 }

@@ -3,6 +3,7 @@ using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
+using Topple.Game.Multiplayer;
 using Topple.Game.Sound;
 using Topple.Platform.Audio;
 using Topple.Platform.Rendering;
@@ -39,14 +40,19 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
         Group(SoundForScroll.CarouselClickGroup, 2, 0.05f),
     ];
 
-    /// <summary>The given single-player levels, thirty player colours, three bot colours and the shipped texts.</summary>
-    public static StandInAssets For(params LevelDataSingleplayer[] levels) => new(new GameContent(
+    /// <summary>The given single-player levels, thirty player colours, three bot colours, the shipped texts, tuning and nicknames.</summary>
+    public static StandInAssets For(params LevelDataSingleplayer[] levels) => For(levels, []);
+
+    /// <summary>The given levels of both modes, with the colours, texts, tuning and nicknames of <see cref="For(LevelDataSingleplayer[])"/>.</summary>
+    public static StandInAssets For(LevelDataSingleplayer[] levels, LevelDataMultiplayer[] multiplayer) => new(new GameContent(
         [.. levels],
-        [],
+        [.. multiplayer],
         new SkinCatalog(
             [.. Enumerable.Range(0, 30).Select(i => DefinitionOf("skin " + i))],
             [DefinitionOf("bot a"), DefinitionOf("bot b"), DefinitionOf("bot c")]),
-        TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json"))));
+        TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json")),
+        ShippedContent.Tuning,
+        NicknameLists.Load(ShippedContent.Root)));
 
     public static SkinDefinition DefinitionOf(string name) =>
         new(name, EnSkinKind.PLAIN, Color.White, null, null, null, EnTypeLockSkin.OPEN, 0);

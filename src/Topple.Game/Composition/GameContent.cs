@@ -1,6 +1,7 @@
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
+using Topple.Game.Multiplayer;
 
 namespace Topple.Game.Composition;
 
@@ -12,7 +13,9 @@ public sealed record GameContent(
     IReadOnlyList<LevelDataSingleplayer> Singleplayer,
     IReadOnlyList<LevelDataMultiplayer> Multiplayer,
     SkinCatalog Skins,
-    IReadOnlyList<LocalizationBase.LocElement> Texts)
+    IReadOnlyList<LocalizationBase.LocElement> Texts,
+    GameTuning Tuning,
+    NicknameLists Nicknames)
 {
     public const string FolderName = "content";
 
@@ -25,7 +28,9 @@ public sealed record GameContent(
             LevelLoader.LoadSingleplayer(root, skins.OnlyBotSkins.Count),
             LevelLoader.LoadMultiplayer(root),
             skins,
-            TranslationTable.Load(Path.Combine(root, "texts.json")));
+            TranslationTable.Load(Path.Combine(root, "texts.json")),
+            TuningLoader.Load(root),
+            NicknameLists.Load(root));
     }
 
     /// <summary>

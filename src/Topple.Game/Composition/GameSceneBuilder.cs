@@ -1,6 +1,5 @@
 using Topple.Game.Ads;
-using Topple.Game.Composition.Screens;
-using Topple.Game.Composition.Screens.Menu;
+using Topple.Game.Gameplay;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
@@ -44,19 +43,18 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.camRotate = field.Rotate;
         level.framing = field.Framing;
         level.input = field.Input;
-        level.singleplayerGameplayScreen = Required<SingleplayerGameplayScreen>();
-        level.multiplayerGameplayScreen = Required<MultiplayerGameplayScreen>();
-        level.fallAnimationScreen = Required<FillAnimationScreen>();
-        level.singleplayerWinScreen = Required<SingleplayerWinScreen>();
-        level.singleplayerLoseScreen = Required<SingleplayerLoseScreen>();
-        level.multiplayerResultScreen = Required<MultiplayerResultScreen>();
-        level.playerSearchWindow = Required<PlayerSearchWindow>();
+        field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
+        var hud = Required<MultiplayerGameplayScreen>()?.GetComponent<MultiplayerGameplayScreen>();
+        managers.Multiplayer.gameplayScreen = hud;
+        ((MultiplayerFlow)level.FlowOf(EnGameMode.MULTIPLAYER)).nicks = hud;
+        managers.Multiplayer.resultScreen = Required<MultiplayerResultScreen>()?.GetComponent<MultiplayerResultScreen>();
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;
         AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
+        (ads.timeBetweenIntBanner, ads.bannersCheckTime) = (assets.Content.Tuning.Ads.TimeBetweenIntBanner, assets.Content.Tuning.Ads.BannersCheckTime);
         ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
         if (advertRequest is not null)
         {

@@ -10,8 +10,8 @@ namespace Topple.Game.Economy;
 /// </summary>
 public sealed class MoneyManager : Singleton<MoneyManager>
 {
-    /// <summary>The balance of a player who has none stored.</summary>
-    public int startMoney = 100;
+    /// <summary>The balance of a player who has none stored; authored in content/tuning.json.</summary>
+    public int startMoney;
 
     public MoneyAnimation? moneyAnimation;
 

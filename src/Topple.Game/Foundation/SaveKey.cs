@@ -14,6 +14,9 @@ public sealed class SaveKey<T> : SaveKeyEntry
 
     public T Default => slot.Default;
 
+    /// <summary>The concrete saved value, for code that serves keys of several kinds alike.</summary>
+    public SaveSlot<T> Slot => slot;
+
     public bool Exists => slot.Exists;
 
     public T Get() => slot.Get();

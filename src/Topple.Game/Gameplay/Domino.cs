@@ -15,8 +15,8 @@ public sealed class Domino : Component
 {
     public const string DominoTag = "Domino";
 
-    /// <summary>The angular velocity change, about the piece's own x axis, that tips it over.</summary>
-    public float torqueForce = 50f;
+    /// <summary>The angular velocity change, about the piece's own x axis, that tips it over; authored in content/tuning.json.</summary>
+    public float torqueForce;
 
     /// <summary>
     /// How far along the row the two halves of a split piece stand from it. Just over half a piece's thickness:

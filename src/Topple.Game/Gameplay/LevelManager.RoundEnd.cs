@@ -1,6 +1,5 @@
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
-using Topple.Game.UI;
 using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 
@@ -12,8 +11,8 @@ namespace Topple.Game.Gameplay;
 /// </summary>
 public sealed partial class LevelManager
 {
-    /// <summary>Seconds without a strike after which a round ends, coloured or not.</summary>
-    public float maxTimeLevel = 2f;
+    /// <summary>Seconds without a strike after which a round ends, coloured or not; authored in content/tuning.json.</summary>
+    public float maxTimeLevel;
 
     /// <summary>The dominoes are falling and the round is running.</summary>
     public bool IsTimer { get; set; }
@@ -59,56 +58,9 @@ public sealed partial class LevelManager
     public bool CheckWinPlayer() => RoundScore.PlayerWins(Bones.Select(d => d.IndexColor), PlayersOnCurrentLevel.Count);
 
     /// <summary>Stores the progress of a won round.</summary>
-    public void SaveLevelComplete()
-    {
-        var percent = GetPlayerPercent();
-        if (CurrentMode == EnGameMode.MULTIPLAYER)
-        {
-            SaveKeys.CountWinMultiplayer.Set(SaveKeys.CountWinMultiplayer.Get() + 1);
-            return;
-        }
+    public void SaveLevelComplete() => CurrentFlow.SaveWin(IndexCurrentLevel, GetPlayerPercent());
 
-        var i = IndexCurrentLevel;
-        var firstWin = SaveKeys.SingleplayerLevelWin[i];
-        if (!firstWin.Exists)
-        {
-            firstWin.Set(1);
-        }
-
-        if (SaveKeys.LastOpenLevel.Get() < i)
-        {
-            SaveKeys.LastOpenLevel.Set(i);
-        }
-
-        SaveKeys.SingleplayerLevel[i + 1].Set(1);
-        var record = SaveKeys.SingleplayerLevelRecord[i];
-        if (record.Get() < percent)
-        {
-            record.Set(percent);
-        }
-
-        SaveKeys.CountWinSingleplayer.Set(SaveKeys.CountWinSingleplayer.Get() + 1);
-    }
-
-    public void ShowFinishUI()
-    {
-        var ui = UIManager.Instance;
-        if (CurrentMode == EnGameMode.MULTIPLAYER)
-        {
-            ui.ShowScreen(multiplayerResultScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
-            SoundManager.Play("Win");
-        }
-        else if (CheckWinPlayer())
-        {
-            ui.ShowScreen(singleplayerWinScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
-            SoundManager.Play("Win");
-        }
-        else
-        {
-            ui.ShowScreen(singleplayerLoseScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
-            SoundManager.Play("Lose");
-        }
-    }
+    public void ShowFinishUI() => CurrentFlow.ShowResult(CheckWinPlayer());
 
     /// <summary>The idle clock of a running round, in scaled game time.</summary>
     protected override void Update()

@@ -1,7 +1,5 @@
-using System.Collections;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay.Levels;
-using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Game.UI;
@@ -24,6 +22,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Colours kept for single-player bots.</summary>
     public List<Skin> onlyBotSkins = [];
 
+    /// <summary>How far the bots' colours must stand from the player's; the composition sets the authored figures.</summary>
+    public RivalContrast rivalContrast = new(0, 0);
+
     /// <summary>Every colour of the game; the player's skin indexes into it.</summary>
     public List<Skin> allSkins = [];
 
@@ -35,23 +36,25 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Frames each level's field in the view; on the camera rig.</summary>
     public FieldFraming? framing;
     public PlayerInput? input;
-    public SingleplayerController? singleplayerController;
-    public IMultiplayerMode? multiplayerController;
 
-    public GameObject? singleplayerGameplayScreen;
-    public GameObject? multiplayerGameplayScreen;
-    public GameObject? fallAnimationScreen;
-    public GameObject? singleplayerWinScreen;
-    public GameObject? singleplayerLoseScreen;
-    public GameObject? multiplayerResultScreen;
-    public GameObject? playerSearchWindow;
+    /// <summary>The ways to play, one flow per mode; each brings its controller, its screens and its progress.</summary>
+    public List<IModeFlow> modes = [];
 
-    /// <summary>Single-player levels below this index offer the skip button instead of the coins.</summary>
-    public int levelDisableSkip = 3;
+
+    /// <summary>Single-player levels below this index offer the skip button instead of the coins; authored in content/tuning.json.</summary>
+    public int levelDisableSkip;
 
     private int playerSkinIndex;
+    private IModeFlow? currentFlow;
 
-    public EnGameMode CurrentMode { get; private set; }
+    public EnGameMode CurrentMode => CurrentFlow.Mode;
+
+    /// <summary>The flow of the level being played, or of the last one played.</summary>
+    public IModeFlow CurrentFlow
+    {
+        get => currentFlow ?? FlowOf(EnGameMode.SINGLEPLAYER);
+        private set => currentFlow = value;
+    }
 
     public int IndexCurrentLevel { get; private set; }
 
@@ -90,50 +93,31 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     }
 
     /// <summary>Starts a single-player level; an index beyond the shipped levels opens the nearest one.</summary>
-    public void StartSingleplayerGame(int index)
-    {
-        var shipped = Math.Clamp(index, 0, Math.Max(0, singleplayerLevels.Count - 1));
-        if (shipped != index)
-        {
-            Engine.Log.Error($"There is no single-player level {index + 1}; level {shipped + 1} opens instead.");
-            index = shipped;
-        }
+    public void StartSingleplayerGame(int index) => FlowOf(EnGameMode.SINGLEPLAYER).Start(index);
 
-        SetLevel(index, EnGameMode.SINGLEPLAYER);
-        SetPlayersSkins();
-        singleplayerController?.StartLevel(index);
+    /// <summary>Builds a multiplayer level and looks for opponents.</summary>
+    public void StartLoadMultiplayerGame(int index) => FlowOf(EnGameMode.MULTIPLAYER).Start(index);
+
+    /// <summary>The opponents are found: the match begins.</summary>
+    public void StartMultiplayerGame() => FlowOf(EnGameMode.MULTIPLAYER).Begin();
+
+    /// <summary>The flow of a mode; a mode the scene was composed without is a fault of the composition.</summary>
+    public IModeFlow FlowOf(EnGameMode mode) =>
+        modes.Find(m => m.Mode == mode) ?? throw new MissingManagerException($"The level flow was composed without the {mode} mode.");
+
+    /// <summary>Starts the level of the mode's controller and gives it the player's taps.</summary>
+    public void HandTapsTo(IGameMode? controller)
+    {
+        controller?.StartLevel(IndexCurrentLevel);
         if (input is not null)
         {
-            input.gameMode = singleplayerController;
+            input.gameMode = controller;
         }
-
-        var money = index < levelDisableSkip ? EnTypeViewMoney.SHOW_SKIP_BUTTON : EnTypeViewMoney.HIDE;
-        UIManager.Instance.ShowScreen(singleplayerGameplayScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, money, true);
-        UIManager.Instance.ShowNotification(string.Format("{0} {1}", LocalizationBase.GetTranslate("Level"), IndexCurrentLevel + 1));
-    }
-
-    public void StartLoadMultiplayerGame(int index)
-    {
-        SetLevel(index, EnGameMode.MULTIPLAYER);
-        SetPlayersSkins();
-        UIManager.Instance.ShowWindow(playerSearchWindow, false);
-    }
-
-    public void StartMultiplayerGame()
-    {
-        UIManager.Instance.HideWindow();
-        multiplayerController?.StartLevel(IndexCurrentLevel);
-        if (input is not null)
-        {
-            input.gameMode = multiplayerController;
-        }
-
-        UIManager.Instance.ShowScreen(multiplayerGameplayScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
     }
 
     public void SetLevel(int index, EnGameMode mode)
     {
-        CurrentMode = mode;
+        CurrentFlow = FlowOf(mode);
         IndexCurrentLevel = index;
         var level = GetLevel(index, mode);
         PlatformsManager.Instance.ChangePlatform(FieldSettings.ForLevel(Spawner.Instance.settings, level).PlatformSize);
@@ -166,42 +150,18 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         PlayersOnCurrentLevel.Clear();
         PlayersOnCurrentLevel.Add(allSkins[playerSkinIndex]);
-        if (CurrentMode == EnGameMode.SINGLEPLAYER)
-        {
-            var pool = new List<Skin>(onlyBotSkins);
-            foreach (var _ in ((LevelDataSingleplayer)GetCurrentLevel()).botsStartPoints)
-            {
-                if (pool.Count == 0)
-                {
-                    Engine.Log.Error($"Single-player level {IndexCurrentLevel + 1} has more bots than there are bot colours.");
-                    break;
-                }
-
-                var pick = Engine.Random.Range(0, pool.Count);
-                PlayersOnCurrentLevel.Add(pool[pick]);
-                pool.RemoveAt(pick);
-            }
-
-            return;
-        }
-
-        PlayersOnCurrentLevel.AddRange(OpponentSkins.Draw(allSkins, playerSkinIndex, multiplayerController?.CountBots ?? 0, Engine.Random));
+        CurrentFlow.AddOpponentSkins(PlayersOnCurrentLevel);
     }
 
-    public LevelData GetLevel(int index, EnGameMode mode) =>
-        mode == EnGameMode.MULTIPLAYER ? multiplayerLevels[index] : singleplayerLevels[index];
+    public LevelData GetLevel(int index, EnGameMode mode) => FlowOf(mode).Levels[index];
 
-    public LevelData GetCurrentLevel() => GetLevel(IndexCurrentLevel, CurrentMode);
+    public LevelData GetCurrentLevel() => CurrentFlow.Levels[IndexCurrentLevel];
 
     /// <summary>Pushes every start domino at once: each splits into two halves falling both ways.</summary>
     public void StartGame()
     {
-        if (IndexCurrentLevel == 0 && CurrentMode == EnGameMode.SINGLEPLAYER)
-        {
-            SaveKeys.TutorialInGame.Set(0);
-        }
-
-        UIManager.Instance.ShowScreen(fallAnimationScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+        CurrentFlow.FallStarts(IndexCurrentLevel);
+        UIManager.Instance.ShowScreen<FillAnimationScreen>();
         foreach (var start in StartBones.ToArray())
         {
             start.SplitBones();
@@ -216,23 +176,13 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public void RestartLevel()
     {
         DeleteLevel(true);
-        if (CurrentMode == EnGameMode.MULTIPLAYER)
-        {
-            StartLoadMultiplayerGame(IndexCurrentLevel);
-        }
-        else
-        {
-            StartSingleplayerGame(IndexCurrentLevel);
-        }
+        CurrentFlow.Start(IndexCurrentLevel);
     }
 
     public void NextLevel()
     {
         DeleteLevel(false);
-        if (CurrentMode == EnGameMode.SINGLEPLAYER)
-        {
-            StartRoutine(NextSingleplayerLevel());
-        }
+        CurrentFlow.Next(IndexCurrentLevel);
     }
 
     /// <summary>
@@ -258,8 +208,11 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         Bones.Clear();
         ExtremeBones.Clear();
         StartBones.Clear();
-        singleplayerController?.ResetData();
-        multiplayerController?.ResetData();
+        foreach (var mode in modes)
+        {
+            mode.Controller?.ResetData();
+        }
+
         if (camRotate is not null && camRotate.GameObject.LocalRotation != System.Numerics.Quaternion.Identity)
         {
             cameraEffect?.SetTrigger("reset");
@@ -289,21 +242,5 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         ChangeColorBones.AddListener(CheckFinish);
         SoundManager.PlayLoop("Fon");
         CurrentNameMusic = "Fon";
-    }
-
-    private IEnumerator NextSingleplayerLevel()
-    {
-        yield return null;
-        var next = IndexCurrentLevel + 1;
-        if (next < singleplayerLevels.Count)
-        {
-            StartSingleplayerGame(next);
-        }
-        else
-        {
-            UIManager.Instance.ButtonBack();
-        }
-
-        singleplayerWinScreen?.GetComponent<SingleplayerWinScreen>()?.Rate();
     }
 }

@@ -11,8 +11,8 @@ namespace Topple.Game.Gameplay;
 /// </summary>
 public sealed class PlayerInput : Component, IWorldTouchHandler
 {
-    /// <summary>How far from a domino's centre a touch on the platform may land and still pick it.</summary>
-    public float maxDistanceError = 0.2f;
+    /// <summary>How far from a domino's centre a touch on the platform may land and still pick it; authored in content/tuning.json.</summary>
+    public float maxDistanceError;
 
     public IGameMode? gameMode;
 

@@ -19,7 +19,7 @@ public static class AddressLinks
     {
         if (!AddressOpener.Of(engine).Open(address))
         {
-            UIManager.Instance.ShowNotification(LocalizationManager.Instance.IsRussian ? "Не удалось открыть страницу" : "The page could not be opened");
+            UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate("Page not opened") ?? "Page not opened");
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class AndroidRateWindow : Window
 {
     /// <summary>The lit pictures of the stars, star 1 first; each lies over its unlit outline.</summary>
     public List<Button> stars = [];
-    public int minCountStars = 5;
+    public int minCountStars;
 
     private bool rated;
 

@@ -18,15 +18,19 @@ public sealed class NativeShare : Singleton<NativeShare>
 {
     public const string FileName = "screenshot.png";
 
-    public string textWindowRu = "Куда отправить?";
-    public string textWindowEn = "Where to send?";
+    /// <summary>The text table's key of the sheet's title.</summary>
+    public const string SheetTitleKey = "Where to send?";
+
+    /// <summary>The sheet's title in Russian and in English; the composition takes them from the text table.</summary>
+    public string textWindowRu = "";
+    public string textWindowEn = "";
     public string gameName = "Topple";
 
     /// <summary>The sheet that offers the picture to the desktop.</summary>
     public ShareSheetWindow? shareSheet;
 
-    /// <summary>How long to wait for the window's picture before giving up on it.</summary>
-    public float captureTimeout = 3f;
+    /// <summary>How long to wait for the window's picture before giving up on it; authored in content/tuning.json.</summary>
+    public float captureTimeout;
 
     public bool isProcessing;
 
@@ -67,7 +71,7 @@ public sealed class NativeShare : Singleton<NativeShare>
         }
         else
         {
-            UIManager.Instance.ShowNotification(LocalizationManager.Instance.IsRussian ? "Снимок не сохранился" : "The picture could not be saved");
+            UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate("Picture not saved") ?? "Picture not saved");
         }
 
         yield return new WaitForSecondsRealtime(1f);

@@ -41,16 +41,16 @@ public sealed class ShareSheetWindow : Window
         }
     }
 
-    public void ButtonCopyPicture() => Finish(ImageClipboard.Of(Engine).CopyPng(PicturePath), "Картинка скопирована", "Picture copied", "Картинку не скопировать здесь", "The picture cannot be copied here");
+    public void ButtonCopyPicture() => Finish(ImageClipboard.Of(Engine).CopyPng(PicturePath), "Picture copied", "Picture not copied");
 
     public void ButtonOpenFolder() =>
-        Finish(Path.GetDirectoryName(PicturePath) is { } folder && AddressOpener.Of(Engine).Open(folder), "Папка открыта", "Folder opened", "Папку не открыть", "The folder could not be opened");
+        Finish(Path.GetDirectoryName(PicturePath) is { } folder && AddressOpener.Of(Engine).Open(folder), "Folder opened", "Folder not opened");
 
     public void ButtonCopyPath()
     {
         var write = Engine.Input.WriteClipboard;
         write?.Invoke(PicturePath);
-        Finish(write is not null, "Путь скопирован", "Path copied", "Путь не скопировать здесь", "The path cannot be copied here");
+        Finish(write is not null, "Path copied", "Path not copied");
     }
 
     protected override void Start()
@@ -61,10 +61,11 @@ public sealed class ShareSheetWindow : Window
         buttonCopyPath?.onClick.AddListener(ButtonCopyPath);
     }
 
-    private void Finish(bool done, string ruDone, string enDone, string ruFailed, string enFailed)
+    /// <summary>Closes the sheet and tells the player, by the text table's key, whether the choice worked.</summary>
+    private static void Finish(bool done, string doneKey, string failedKey)
     {
         UIManager.Instance.HideWindow();
-        var russian = LocalizationManager.Instance.IsRussian;
-        UIManager.Instance.ShowNotification(done ? (russian ? ruDone : enDone) : (russian ? ruFailed : enFailed));
+        var key = done ? doneKey : failedKey;
+        UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate(key) ?? key);
     }
 }

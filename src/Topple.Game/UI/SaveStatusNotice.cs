@@ -12,8 +12,8 @@ namespace Topple.Game.UI;
 /// </summary>
 public sealed class SaveStatusNotice : Component
 {
-    /// <summary>Seconds the notice stays up.</summary>
-    public float timeNotice = 4f;
+    /// <summary>Seconds the notice stays up; authored in content/tuning.json.</summary>
+    public float timeNotice;
 
     private SaveStatus shown = SaveStatus.Saving;
     private bool waiting;

@@ -103,6 +103,7 @@ public sealed class WindowHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var memory = FrameMemory.Totals();
         while (!closeRequested && !Raylib.WindowShouldClose())
         {
             if (Raylib.IsWindowMinimized())
@@ -124,7 +125,9 @@ public sealed class WindowHost : IDisposable
             ScreenshotKeyBlocker.Block();
             Raylib.EndDrawing();
             frame++;
-            FrameFinished?.Invoke(new FrameSample(frame, (clock.Elapsed.TotalSeconds - start) * 1000.0, engine.LastFrame));
+            var memoryBefore = memory;
+            memory = FrameMemory.Totals();
+            FrameFinished?.Invoke(new FrameSample(frame, (clock.Elapsed.TotalSeconds - start) * 1000.0, engine.LastFrame, memory.Since(memoryBefore)));
         }
 
         engine.Quit();

@@ -24,7 +24,7 @@ public class GameSceneTests
 
         var level = LevelManager.Instance;
         Assert.Equal(1, level.IndexCurrentLevel);
-        Assert.Same(level.singleplayerGameplayScreen, UIManager.Instance.CurrentScreen);
+        Assert.Same(UIManager.Instance.Screens.Find<SingleplayerGameplayScreen>(), UIManager.Instance.CurrentScreen);
         Assert.Equal(level.singleplayerLevels[1].botsStartPoints.Count + 1, level.PlayersOnCurrentLevel.Count);
         var target = level.Bones.First(d => d.IndexColor == -1);
         var screen = Camera.Main!.WorldToScreenPoint(target.GameObject.Position + new Vector3(0, 0.05f, 0), host.Engine.ViewSize);

@@ -1,4 +1,5 @@
 using Topple.Game.Gameplay;
+using Topple.Game.Screens.Singleplayer;
 
 namespace Topple.Game.Tests.Gameplay;
 
@@ -34,14 +35,14 @@ public class FieldTests
         field.Level.StartSingleplayerGame(0);
         var total = field.Level.Bones.Count;
 
-        field.Level.singleplayerController!.AddPlayerPoint(field.Level.Bones[15]);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[15]);
 
         Assert.True(field.Level.IsTimer);
         Assert.Equal(total + 1, field.Level.Bones.Count);
         Assert.True(field.PlayOut(), "the round never ended");
         Assert.All(field.Level.Bones, d => Assert.Equal(0, d.IndexColor));
         Assert.Equal(100, field.Level.GetPlayerPercent());
-        Assert.Same(field.Level.singleplayerWinScreen, field.Ui.CurrentScreen);
+        Assert.Same(field.Ui.Screens.Find<SingleplayerWinScreen>(), field.Ui.CurrentScreen);
         Assert.Equal(1, SaveKeys.SingleplayerLevel[1].Get());
         Assert.Equal(100, SaveKeys.SingleplayerLevelRecord[0].Get());
     }
@@ -53,12 +54,12 @@ public class FieldTests
         using var field = new FieldScene(level);
         field.Level.StartSingleplayerGame(0);
 
-        field.Level.singleplayerController!.AddPlayerPoint(field.Level.Bones[3]);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[3]);
         var started = field.Host.Engine.Time.Time;
         Assert.True(field.PlayOut());
 
         Assert.True(field.Host.Engine.Time.Time - started > field.Level.maxTimeLevel);
-        Assert.Same(field.Level.singleplayerLoseScreen, field.Ui.CurrentScreen);
+        Assert.Same(field.Ui.Screens.Find<SingleplayerLoseScreen>(), field.Ui.CurrentScreen);
         Assert.Contains(field.Level.Bones, d => d.IndexColor == 1);
         Assert.All(field.Level.Bones.Where(d => d.GameObject.Position.Z < 0.5f), d => Assert.NotEqual(-1, d.IndexColor));
         Assert.Equal(21, field.Level.Bones.Count(d => d.IndexColor == -1));
@@ -77,14 +78,14 @@ public class FieldTests
         var starts = field.Level.StartBones;
         Assert.Equal([1, 1, 2, 2], starts.Select(d => d.IndexColor));
         Assert.Equal(3, field.Level.PlayersOnCurrentLevel.Count);
-        Assert.Same(field.Level.singleplayerGameplayScreen, field.Ui.CurrentScreen);
+        Assert.Same(field.Ui.Screens.Find<SingleplayerGameplayScreen>(), field.Ui.CurrentScreen);
 
-        field.Level.singleplayerController!.AddPlayerPoint(field.Level.Bones[8]);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[8]);
         Assert.False(field.Level.IsTimer);
-        field.Level.singleplayerController.AddPlayerPoint(field.Level.Bones[10]);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[10]);
         Assert.True(field.Level.IsTimer);
         Assert.Equal([1, 2], counts);
-        Assert.Same(field.Level.fallAnimationScreen, field.Ui.CurrentScreen);
+        Assert.Same(field.Ui.Screens.Find<FillAnimationScreen>(), field.Ui.CurrentScreen);
     }
 
     [Fact]
@@ -119,14 +120,14 @@ public class FieldTests
         Assert.Null(field.Host.Scene.FindFirst<Topple.Platform.Physics.BoxCollider>()?.GameObject.Parent?.GetComponent<PlatformsManager>());
 
         field.Level.StartSingleplayerGame(0);
-        field.Level.singleplayerController!.AddPlayerPoint(field.Level.Bones[3]);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[3]);
         field.Host.StepSeconds(1);
         field.Level.DeleteLevel(true);
         field.Host.Step();
 
         Assert.Empty(field.Level.Bones);
         Assert.Empty(field.Level.StartBones);
-        Assert.Equal(0, field.Level.singleplayerController.currentStartPoints);
+        Assert.Equal(0, field.Level.SingleplayerController().currentStartPoints);
         Assert.Empty(field.Host.Scene.FindFirst<PlatformsManager>()!.GameObject.Children);
         Assert.False(field.Level.camRotate!.isRotate);
     }

@@ -1,3 +1,5 @@
+using Topple.Game.Screens.Singleplayer;
+
 namespace Topple.Game.Tests.Gameplay;
 
 /// <summary>Leaving a level while its pieces still fall, and standing it again at once.</summary>
@@ -17,8 +19,8 @@ public class LevelRemovalTests
 
         Assert.Equal(0, colourChanges);
         Assert.False(field.Level.IsTimer);
-        Assert.NotSame(field.Level.singleplayerWinScreen, field.Ui.CurrentScreen);
-        Assert.NotSame(field.Level.singleplayerLoseScreen, field.Ui.CurrentScreen);
+        Assert.NotSame(field.Ui.Screens.Find<SingleplayerWinScreen>(), field.Ui.CurrentScreen);
+        Assert.NotSame(field.Ui.Screens.Find<SingleplayerLoseScreen>(), field.Ui.CurrentScreen);
         Assert.False(SaveKeys.SingleplayerLevelWin[0].Exists);
         Assert.False(SaveKeys.CountWinSingleplayer.Exists);
     }
@@ -56,7 +58,7 @@ public class LevelRemovalTests
     {
         var field = new FieldScene(FieldScene.LevelOf(1, NoBots, new Vector2[] { new(-1.5f, 0), new(1.5f, 0) }));
         field.Level.StartSingleplayerGame(0);
-        field.Level.singleplayerController!.AddPlayerPoint(field.Level.Bones[15]);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[15]);
         field.Host.StepSeconds(0.5f);
         Assert.True(field.Level.IsTimer);
         Assert.Contains(field.Level.Bones, d => d.IndexColor == -1);

@@ -48,7 +48,7 @@ public class ShippedLevelWinTests
         {
             var free = level.Bones.Where(d => d.IndexColor == -1).ToList();
             var choice = attempt == 0 && bot.FindEmptyIntersection() is { } junction ? junction : free[random.Range(0, free.Count)];
-            level.singleplayerController!.AddPlayerPoint(choice);
+            level.SingleplayerController().AddPlayerPoint(choice);
         }
     }
 

@@ -25,7 +25,12 @@ public class ShippedTextsTests
         "Achievement_CheckOtherGames", "Video not available", "Video not available text", "Video not available hint",
         "Ad tag", "Test ad tag", "Reward in", "Reward earned", "Ad ends in", "House ad skin", "House ad skin body",
         "House ad level", "House ad level body", "SaveFailing", "SaveHeldByAnotherGame", "SaveNewerVersion", "SavedAgain",
+        "Where to send?", "Picture copied", "Picture not copied", "Folder opened", "Folder not opened", "Path copied",
+        "Path not copied", "Page not opened", "Picture not saved",
     ];
+
+    /// <summary>Texts that may take two lines: a hint across the screen and notifications, which shrink to two lines on their card.</summary>
+    private static readonly HashSet<string> TwoLineTexts = ["Skins shop hint", "Picture not copied"];
 
     [Theory]
     [MemberData(nameof(KeysTheGameLooksUp))]
@@ -53,7 +58,8 @@ public class ShippedTextsTests
         {
             foreach (var text in new[] { e.rusText, e.engText })
             {
-                Assert.True(text.Length <= 32, $"{e.key}: \"{text}\" is too long for a button or caption");
+                var limit = TwoLineTexts.Contains(e.key) ? 64 : 32;
+                Assert.True(text.Length <= limit, $"{e.key}: \"{text}\" is too long for its place");
                 Assert.Equal(text.Trim(), text);
                 Assert.DoesNotContain("/n", text, StringComparison.Ordinal);
             }

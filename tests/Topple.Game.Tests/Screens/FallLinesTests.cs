@@ -28,7 +28,7 @@ public class FallLinesTests
         using var f = new RoundScreensScene(countStartPoints: 1, bots: 2);
         f.Level.StartSingleplayerGame(1);
 
-        f.Level.singleplayerController!.AddPlayerPoint(f.Level.Bones[0]);
+        f.Level.SingleplayerController().AddPlayerPoint(f.Level.Bones[0]);
         f.Level.Bones.First(b => b.IndexColor == -1).SetColor(2);
 
         var views = f.Fall.views;

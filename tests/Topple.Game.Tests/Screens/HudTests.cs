@@ -24,7 +24,7 @@ public class HudTests
         Assert.All(icons, i => Assert.Same(f.Level.allSkins[f.Level.PlayerSkinIndex].icon, i.sprite));
 
         // The tap's own frame makes the first of the five steps.
-        f.Level.singleplayerController!.AddPlayerPoint(f.Level.Bones[10]);
+        f.Level.SingleplayerController().AddPlayerPoint(f.Level.Bones[10]);
         Assert.Equal([-11.5f, 103.5f], icons.Skip(1).Take(2).Select(X));
         f.Host.Step(3);
         Assert.NotEqual(-57.5f, X(icons[1]));
@@ -61,7 +61,7 @@ public class HudTests
         using var f = new RoundScreensScene(countStartPoints: 3);
         f.Level.StartSingleplayerGame(1);
         f.Host.Step();
-        f.Level.singleplayerController!.AddPlayerPoint(f.Level.Bones[10]);
+        f.Level.SingleplayerController().AddPlayerPoint(f.Level.Bones[10]);
         f.Host.Step(2);
 
         f.Level.RestartLevel();
@@ -81,7 +81,7 @@ public class HudTests
         f.Level.StartSingleplayerGame(0);
         Assert.True(f.Hud.tutorialTap.ActiveSelf);
 
-        f.Level.singleplayerController!.AddPlayerPoint(f.Level.Bones[10]);
+        f.Level.SingleplayerController().AddPlayerPoint(f.Level.Bones[10]);
         f.Level.RestartLevel();
         Assert.False(f.Hud.tutorialTap.ActiveSelf);
     }

@@ -18,7 +18,7 @@ public class SaveStatusNoticeTests : IDisposable
         LocalizationManager.Register(f.Host.Scene.CreateObject("Language").AddComponent<LocalizationManager>());
         var texts = f.Host.Scene.CreateObject("Texts").AddComponent<LocalizationBase>();
         texts.elements = TranslationTable.Load(ContentPath.Of("texts.json"));
-        f.Host.Scene.CreateObject("Save notice").AddComponent<SaveStatusNotice>();
+        f.Host.Scene.CreateObject("Save notice").AddComponent<SaveStatusNotice>().timeNotice = ShippedContent.Tuning.Ui.TimeNotice;
         f.Host.Step(10);
     }
 
@@ -45,10 +45,10 @@ public class SaveStatusNoticeTests : IDisposable
         f.Host.StepSeconds(1f);
         Assert.False(f.Notification.ActiveSelf);
 
-        f.Manager.ShowScreen(f.Hud, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, false);
+        f.Manager.ShowScreen(f.Hud, new ScreenPresentation(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, false));
         f.Host.Step();
         Assert.False(f.Notification.ActiveSelf);
-        f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Manager.ShowScreen(f.Main, new ScreenPresentation(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true));
         f.Host.Step();
         Assert.True(f.Notification.ActiveSelf);
         Assert.Equal(text, f.Label.text);
@@ -95,7 +95,7 @@ public class SaveStatusNoticeTests : IDisposable
         f.Host.Step();
         Assert.Equal("Progress is saved again", f.Label.text);
         f.Host.StepSeconds(5f);
-        f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Manager.ShowScreen(f.Main, new ScreenPresentation(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true));
         f.Host.Step();
         Assert.False(f.Notification.ActiveSelf);
     }

@@ -46,6 +46,7 @@ public class AdNetworkTests
         host.Tap(new Vector2(270, 480));
         Press(host, Key.Enter);
         Press(host, Key.Escape);
+        host.StepSeconds(1);
         host.Tap(new Vector2(270, 480));
         Press(host, Key.Escape);
 

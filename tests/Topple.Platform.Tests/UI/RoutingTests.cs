@@ -110,6 +110,85 @@ public class RoutingTests : IDisposable
         Assert.Empty(ui.World.Touches);
     }
 
+    public enum SecondClick
+    {
+        SameFrame,
+        NextFrame,
+        AfterTheDoubleClickTime,
+    }
+
+    [Theory]
+    [InlineData(SecondClick.SameFrame, new string[0])]
+    [InlineData(SecondClick.NextFrame, new string[0])]
+    [InlineData(SecondClick.AfterTheDoubleClickTime, new[] { "Beneath" })]
+    public void A_double_click_on_a_close_button_leaves_what_lay_beneath_it_alone(SecondClick when, string[] expected)
+    {
+        ui.Button("Beneath", 0, 0, clicks);
+        var popup = Ui.Canvas(ui.Host.Scene, "Popup", sortOrder: 5);
+        var close = ui.Button("Close", 0, 0, clicks, popup.GameObject);
+        close.onClick.AddListener(() => popup.GameObject.SetActive(false));
+        ui.Host.Step();
+
+        DoubleClick(ui.Screen(0, 0), when);
+
+        Assert.Equal(["Close", .. expected], clicks);
+        Assert.Empty(ui.World.Touches);
+    }
+
+    [Theory]
+    [InlineData(SecondClick.SameFrame)]
+    [InlineData(SecondClick.NextFrame)]
+    public void A_double_click_on_a_button_that_opens_a_screen_presses_nothing_on_it_and_nothing_on_the_field(SecondClick when)
+    {
+        var menu = Ui.Box(ui.Root, "Menu");
+        var card = ui.Button("Card", 0, 0, clicks, menu.GameObject);
+        var screen = Ui.Box(ui.Root, "Screen");
+        ui.Button("Skip", 0, 0, clicks, screen.GameObject);
+        screen.GameObject.SetActive(false);
+        card.onClick.AddListener(() =>
+        {
+            menu.GameObject.SetActive(false);
+            screen.GameObject.SetActive(true);
+        });
+        ui.Host.Step();
+
+        DoubleClick(ui.Screen(0, 0), when);
+        DoubleClick(ui.Screen(0, 400), when);
+
+        Assert.Equal(["Card"], clicks);
+        Assert.Empty(ui.World.Touches);
+    }
+
+    [Fact]
+    public void A_button_that_stays_where_it_is_takes_both_clicks_of_a_double_click_and_the_field_takes_taps_once_the_time_is_past()
+    {
+        ui.Button("Arrow", 0, 0, clicks);
+        ui.Host.Step();
+
+        DoubleClick(ui.Screen(0, 0), SecondClick.NextFrame);
+        ui.Host.StepSeconds(0.5f);
+        ui.Tap(ui.Screen(0, 400));
+
+        Assert.Equal(["Arrow", "Arrow"], clicks);
+        Assert.Equal([ui.Screen(0, 400)], ui.World.Touches);
+    }
+
+    private void DoubleClick(Vector2 at, SecondClick when)
+    {
+        ui.Host.Tap(at);
+        if (when != SecondClick.SameFrame)
+        {
+            ui.Host.Step();
+        }
+
+        if (when == SecondClick.AfterTheDoubleClickTime)
+        {
+            ui.Host.StepSeconds(0.5f);
+        }
+
+        ui.Tap(at);
+    }
+
     [Fact]
     public void Event_trigger_entries_run_in_order_and_a_copy_does_not_fire_the_templates_listeners()
     {

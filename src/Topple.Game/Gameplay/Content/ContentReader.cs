@@ -1,22 +1,31 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Topple.Platform.Storage;
 
 namespace Topple.Game.Gameplay.Content;
 
-/// <summary>Reads one content file into its written form, turning every read or syntax failure into a <see cref="ContentException"/>.</summary>
+/// <summary>
+/// Reads one content file into its written form, turning every read or syntax failure into a
+/// <see cref="ContentException"/>. Only a plain file of at most <see cref="ContentLimits.MaxFileBytes"/> is read, so a
+/// named pipe, a device or a vast file in a level's place is refused instead of stalling the start.
+/// </summary>
 internal static class ContentReader
 {
-    public static T Read<T>(string file, JsonTypeInfo<T> typeInfo)
+    /// <param name="kindAt">
+    /// What the field at a path holds, for a file whose records the serializer names instead of the field's own
+    /// kind when a value cannot be converted; null where the message's own kind is right.
+    /// </param>
+    public static T Read<T>(string file, JsonTypeInfo<T> typeInfo, Func<string, string?>? kindAt = null)
         where T : class
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = RegularFile.ReadAllBytes(file, ContentLimits.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(file, "", $"the file could not be read ({e.Message})", e);
+            throw new ContentException(file, "", $"the file cannot be used: {e.Message}", e);
         }
 
         try
@@ -24,11 +33,16 @@ internal static class ContentReader
             return JsonSerializer.Deserialize(bytes, typeInfo)
                 ?? throw new ContentException(file, "", "expected a JSON object, found null");
         }
+        catch (JsonException e) when (MissingField(e) is { } missing)
+        {
+            var within = FieldOf(e.Path);
+            throw new ContentException(file, within.Length == 0 ? missing : within + "." + missing, "missing: the field is required", e);
+        }
         catch (JsonException e)
         {
             // A syntax error has no meaningful field: the reader stopped somewhere after the fault.
             var field = IsValueError(e) ? FieldOf(e.Path) : "";
-            throw new ContentException(file, field, Explain(e), e);
+            throw new ContentException(file, field, Explain(e, kindAt?.Invoke(field)), e);
         }
     }
 
@@ -39,7 +53,22 @@ internal static class ContentReader
     private static bool IsValueError(JsonException e) =>
         e.Message.Contains("could not be mapped", StringComparison.Ordinal) || e.Message.Contains("could not be converted to", StringComparison.Ordinal);
 
-    private static string Explain(JsonException e)
+    /// <summary>The first required field the serializer found missing, or null for any other fault.</summary>
+    private static string? MissingField(JsonException e)
+    {
+        const string Marker = "missing required properties including: '";
+        var start = e.Message.IndexOf(Marker, StringComparison.Ordinal);
+        if (start < 0)
+        {
+            return null;
+        }
+
+        start += Marker.Length;
+        var end = e.Message.IndexOf('\'', start);
+        return end > start ? e.Message[start..end] : null;
+    }
+
+    private static string Explain(JsonException e, string? kind)
     {
         var at = e.LineNumber is { } line ? $" (line {line + 1}, position {(e.BytePositionInLine ?? 0) + 1})" : "";
         var message = e.Message;
@@ -50,7 +79,7 @@ internal static class ContentReader
 
         if (message.Contains("could not be converted to", StringComparison.Ordinal))
         {
-            return $"expected {Kind(message)}{at}";
+            return $"expected {kind ?? Kind(message)}{at}";
         }
 
         // Syntax errors carry their own position in the message.

@@ -1,5 +1,4 @@
 using Topple.Game.Gameplay;
-using Topple.Game.Localization;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Screens.Singleplayer;
@@ -13,9 +12,6 @@ public sealed class FillAnimationScreen : Component
     /// <summary>One per possible participant; line i belongs to colour index i.</summary>
     public List<FallView> views = [];
 
-    /// <summary>The multiplayer HUD, which knows the opponents' names.</summary>
-    public IPlayerNicks? gameplayScreen;
-
     private readonly List<int> counts = [];
 
     /// <summary>Recounts every participant's share of the field.</summary>
@@ -24,7 +20,10 @@ public sealed class FillAnimationScreen : Component
         var level = LevelManager.Instance;
         var bones = level.Bones;
         counts.Clear();
-        counts.AddRange(Enumerable.Repeat(0, level.PlayersOnCurrentLevel.Count));
+        for (var i = 0; i < level.PlayersOnCurrentLevel.Count; i++)
+        {
+            counts.Add(0);
+        }
         foreach (var bone in bones)
         {
             if (bone.IndexColor >= 0 && bone.IndexColor < counts.Count)
@@ -57,19 +56,7 @@ public sealed class FillAnimationScreen : Component
 
             view.SetIcon(players[i].icon);
             view.SetColor(players[i].material.Color);
-            view.SetNick(NameOf(i, level.CurrentMode));
+            view.SetNick(level.CurrentFlow.NameOf(i));
         }
-    }
-
-    private string NameOf(int index, EnGameMode mode)
-    {
-        if (mode == EnGameMode.MULTIPLAYER)
-        {
-            return gameplayScreen?.PlayerNicks is { } nicks && index < nicks.Count ? nicks[index] : "";
-        }
-
-        return index == 0
-            ? LocalizationBase.GetTranslate("You") ?? ""
-            : string.Format("{0} {1}", LocalizationBase.GetTranslate("Enemy"), index);
     }
 }

@@ -15,16 +15,17 @@ namespace Topple.Game.Screens.Singleplayer;
 /// </summary>
 public sealed class SingleplayerWinScreen : Component
 {
-    /// <summary>The level (index 10, the eleventh) after which the store rating is offered.</summary>
-    public const int RateLevelIndex = 10;
 
     public Text? playerPercent;
     public Button? buttonRestart;
     public Button? buttonNext;
     public Button? buttonMenu;
 
-    /// <summary>Coins per percent of the field, paid the first time a level is won.</summary>
-    public int multiplayMoney = 5;
+    /// <summary>Coins per percent of the field, paid the first time a level is won; authored in content/tuning.json.</summary>
+    public int multiplayMoney;
+
+    /// <summary>The level index after which the store rating is offered; authored in content/tuning.json.</summary>
+    public int rateLevelIndex;
 
     private readonly OncePerShowing leaving = new();
 
@@ -63,7 +64,7 @@ public sealed class SingleplayerWinScreen : Component
     /// <summary>Offers the store rating after the eleventh level.</summary>
     public void Rate()
     {
-        if (LevelManager.Instance.IndexCurrentLevel == RateLevelIndex)
+        if (LevelManager.Instance.IndexCurrentLevel == rateLevelIndex)
         {
             RateManager.Instance.ShowRateWindow();
         }

@@ -13,6 +13,8 @@ namespace Topple.Platform.UI.Events;
 /// press that no graphic catches goes on to the 3D field. Events go to the nearest object up from the hit that
 /// listens to them. A press that moves far enough while held becomes a drag of the nearest drag listener, which
 /// cancels the click; the wheel drags whatever listens under the pointer. Keys go to the focused text input.
+/// The second press of a double click belongs to what the first click hit: when that click changed what is shown
+/// (its button went away or was covered), the press does nothing, neither on the new screen nor on the field.
 /// </summary>
 public sealed class UiPointerRouter : IPointerRouter
 {
@@ -30,8 +32,12 @@ public sealed class UiPointerRouter : IPointerRouter
     private GameObject? clickObject;
     private GameObject? dragObject;
     private Vector2 lastDragPosition;
+    private bool pressSwallowed;
     private PointerEventData data = new();
     private long collectedFrame = -1;
+    private GameObject? lastClicked;
+    private Vector2 lastClickPosition;
+    private double lastClickTime;
 
     private UiPointerRouter(Engine engine)
     {
@@ -47,6 +53,12 @@ public sealed class UiPointerRouter : IPointerRouter
 
     /// <summary>How far, in window pixels, a held pointer must move before it drags: 1% of the window's height, at least 6.</summary>
     public float DragThreshold => MathF.Max(6f, engine.ScreenSize.Y * 0.01f);
+
+    /// <summary>
+    /// Seconds of real time after a click within which a further press is taken as the same double click, the
+    /// desktops' usual double-click time.
+    /// </summary>
+    public float DoubleClickSeconds { get; set; } = 0.5f;
 
     /// <summary>Makes the engine's touches go through the interface; a canvas does this when it comes to life.</summary>
     public static UiPointerRouter Install(Engine engine)
@@ -120,6 +132,12 @@ public sealed class UiPointerRouter : IPointerRouter
     {
         ResetPress();
         pressActive = true;
+        if (FollowsClickThatChangedTheView())
+        {
+            pressSwallowed = true;
+            return true;
+        }
+
         var hit = Raycast(position);
         dispatch.UpdateHover(hit, position);
         if (hit is null)
@@ -146,6 +164,11 @@ public sealed class UiPointerRouter : IPointerRouter
     private bool Move(Vector2 position)
     {
         dispatch.UpdateHover(Raycast(position), position);
+        if (pressSwallowed)
+        {
+            return true;
+        }
+
         if (!pressActive || !pressTaken)
         {
             return false;
@@ -186,8 +209,8 @@ public sealed class UiPointerRouter : IPointerRouter
             return false;
         }
 
-        var taken = pressTaken;
-        if (taken)
+        var taken = pressTaken || pressSwallowed;
+        if (pressTaken)
         {
             data.Position = position;
             if (pressObject is not null)
@@ -197,6 +220,9 @@ public sealed class UiPointerRouter : IPointerRouter
 
             if (eligibleForClick && clickObject is not null && UiDispatch.FindListener<IPointerClickHandler>(Raycast(position)) == clickObject)
             {
+                lastClicked = clickObject;
+                lastClickPosition = position;
+                lastClickTime = engine.Time.UnscaledTime;
                 dispatch.SendTo<IPointerClickHandler>(clickObject, h => h.OnPointerClick(data));
             }
 
@@ -208,6 +234,26 @@ public sealed class UiPointerRouter : IPointerRouter
 
         ResetPress();
         return taken;
+    }
+
+    /// <summary>
+    /// Whether a press comes within the double-click time of a click whose object no longer stands uncovered where
+    /// it was clicked: the screen or window it was on has gone, or another opened over it.
+    /// </summary>
+    private bool FollowsClickThatChangedTheView()
+    {
+        if (lastClicked is null)
+        {
+            return false;
+        }
+
+        if (engine.Time.UnscaledTime - lastClickTime >= DoubleClickSeconds)
+        {
+            lastClicked = null;
+            return false;
+        }
+
+        return UiDispatch.FindListener<IPointerClickHandler>(Raycast(lastClickPosition)) != lastClicked;
     }
 
     private bool Wheel(Vector2 position, Vector2 notches)
@@ -241,6 +287,7 @@ public sealed class UiPointerRouter : IPointerRouter
     {
         pressActive = false;
         pressTaken = false;
+        pressSwallowed = false;
         dragging = false;
         eligibleForClick = false;
         pressObject = null;

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Topple.Game.Composition.Art;
+using Topple.Game.Economy;
+using Topple.Game.Screens.Singleplayer;
+using Topple.Game.Services;
+using Topple.Game.UI;
+using Topple.Game.UI.Menu;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Composition;
+
+/// <summary>
+/// The interface side of the game scene: the canvas with, from the back, the background, the layer of screens,
+/// the top bar, the coins' flight, the dimming layer, the layer of windows, the windows' back button and the
+/// notification; the screen manager, which learns every screen the builders make by its type; and the handlers
+/// that work across screens (the save notice, the keys, the rating, the sharing).
+/// </summary>
+public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarManager TopBar, MoneyAnimation Coins)
+{
+    public static InterfaceFrame Build(Scene scene, IGameAssets assets, IEnumerable<IScreenBuilder> builders)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(builders);
+        var pictures = assets.Pictures;
+        var texts = assets.Content.Texts;
+        var canvas = Ui.Canvas(scene, "Canvas").GameObject;
+        var background = Ui.Panel(canvas, "Background", Color.White);
+        background.raycastTarget = false;
+        var screenLayer = Ui.Box(canvas, "Screens").Fill().GameObject;
+        var bar = UpBarManagerBuilder.Build(canvas, pictures, texts);
+        var coins = MoneyAnimationBuilder.Build(canvas, pictures, UpBarManagerBuilder.CoinOf(bar));
+
+        var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), pictures.Panel("dimmer"));
+        blackout.GameObject.SetActive(false);
+        var windowLayer = Ui.Box(canvas, "Windows").Fill().GameObject;
+        // The windows' back button lives on the dimming layer, so it goes when the last window closes.
+        var back = Ui.Button(blackout.GameObject, "Window back", Color.White, pictures.Panel("button_round"));
+        back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
+        Ui.Icon(back.GameObject, "Icon", pictures.Icon("back"), 90);
+        back.GameObject.SetActive(false);
+
+        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky.
+        var notification = Ui.Image(canvas, "Notification", Color.White, pictures.Panel(PanelNames.Card));
+        notification.raycastTarget = false;
+        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140));
+        var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
+        label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
+
+        // A level's title fits at full size; longer news shrinks to two lines inside the card's rounded corners.
+        label.bestFit = true;
+        label.minFontSize = 36;
+        notification.GameObject.SetActive(false);
+
+        var tuning = assets.Content.Tuning;
+        var ui = UIManager.Register(canvas.AddComponent<UIManager>());
+        ui.timeNotification = tuning.Ui.TimeNotification;
+        canvas.AddComponent<SaveStatusNotice>().timeNotice = tuning.Ui.TimeNotice;
+        var context = new ScreenContext(canvas, screenLayer, windowLayer, bar, pictures, assets.Content);
+        var all = builders.ToList();
+        foreach (var builder in all)
+        {
+            ui.Screens.Add(builder.Screen, builder.Build(context), builder.Presentation);
+        }
+
+        ui.mainScreen = ui.Screens.Find<MainScreen>();
+        ui.background = background;
+        ui.spriteBackgroundNormal = pictures.Backdrop(Backdrop.Menu);
+        ui.spriteBackgroundFinish = pictures.Backdrop(Backdrop.Result);
+        ui.blackoutWindows = blackout.GameObject;
+        ui.buttonBackWindow = back;
+        ui.notification = notification.GameObject;
+        var keys = canvas.AddComponent<KeyboardShortcuts>();
+        keys.buttonBack = bar.buttonBack;
+        keys.buttonBackWindow = back;
+        RateManager.Register(canvas.AddComponent<RateManager>());
+        var share = NativeShare.Register(canvas.AddComponent<NativeShare>());
+        share.captureTimeout = tuning.Services.CaptureTimeout;
+        var sheetTitle = texts.FirstOrDefault(e => e.key == NativeShare.SheetTitleKey);
+        (share.textWindowRu, share.textWindowEn) = (sheetTitle?.rusText ?? "", sheetTitle?.engText ?? "");
+        foreach (var builder in all)
+        {
+            builder.Connect(context, ui.Screens);
+        }
+
+        return new InterfaceFrame(ui, background, bar, coins);
+    }
+}

@@ -1,8 +1,0 @@
-namespace Topple.Game.Composition.Screens;
-
-/// <summary>Screens replace one another; windows open over them, behind the dimming layer.</summary>
-public enum ScreenKind
-{
-    Screen,
-    Window,
-}

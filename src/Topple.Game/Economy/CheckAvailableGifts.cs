@@ -1,0 +1,54 @@
+using Topple.Game.Foundation;
+using Topple.Game.UI;
+using Topple.Platform.Scenes;
+
+namespace Topple.Game.Economy;
+
+/// <summary>
+/// Tells from the saved keys alone, without the gifts being shown, whether the free chest can be opened, a free
+/// spin waits or a daily reward can be collected. On every start but the very first, a waiting gift opens the
+/// invitation to the gifts screen; the menu's gifts marker asks the same.
+/// </summary>
+public sealed class CheckAvailableGifts : Component
+{
+    /// <summary>The invitation window.</summary>
+    public GameObject? giftsAvailableWindow;
+
+    /// <summary>The chest whose lock is checked, with the rules it locks by.</summary>
+    public string freeChestName = "";
+
+    public CooldownRules freeChestRules = new(1800f);
+    public CooldownRules rouletteRules = new(1800f);
+
+    public bool CheckChest() =>
+        PersistedCooldown.Remaining(SaveKeys.ChestTimer[freeChestName], SaveKeys.ChestLastTime[freeChestName], Engine.Clock, freeChestRules) <= 0;
+
+    public bool CheckRoulette() =>
+        PersistedCooldown.Remaining(SaveKeys.RouletteTimer.Slot, SaveKeys.RouletteLastTime.Slot, Engine.Clock, rouletteRules) <= 0;
+
+    /// <summary>A daily reward waits on any day the row was not yet opened, and while today's is uncollected.</summary>
+    public bool CheckEverydayRewards()
+    {
+        var today = Engine.Clock.Now.DayOfYear;
+        return SaveKeys.EverydayRewardLastDay.Get(today) != today || SaveKeys.EverydayRewardPickUp.Get() == 1;
+    }
+
+    public bool AnyGift() => CheckChest() || CheckRoulette() || CheckEverydayRewards();
+
+    public void Check()
+    {
+        if (SaveKeys.FirstTime.Get() == 1)
+        {
+            SaveKeys.FirstTime.Set(0);
+            return;
+        }
+
+        SaveKeys.FirstTime.Set(0);
+        if (AnyGift())
+        {
+            UIManager.Instance.ShowWindow(giftsAvailableWindow, true);
+        }
+    }
+
+    protected override void Start() => Check();
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Topple.Game.Ads;
+using Topple.Game.Foundation;
+using Topple.Platform.Events;
+using Topple.Platform.Mathematics;
+using Topple.Platform.Scenes;
+using Topple.Platform.Tweens;
+
+namespace Topple.Game.Economy;
+
+/// <summary>
+/// The prize wheel: one free spin per cooldown and, once it is used, a few more for a video each until the
+/// cooldown ends. A spin turns the wheel whole laps plus a drawn angle, slow, fast, slow, and the section under
+/// the pointer pays. The cooldown starts when the wheel starts turning; the prize is paid once, when it stops, or
+/// at once if the screen is left or the game closed mid-turn.
+/// </summary>
+public abstract class Roulette : Component
+{
+    /// <summary>The sections in order of increasing angle; section i covers i × 360 / n to (i + 1) × 360 / n degrees.</summary>
+    public List<RewardGiftScreen> sections = [];
+
+    public float cooldown = 1800f;
+
+    /// <summary>How much longer than its cooldown a clock set back may lock the free spin.</summary>
+    public float longestSetBack = CooldownRules.OneHour;
+
+    /// <summary>The wheel, turning about its z axis.</summary>
+    public GameObject? circle;
+
+    public float timeRotateEffect = 2f;
+    public int countLaps = 5;
+    public GameObject? viewButtonSpeenFree;
+    public GameObject? viewButtonSpeenAds;
+    public int countSpinForAds = 2;
+    public int currentCountSpinForAds;
+
+    /// <summary>True while the wheel turns; taps are ignored then.</summary>
+    public bool banButtonSpin;
+
+    public bool NeedUpdateTimer;
+
+    private PersistedCooldown? store;
+    private bool turning;
+
+    public GameEvent StartTimer { get; } = new();
+
+    public GameEvent FinishTimer { get; } = new();
+
+    public GameEvent StartRotate { get; } = new();
+
+    /// <summary>Raised once per completed spin, which pays its section.</summary>
+    public GameEvent FinishRotate { get; } = new();
+
+    public GameEvent SpinNotAvailable { get; } = new();
+
+    /// <summary>Seconds until the next free spin; 0 when one is waiting.</summary>
+    public float timer => Store.Timer;
+
+    public bool CanSpin => timer == 0 || currentCountSpinForAds > 0;
+
+    private PersistedCooldown Store => store ??= new PersistedCooldown(SaveKeys.RouletteTimer.Slot, SaveKeys.RouletteLastTime.Slot);
+
+    private CooldownRules Rules => new(cooldown, longestSetBack);
+
+    public void ButtonSpin()
+    {
+        if (banButtonSpin)
+        {
+            return;
+        }
+
+        if (timer == 0)
+        {
+            StartTimer.Invoke();
+            Store.Timer = cooldown;
+            Spin();
+        }
+        else if (currentCountSpinForAds <= 0)
+        {
+            SpinNotAvailable.Invoke();
+        }
+        else
+        {
+            AdMob.ShowRewardedVideo(SpinForVideo);
+        }
+    }
+
+    public void Spin()
+    {
+        banButtonSpin = true;
+        turning = true;
+        StartRotate.Invoke();
+        var drawn = Engine.Random.Range(0, 360);
+        if (circle is null)
+        {
+            Finish();
+            return;
+        }
+
+        circle.RotateTo(new Vector3(0, 0, RouletteAngles.Target(drawn, countLaps)), timeRotateEffect, Finish, Ease.InOutSine);
+    }
+
+    /// <summary>The turn has ended; its prize is paid through the finish event, once.</summary>
+    public void Finish()
+    {
+        if (!turning)
+        {
+            return;
+        }
+
+        turning = false;
+        FinishRotate.Invoke();
+    }
+
+    public void Refresh() => currentCountSpinForAds = countSpinForAds;
+
+    /// <summary>The section under the wheel's angle; −1 for a wheel without sections.</summary>
+    public int GetIndexSection() =>
+        RouletteAngles.SectionAt(circle is null ? 0 : Rotations.ToEuler(circle.LocalRotation).Z, sections.Count);
+
+    public virtual void GetReward()
+    {
+        if (GetIndexSection() is var i and >= 0)
+        {
+            sections[i].GetReward();
+        }
+    }
+
+    public void SetViewButtonSpin(bool isFree)
+    {
+        viewButtonSpeenFree?.SetActive(isFree);
+        viewButtonSpeenAds?.SetActive(!isFree);
+    }
+
+    public string GetCurrentTimer() => RemainingTimeText.Of(timer);
+
+    public void Save()
+    {
+        Store.Save(Engine.Clock);
+        SaveKeys.CountSpinForAds.Set(currentCountSpinForAds);
+    }
+
+    public void Load()
+    {
+        currentCountSpinForAds = Math.Clamp(SaveKeys.CountSpinForAds.Get(countSpinForAds), 0, countSpinForAds);
+        if (Store.Load(Engine.Clock, Rules))
+        {
+            StartTimer.Invoke();
+        }
+        else
+        {
+            FinishTimer.Invoke();
+        }
+    }
+
+    public abstract void ShowTimer();
+
+    public abstract void HideTimer();
+
+    public abstract void UpdateViewButtonSpin();
+
+    protected override void Awake()
+    {
+        StartTimer.AddListener(ShowTimer);
+        StartTimer.AddListener(() => SetViewButtonSpin(false));
+        StartTimer.AddListener(() => NeedUpdateTimer = true);
+        FinishTimer.AddListener(HideTimer);
+        FinishTimer.AddListener(() => SetViewButtonSpin(true));
+        FinishTimer.AddListener(() => NeedUpdateTimer = false);
+        FinishTimer.AddListener(Refresh);
+        FinishTimer.AddListener(UpdateViewButtonSpin);
+        FinishRotate.AddListener(() => banButtonSpin = false);
+        FinishRotate.AddListener(GetReward);
+    }
+
+    protected override void OnEnable() => Load();
+
+    protected override void OnDisable()
+    {
+        CompleteTurn();
+        Save();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Save();
+        }
+        else
+        {
+            Load();
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        CompleteTurn();
+        Save();
+    }
+
+    protected override void Update()
+    {
+        if (!Engine.IsPaused && Store.Tick(Engine.Time.UnscaledDeltaTime))
+        {
+            FinishTimer.Invoke();
+        }
+    }
+
+    private void SpinForVideo()
+    {
+        if (banButtonSpin || currentCountSpinForAds <= 0)
+        {
+            return;
+        }
+
+        Spin();
+        currentCountSpinForAds--;
+        UpdateViewButtonSpin();
+    }
+
+    /// <summary>A turn cut short stops where it was going, so its prize is still paid, and paid once.</summary>
+    private void CompleteTurn()
+    {
+        if (turning)
+        {
+            circle?.StopTweens(complete: true);
+            Finish();
+        }
+    }
+}

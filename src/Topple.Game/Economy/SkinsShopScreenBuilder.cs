@@ -1,0 +1,51 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.UI;
+using Topple.Game.UI.Menu;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Economy;
+
+/// <summary>Fills the skins shop screen: its title, the carousel of skin cards with arrows, and how to choose.</summary>
+public sealed class SkinsShopScreenBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(SkinsShopScreen);
+
+    /// <summary>A menu screen: home, the menu picture, the coins to tap and the settings.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var screen = Ui.Box(context.ScreenLayer, "Skins shop").Fill().GameObject;
+        screen.SetActive(false);
+        Fill(screen, context.Pictures);
+        return screen;
+    }
+
+    /// <summary>The menu's keys move the shop's carousel while the shop is shown.</summary>
+    public void Connect(ScreenContext context, ScreenRegistry screens)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(screens);
+        var shop = screens.Find<SkinsShopScreen>()!;
+        context.Canvas.GetComponent<MenuKeys>()?.menuScreens.Add((shop, shop.GetComponent<SkinsShopScreen>()!.scroll!));
+    }
+
+    private static void Fill(GameObject screen, IGamePictures art)
+    {
+        var title = MenuWidgets.Localized(screen, "Title", "Skins", 96, Color.White, shadow: true);
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -270), new Vector2(900, 140));
+
+        var scroll = HorizontalScrollBuilder.Build(screen, "Skins", art, SkinElementBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390);
+
+        var hint = MenuWidgets.Localized(screen, "Hint", "Skins shop hint", 44, Palette.Ink);
+        hint.wrap = true;
+        hint.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 200), new Vector2(860, 140), UiAnchor.BottomCenter);
+
+        screen.AddComponent(new SkinsShopScreen { scroll = scroll });
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
+
+namespace Topple.Game.Screens.Singleplayer;
+
+/// <summary>
+/// The fall screen: a card per participant down from the top, each with its colour, its name, a bar filling in
+/// that colour and its share in percent. It catches no touches.
+/// </summary>
+public sealed class FillAnimationScreenBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(FillAnimationScreen);
+
+    /// <summary>Nothing but the field and the shares while the dominoes fall.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Build(context.ScreenLayer, context.Pictures).GameObject;
+    }
+
+    /// <summary>The player and up to four bots or opponents.</summary>
+    private const int Lines = 5;
+
+    // Compact, so four or five lines still leave most of the field in view.
+    private static readonly Vector2 LineSize = new(960, 92);
+
+    private static FillAnimationScreen Build(GameObject layer, IGamePictures art)
+    {
+        var screen = Ui.Box(layer, "Fall").Fill().GameObject;
+        screen.SetActive(false);
+        var fall = screen.AddComponent<FillAnimationScreen>();
+        for (var i = 0; i < Lines; i++)
+        {
+            fall.views.Add(Line(screen, art, i));
+        }
+
+        return fall;
+    }
+
+    private static FallView Line(GameObject screen, IGamePictures art, int index)
+    {
+        var card = Ui.Image(screen, $"Line {index + 1}", Color.White.WithAlpha(0.94f), art.Panel(PanelNames.Card));
+        card.raycastTarget = false;
+        card.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -36 - (index * (LineSize.Y + 10))), LineSize, UiAnchor.TopCenter);
+        var view = card.GameObject.AddComponent<FallView>();
+
+        view.icon = Ui.Icon(card.GameObject, "Colour", null, 76);
+        view.icon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(16, 2), new Vector2(76, 76), UiAnchor.MiddleLeft);
+
+        view.nick = Ui.Label(card.GameObject, "Name", "", 38, Palette.Ink, TextAnchor.MiddleLeft);
+        view.nick.bestFit = true;
+        view.nick.minFontSize = 22;
+        view.nick.wrap = false;
+        view.nick.Rect().Place(UiAnchor.MiddleLeft, new Vector2(106, 0), new Vector2(250, 70), UiAnchor.MiddleLeft);
+
+        var track = Ui.Image(card.GameObject, "Bar", Color.White, art.Panel(PanelNames.ProgressTrack));
+        track.raycastTarget = false;
+        track.Rect().Place(UiAnchor.MiddleLeft, new Vector2(366, 0), new Vector2(430, 52), UiAnchor.MiddleLeft);
+        view.line = Ui.Image(track.GameObject, "Fill", Color.White, art.Panel(PanelNames.BarFill));
+        view.line.raycastTarget = false;
+        view.line.fillMethod = FillMethod.Horizontal;
+        view.line.fillAmount = 0f;
+        view.line.Rect().Fill(2, 2, 2, 2);
+
+        view.textPercent = Ui.Label(card.GameObject, "Percent", "0%", 44, Palette.Ink, TextAnchor.MiddleRight);
+        view.textPercent.wrap = false;
+        view.textPercent.Rect().Place(UiAnchor.MiddleRight, new Vector2(-22, 0), new Vector2(140, 70), UiAnchor.MiddleRight);
+        return view;
+    }
+}

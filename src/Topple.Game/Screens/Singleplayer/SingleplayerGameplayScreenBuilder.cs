@@ -1,0 +1,58 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.Localization;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Screens.Singleplayer;
+
+/// <summary>
+/// The HUD while the player chooses: the row of start-domino icons low on the screen and, on the first level, a
+/// hint card in the sky above the field. The screen itself catches no touches, so taps go through to the field.
+/// </summary>
+public sealed class SingleplayerGameplayScreenBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(SingleplayerGameplayScreen);
+
+    /// <summary>Over the field: home and the settings; the first levels show the skip button where the coins would be.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Build(context.ScreenLayer, context.Pictures, context.Content.Texts, context.TopBar.buttonSkip!).GameObject;
+    }
+
+    /// <summary>More than any level asks for.</summary>
+    private const int Icons = 6;
+
+    private static SingleplayerGameplayScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, Button skip)
+    {
+        var screen = Ui.Box(layer, "Singleplayer HUD").Fill().GameObject;
+        screen.SetActive(false);
+        var row = Ui.Box(screen, "Start dominoes").Place(UiAnchor.BottomCenter, new Vector2(0, 150), new Vector2(0, 150)).GameObject;
+        var hud = screen.AddComponent<SingleplayerGameplayScreen>();
+        for (var i = 0; i < Icons; i++)
+        {
+            var icon = Ui.Image(row, $"Domino {i + 1}", Color.White, art.Icon(IconNames.Domino));
+            icon.preserveAspect = true;
+            icon.raycastTarget = false;
+            icon.Rect().sizeDelta = new Vector2(104, 150);
+            hud.dominoIcons.Add(icon);
+        }
+
+        var hint = Ui.Image(screen, "Tap hint", Color.White, art.Panel(PanelNames.Card));
+        hint.raycastTarget = false;
+        // In the sky above the platform's far edge, where it hides no domino of the first level's row.
+        hint.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(860, 120));
+        var text = Ui.Label(hint.GameObject, "Text", "", 50, Palette.Ink).Localized(texts, "Tap a domino");
+        text.Rect().Fill(40, 10, 40, 10);
+        hud.tutorialTap = hint.GameObject;
+        hud.buttonSkip = skip;
+        return hud;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.Localization;
+using Topple.Game.UI;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Screens.Singleplayer;
+
+/// <summary>
+/// The lose screen: the title, the share card, a big retry button, above it the next level or the skip for a
+/// video in one place (the screen shows at most one), and the menu beneath.
+/// </summary>
+public sealed class SingleplayerLoseScreenBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(SingleplayerLoseScreen);
+
+    /// <summary>The result picture alone.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Build(context.ScreenLayer, context.Pictures, context.Content.Texts).GameObject;
+    }
+
+    private static SingleplayerLoseScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
+    {
+        var (screen, percent) = RoundWidgets.ResultScreen(layer, "Singleplayer lose", art, texts, "Defeat", Palette.Slate);
+        var lose = screen.AddComponent<SingleplayerLoseScreen>();
+        lose.playerPercent = percent;
+
+        var wide = new Vector2(680, 160);
+        lose.buttonSkip = RoundWidgets.CaptionedButton(screen, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip level", wide);
+        lose.buttonSkip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide);
+        lose.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", wide);
+        lose.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide);
+        lose.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, texts, PanelNames.ButtonPrimary, IconNames.Back, "Restart", new Vector2(680, 190));
+        lose.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 410), new Vector2(680, 190));
+        lose.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonSecondary, IconNames.Home, "Menu", new Vector2(420, 140));
+        lose.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 230), new Vector2(420, 140));
+        screen.AddComponent<DefaultButton>().buttons = [lose.buttonRestart];
+        return lose;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.Localization;
+using Topple.Game.Services;
+using Topple.Game.UI;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Screens.Singleplayer;
+
+/// <summary>The win screen: the title, the share card the coins burst from, a big next button and restart and menu beneath it.</summary>
+public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(SingleplayerWinScreen);
+
+    /// <summary>The result picture with the coins shown, for the first win's reward to fly into.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var win = Build(context.ScreenLayer, context.Pictures, context.Content.Texts);
+        var tuning = context.Content.Tuning.SingleplayerScreens;
+        (win.multiplayMoney, win.rateLevelIndex) = (tuning.MultiplayMoney, tuning.RateLevelIndex);
+        return win.GameObject;
+    }
+
+    private static SingleplayerWinScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
+    {
+        var (screen, percent) = RoundWidgets.ResultScreen(layer, "Singleplayer win", art, texts, "Victory", Palette.Tangerine);
+        var win = screen.AddComponent<SingleplayerWinScreen>();
+        win.playerPercent = percent;
+
+        win.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", new Vector2(680, 190));
+        win.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 430), new Vector2(680, 190));
+        win.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, texts, PanelNames.ButtonSecondary, IconNames.Back, "Restart", new Vector2(330, 150));
+        win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(-175, 240), new Vector2(330, 150));
+        win.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonPrimary, IconNames.Home, "Menu", new Vector2(330, 150));
+        win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(175, 240), new Vector2(330, 150));
+        var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Share", new Vector2(420, 120));
+        share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120));
+        share.GameObject.AddComponent<ShareUIClient>();
+        screen.AddComponent<DefaultButton>().buttons = [win.buttonNext];
+        return win;
+    }
+}

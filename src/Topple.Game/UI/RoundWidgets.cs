@@ -1,0 +1,106 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.Localization;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.UI;
+
+/// <summary>
+/// The pieces the round's screens are made of: shadowed white labels that read over the field and the result
+/// backdrop, captions taken from the text table, chunky buttons that answer the pointer, and the result screens'
+/// title and share card.
+/// </summary>
+public static class RoundWidgets
+{
+    /// <summary>Where the result screens' share card stands, from the canvas centre; the first win's coins burst from it.</summary>
+    public static readonly Vector2 ShareCardCentre = new(0, 170);
+
+    /// <summary>White text with a short shadow straight down, as the painted buttons' lip.</summary>
+    public static Text ShadowedLabel(GameObject parent, string name, string text, float fontSize, Color? color = null) =>
+        MenuWidgets.Shadowed(parent, name, text, fontSize, color ?? Color.White);
+
+    /// <summary>Shows the table's text for the key in the player's language, shrinking it to fit its box.</summary>
+    public static Text Localized(this Text label, IReadOnlyList<LocalizationBase.LocElement> texts, string key)
+    {
+        var localized = label.GameObject.AddComponent<Localizations>();
+        if (texts.FirstOrDefault(e => e.key == key) is { } element)
+        {
+            localized.rusText = element.rusText;
+            localized.engText = element.engText;
+        }
+
+        label.bestFit = true;
+        label.minFontSize = label.fontSize * 0.5f;
+        return label;
+    }
+
+    /// <summary>A button that grows a little under the pointer and sinks while held.</summary>
+    public static Button Responsive(this Button button)
+    {
+        button.GameObject.AddComponent<PressScale>();
+        return button;
+    }
+
+    /// <summary>A chunky captioned button: the icon on the left, the caption beside it.</summary>
+    public static Button CaptionedButton(GameObject parent, string name, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, string frame, string icon, string textKey, Vector2 size)
+    {
+        var button = Ui.Button(parent, name, Color.White, art.Panel(frame)).Responsive();
+        button.Rect().sizeDelta = size;
+        var iconSize = MathF.Min(size.Y * 0.58f, 104);
+        var inset = size.Y * 0.2f;
+        Ui.Icon(button.GameObject, "Icon", art.Icon(icon), iconSize).Rect()
+            .Place(UiAnchor.MiddleLeft, new Vector2(inset, 5), new Vector2(iconSize, iconSize), UiAnchor.MiddleLeft);
+        var caption = ShadowedLabel(button.GameObject, "Caption", "", size.Y * 0.36f).Localized(texts, textKey);
+        caption.Rect().Fill(inset + iconSize + 10, 14, inset, 8);
+        return button;
+    }
+
+    /// <summary>A round button with an icon on it; the icon's image is the button's first child.</summary>
+    public static Button RoundButton(GameObject parent, string name, IGamePictures art, string icon, float size)
+    {
+        var button = Ui.Button(parent, name, Color.White, art.Panel(PanelNames.ButtonRound)).Responsive();
+        button.Rect().sizeDelta = new Vector2(size, size);
+        Ui.Icon(button.GameObject, "Icon", art.Icon(icon), size * 0.58f).Rect().Place(0, 4, size * 0.58f, size * 0.58f);
+        return button;
+    }
+
+    /// <summary>
+    /// A result screen, hidden, with its big title across the top and the card with the player's share; it takes
+    /// every touch, so nothing reaches the finished field beneath it. Returns the screen and the share's label.
+    /// </summary>
+    public static (GameObject Screen, Text Share) ResultScreen(GameObject layer, string name, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, string titleKey, Color shareColor)
+    {
+        var screen = Ui.Panel(layer, name, Color.Clear).GameObject;
+        screen.SetActive(false);
+        Title(screen, texts, titleKey);
+        return (screen, ShareCard(screen, art, texts, shareColor));
+    }
+
+    /// <summary>The screen's big title across the top.</summary>
+    private static Text Title(GameObject screen, IReadOnlyList<LocalizationBase.LocElement> texts, string textKey)
+    {
+        var title = ShadowedLabel(screen, "Title", "", 132).Localized(texts, textKey);
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(980, 190), UiAnchor.TopCenter);
+        return title;
+    }
+
+    /// <summary>The card with the player's share large on it; returns the label of the share.</summary>
+    private static Text ShareCard(GameObject screen, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, Color shareColor)
+    {
+        var card = Ui.Image(screen, "Share card", Color.White, art.Panel(PanelNames.Card));
+        card.raycastTarget = false;
+        card.Rect().Place(ShareCardCentre.X, ShareCardCentre.Y, 660, 500);
+        var caption = Ui.Label(card.GameObject, "Caption", "", 56, Palette.Slate).Localized(texts, "Your share");
+        caption.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -46), new Vector2(580, 80), UiAnchor.TopCenter);
+        var share = Ui.Label(card.GameObject, "Share", "0%", 230, shareColor);
+        share.wrap = false;
+        share.bestFit = true;
+        share.minFontSize = 120;
+        share.Rect().Place(UiAnchor.Center, new Vector2(0, -40), new Vector2(600, 300));
+        return share;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.UI.Menu;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.UI.Windows;
+
+/// <summary>The nickname window, opened from the main screen, which shows the new name.</summary>
+public sealed class EnterNickWindowBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(EnterNickWindow);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Look(context.WindowLayer, context.Pictures).GameObject;
+    }
+
+    public void Connect(ScreenContext context, ScreenRegistry screens)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(screens);
+        var window = screens.Find<EnterNickWindow>()!;
+        var main = screens.Find<MainScreen>()!.GetComponent<MainScreen>()!;
+        main.enterNickWindow = window;
+        window.GetComponent<EnterNickWindow>()!.mainScreen = main;
+    }
+
+    private static EnterNickWindow Look(GameObject windows, IGamePictures art)
+    {
+        var (window, panel, _) = WindowFrame.Build(windows, "Nickname", art, "Your nickname", new Vector2(900, 560));
+        var field = Ui.InputField(panel, "Field", Color.White, "Player27", 60, sprite: art.Panel(PanelNames.Card));
+        field.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -190), new Vector2(740, 140), UiAnchor.TopCenter);
+        var accept = MenuWidgets.Wide(panel, "OK", art, PanelNames.ButtonGreen, IconNames.Check, "OK", new Vector2(460, 150));
+        accept.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 50), new Vector2(460, 150), UiAnchor.BottomCenter);
+        var nick = new EnterNickWindow { field = field, buttonAccept = accept };
+        window.AddComponent(nick);
+        window.AddComponent<DefaultButton>().buttons = [accept];
+        return nick;
+    }
+}

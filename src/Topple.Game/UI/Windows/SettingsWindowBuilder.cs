@@ -1,0 +1,48 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+
+namespace Topple.Game.UI.Windows;
+
+/// <summary>The settings window, opened by the top bar.</summary>
+public sealed class SettingsWindowBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(SettingsWindow);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Look(context.WindowLayer, context.Pictures).GameObject;
+    }
+
+    public void Connect(ScreenContext context, ScreenRegistry screens)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(screens);
+        var window = screens.Find<SettingsWindow>()!;
+        context.TopBar.settingsWindow = window;
+    }
+
+    private static SettingsWindow Look(GameObject windows, IGamePictures art)
+    {
+        var (window, panel, _) = WindowFrame.Build(windows, "Settings", art, "Settings", new Vector2(900, 1180));
+        var settings = new SettingsWindow
+        {
+            soundOn = art.Icon(IconNames.SoundOn),
+            soundOff = art.Icon(IconNames.SoundOff),
+            musicOn = art.Icon(IconNames.MusicOn),
+            musicOff = art.Icon(IconNames.MusicOff),
+        };
+        settings.buttonSound = WindowFrame.Row(panel, "Sound", art, PanelNames.ButtonSecondary, IconNames.SoundOn, "Sound", 200);
+        settings.iconSound = settings.buttonSound.GameObject.FindChild("Icon")!.GetComponent<Image>();
+        settings.buttonMusic = WindowFrame.Row(panel, "Music", art, PanelNames.ButtonSecondary, IconNames.MusicOn, "Music", 380);
+        settings.iconMusic = settings.buttonMusic.GameObject.FindChild("Icon")!.GetComponent<Image>();
+        settings.buttonRate = WindowFrame.Row(panel, "Rate", art, PanelNames.ButtonPrimary, IconNames.Star, "Rate us", 560);
+        settings.buttonMoreGames = WindowFrame.Row(panel, "More games", art, PanelNames.ButtonGreen, IconNames.Domino, "More games", 740);
+        settings.buttonPrivacyPolicy = WindowFrame.Row(panel, "Privacy policy", art, PanelNames.ButtonGrey, IconNames.Check, "Privacy policy", 920);
+        window.AddComponent(settings);
+        return settings;
+    }
+}
