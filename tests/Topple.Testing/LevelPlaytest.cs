@@ -26,7 +26,7 @@ public static class LevelPlaytest
                 break;
             }
 
-            board.singleplayerController!.AddPlayerPoint(piece);
+            board.SingleplayerController().AddPlayerPoint(piece);
         }
 
         var frames = 0;
