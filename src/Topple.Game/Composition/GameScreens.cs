@@ -22,6 +22,8 @@ public static class GameScreens
 
         new SkinsShopScreenBuilder(),
 
+        new GiftsScreenBuilder(),
+
         // A multiplayer match.
         new MultiplayerGameplayScreenBuilder(),
 
@@ -52,5 +54,7 @@ public static class GameScreens
         new ShareSheetWindowBuilder(),
 
         new SkinRewardedViewWindowBuilder(),
+
+        new GiftsAvailableBuilder(),
     ];
 }

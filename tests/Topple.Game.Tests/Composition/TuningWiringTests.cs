@@ -18,6 +18,7 @@ public class TuningWiringTests
         Gameplay = new() { TorqueForce = 41, MaxDistanceError = 0.31f, LevelDisableSkip = 7, MaxTimeLevel = 2.5f, RivalDifference = 17, RivalLightness = 6.5f },
         SingleplayerScreens = new() { MultiplayMoney = 9, RateLevelIndex = 4 },
         Economy = new() { StartMoney = 123 },
+        Gifts = ShippedContent.Tuning.Gifts,
         Ads = new() { TimeBetweenIntBanner = 45, BannersCheckTime = 33 },
         Ui = new() { TimeNotification = 1.5f, TimeNotice = 6, CostUnlockMultiplayer = 1_750 },
         Multiplayer = MultiplayerRules.Default with { TimerMove = 12, ChanceMissMove = 3 },
