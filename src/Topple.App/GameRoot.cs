@@ -70,7 +70,7 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
+        var services = new EngineServices(log, options.ClockStart is { } clockStart ? new RunningClock(clockStart) : new SystemClock(), preferences, new GameRandom(options.Seed));
         // In the window a frame stops catching up once its physics has taken 20 ms, so a stall never snowballs.
         using var engine = new Engine(services) { FixedStepBudget = TimeSpan.FromMilliseconds(20) };
         AdSimulator.Of(engine).Settings = options.Ads;
@@ -168,10 +168,11 @@ public static class GameRoot
 
     /// <summary>
     /// The log file in the data folder, the previous session's kept beside it; a second game on the folder writes
-    /// its own file, keeping its own previous one, and leaves the first one's logs alone.
+    /// its own file, keeping its own previous one, and leaves the first one's logs alone; so does a game that cannot
+    /// tell whether another one runs there.
     /// </summary>
     private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences) =>
-        log.KeepIn(Path.Combine(folder, preferences.Status == SaveStatus.HeldByAnotherGame ? "topple.second.log" : "topple.log"));
+        log.KeepIn(Path.Combine(folder, preferences.Status is SaveStatus.HeldByAnotherGame or SaveStatus.LockUnreadable ? "topple.second.log" : "topple.log"));
 
     /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
     private static IPreferences OpenPreferences(string folder, ILog log)
