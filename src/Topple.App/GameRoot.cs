@@ -54,11 +54,15 @@ public static class GameRoot
         var dataFolder = DataFolder.Resolve(options.DataDir);
         using var log = new ConsoleFileLog();
         using var crashes = CrashReport.Watch(log);
-        var preferences = OpenPreferences(dataFolder, log);
+        var preferences = dataFolder is null ? WithoutDataFolder(log) : OpenPreferences(dataFolder, log);
 
         // Held until the game has closed and made its last save: another game on the folder then may save again.
         using var folderClaim = preferences as IDisposable;
-        KeepLog(log, dataFolder, preferences);
+        if (dataFolder is not null)
+        {
+            KeepLog(log, dataFolder, preferences);
+        }
+
         GameAssets? assets = null;
         if (firstScene is null)
         {
@@ -70,7 +74,7 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
+        var services = new EngineServices(log, options.ClockStart is { } clockStart ? new RunningClock(clockStart) : new SystemClock(), preferences, new GameRandom(options.Seed));
         // In the window a frame stops catching up once its physics has taken 20 ms, so a stall never snowballs.
         using var engine = new Engine(services) { FixedStepBudget = TimeSpan.FromMilliseconds(20) };
         AdSimulator.Of(engine).Settings = options.Ads;
@@ -168,33 +172,52 @@ public static class GameRoot
 
     /// <summary>
     /// The log file in the data folder, the previous session's kept beside it; a second game on the folder writes
-    /// its own file, keeping its own previous one, and leaves the first one's logs alone.
+    /// its own file, keeping its own previous one, and leaves the first one's logs alone; so does a game that cannot
+    /// tell whether another one runs there.
     /// </summary>
     private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences) =>
-        log.KeepIn(Path.Combine(folder, preferences.Status == SaveStatus.HeldByAnotherGame ? "topple.second.log" : "topple.log"));
+        log.KeepIn(Path.Combine(folder, preferences.Status is SaveStatus.HeldByAnotherGame or SaveStatus.LockUnreadable ? "topple.second.log" : "topple.log"));
+
+    /// <summary>No home and no --data-dir: the saves live in memory, and the player is told how to keep them.</summary>
+    private static MemoryPreferences WithoutDataFolder(ILog log)
+    {
+        log.Error(DataFolder.NoHomeMessage);
+        return new MemoryPreferences(log, SaveStatus.MemoryOnly);
+    }
 
     /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
     private static IPreferences OpenPreferences(string folder, ILog log)
     {
+        IPreferences preferences;
         try
         {
-            return FilePreferences.Open(folder, log);
+            preferences = FilePreferences.Open(folder, log);
         }
         catch (Exception ex)
         {
             log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
-            return new MemoryPreferences(log, SaveStatus.MemoryOnly);
+            preferences = new MemoryPreferences(log, SaveStatus.MemoryOnly);
         }
+
+        if (preferences.Status == SaveStatus.MemoryOnly)
+        {
+            log.Error(DataFolder.KeepElsewhere);
+        }
+
+        return preferences;
     }
 
     /// <summary>The desktop's stand-ins for a phone's services: capturing the window, opening addresses, the picture clipboard.</summary>
-    private static void ConnectDesktop(Engine engine, WindowHost host, ILog log, string dataFolder)
+    private static void ConnectDesktop(Engine engine, WindowHost host, ILog log, string? dataFolder)
     {
         var launcher = new ProcessLauncher(log);
         AddressOpener.Of(engine).Launcher = launcher;
         ImageClipboard.Of(engine).Launcher = launcher;
         ScreenCaptures.Of(engine).Backend = host.RequestScreenshot;
-        ApplicationInfo.Of(engine).DataFolder = dataFolder;
+        if (dataFolder is not null)
+        {
+            ApplicationInfo.Of(engine).DataFolder = dataFolder;
+        }
     }
 
     /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>

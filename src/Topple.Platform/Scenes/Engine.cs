@@ -10,7 +10,8 @@ namespace Topple.Platform.Scenes;
 
 /// <summary>
 /// The runtime of one game: the scenes, the frame loop and the services every component reaches. One frame runs
-/// input → work scheduled from other threads → fixed physics steps → updates → routines → late updates and
+/// input (each component shown since its last event started first, so a control that just appeared already
+/// listens) → work scheduled from other threads → fixed physics steps → updates → routines → late updates and
 /// systems → draw → end-of-frame routines → destruction of removed objects → the preferences flush and any
 /// finished scene load. The engine belongs to the thread that runs its frames: other threads hand it work with
 /// <see cref="Schedule"/>, and an <c>await</c> begun inside a frame resumes on a later one. Disposing it disposes
@@ -42,6 +43,7 @@ public sealed partial class Engine : IDisposable
     private readonly Action<Action> runScheduled;
     private float fixedAccumulator;
     private SceneLoadOperation? loading;
+    private readonly WorldPointer worldPointer;
 
     public Engine(EngineServices services)
     {
@@ -57,6 +59,7 @@ public sealed partial class Engine : IDisposable
         ActiveScene = new Scene("Empty", this) { IsLive = true };
         frameContext = new FrameSynchronizationContext(this);
         runScheduled = RunScheduled;
+        worldPointer = new WorldPointer(this);
     }
 
     /// <summary>
@@ -81,6 +84,9 @@ public sealed partial class Engine : IDisposable
     public InputQueue Input { get; } = new();
 
     public Vector2 ScreenSize { get; set; }
+
+    /// <summary>How far, in window pixels, a held pointer must move before it drags: 1% of the window's height, at least 6.</summary>
+    public float DragThreshold => MathF.Max(6f, ScreenSize.Y * 0.01f);
 
     /// <summary>The user interface's router; touches it does not take go to the field.</summary>
     public IPointerRouter? PointerRouter { get; set; }
@@ -337,17 +343,20 @@ public sealed partial class Engine : IDisposable
     {
         foreach (var e in Input.TakeAll())
         {
+            // A screen or window shown since the last event binds its listeners in Start; it must hear this one.
+            Lifecycle.RunStarts();
             var taken = PointerRouter?.Route(e) ?? false;
-            if (!taken && e.Kind == InputEventKind.PointerDown)
+            if (taken && e.Kind == InputEventKind.PointerDown)
             {
-                foreach (var handler in Lifecycle.LiveWorldTouchHandlers)
-                {
-                    Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
-                }
+                worldPointer.Forget();
             }
             else if (!taken && e.Kind == InputEventKind.KeyDown)
             {
                 OfferKey(e.Key);
+            }
+            else if (!taken)
+            {
+                worldPointer.Hear(e);
             }
         }
     }
