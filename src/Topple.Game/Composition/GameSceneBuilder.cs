@@ -1,4 +1,6 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
+using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Multiplayer;
 using Topple.Game.UI;
@@ -47,13 +49,19 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         managers.Multiplayer.gameplayScreen = hud;
         ((MultiplayerFlow)level.FlowOf(EnGameMode.MULTIPLAYER)).nicks = hud;
         managers.Multiplayer.resultScreen = Required<MultiplayerResultScreen>()?.GetComponent<MultiplayerResultScreen>();
+        if (Required<GiftsScreen>()?.GetComponent<GiftsScreen>() is { } gifts)
+        {
+            AchievementsManagerBuilder.WatchGifts(managers.Achievements, gifts);
+        }
+
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;
         AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
-        (ads.timeBetweenIntBanner, ads.bannersCheckTime) = (assets.Content.Tuning.Ads.TimeBetweenIntBanner, assets.Content.Tuning.Ads.BannersCheckTime);
+        ads.interstitialGate = assets.Content.Tuning.Ads.InterstitialGate();
+        ads.bannersCheckTime = assets.Content.Tuning.Ads.BannersCheckTime;
         ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
         if (advertRequest is not null)
         {
