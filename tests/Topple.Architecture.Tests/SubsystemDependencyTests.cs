@@ -56,6 +56,7 @@ public class SubsystemDependencyTests
         [("Achievements", "Multiplayer")] = "the quick moves of the turns are counted",
         [("Achievements", "Economy")] = "rewards pay coins; the chests' openings and the wheel's spins are counted",
         [("Achievements", "Sound")] = "collecting a reward plays its sound, a refused tap another",
+        [("Achievements", "UI")] = "the achievements screen is a screen of the screen manager, built from the menus' widgets",
         [("Achievements", "Localization")] = "the rewards' texts are told in the player's language",
         [("Achievements", "Services")] = "first wins and unlocked levels are logged for the analytics; finished shares are counted",
         [("Economy", "Achievements")] = "coins earned and spent, skins unlocked and boxes opened are counted",

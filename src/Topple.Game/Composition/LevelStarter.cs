@@ -24,6 +24,12 @@ public sealed class LevelStarter : Component
     {
         yield return null;
         var level = LevelManager.Instance;
+        if (start.Mode == EnGameMode.MULTIPLAYER)
+        {
+            StartMultiplayer(level);
+            yield break;
+        }
+
         if (level.singleplayerLevels.Count == 0)
         {
             Engine.Log.Error("There are no single-player levels to open.");
@@ -53,6 +59,17 @@ public sealed class LevelStarter : Component
                 level.input?.gameMode?.AddPlayerPoint(choice);
             }
         }
+    }
+
+    private void StartMultiplayer(LevelManager level)
+    {
+        if (level.multiplayerLevels.Count == 0)
+        {
+            Engine.Log.Error("There are no multiplayer levels to open.");
+            return;
+        }
+
+        level.StartLoadMultiplayerGame(Math.Clamp(start.Index ?? 0, 0, level.multiplayerLevels.Count - 1));
     }
 
     /// <summary>The first level the player has not won yet, so a new session carries on where the last one ended.</summary>
