@@ -34,7 +34,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         var field = FieldStage.Build(scene, assets.Sky);
         yield return 0.85f;
 
-        LevelThumbnails.Paint(assets.Content.Singleplayer, assets.Pictures);
+        LevelThumbnails.Paint(assets.Content.Singleplayer.Concat<Gameplay.Levels.LevelData>(assets.Content.Multiplayer), assets.Pictures);
         var frame = InterfaceFrame.Build(scene, assets, GameScreens.All);
         var ui = frame.Screens;
         managers.Coins.moneyAnimation = frame.Coins;

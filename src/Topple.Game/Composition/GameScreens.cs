@@ -22,10 +22,12 @@ public static class GameScreens
 
         new SkinsShopScreenBuilder(),
 
+        new SelectMultiplayerLevelScreenBuilder(),
+
         // A multiplayer match.
         new MultiplayerGameplayScreenBuilder(),
 
-        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result"),
+        new MultiplayerResultScreenBuilder(),
 
         // A single-player round, and the fall screen of both modes.
         new SingleplayerGameplayScreenBuilder(),
@@ -37,7 +39,7 @@ public static class GameScreens
         new SingleplayerLoseScreenBuilder(),
 
         // The windows.
-        new PlainScreenBuilder<PlayerSearchWindow>("Player search", ScreenKind.Window),
+        new PlayerSearchWindowBuilder(),
 
         new VideoNotAvailableWindowBuilder(),
 

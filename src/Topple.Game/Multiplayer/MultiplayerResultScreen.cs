@@ -18,6 +18,9 @@ public sealed class MultiplayerResultScreen : Component
 {
     public Text? resultPlayer;
 
+    /// <summary>The coins the match pays, beside the share.</summary>
+    public Text? coinsView;
+
     /// <summary>One per place, first place first; at least as many as a match has participants.</summary>
     public List<ResultLineView> lines = [];
 
@@ -55,6 +58,11 @@ public sealed class MultiplayerResultScreen : Component
         if (resultPlayer is not null)
         {
             resultPlayer.text = RoundScore.Caption(result.PlayerScore);
+        }
+
+        if (coinsView is not null)
+        {
+            coinsView.text = "+" + result.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         if (!ReferenceEquals(paidMatch, Players))
