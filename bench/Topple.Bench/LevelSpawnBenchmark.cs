@@ -4,8 +4,6 @@ using Topple.Testing;
 
 namespace Topple.Bench;
 
-#pragma warning disable RS0030 // A benchmark prints its field size beside the figures
-
 /// <summary>
 /// Standing a 2,000-domino level: every row spawned along its path and the row ends linked to their junctions,
 /// as the level flow does when a level starts. The target is under 50 ms, so a level starts within a few frames.
@@ -24,7 +22,9 @@ public class LevelSpawnBenchmark : IDisposable
         level = RingLevel.Create();
         field = new FieldScene(level);
         field.Level.StartSingleplayerGame(0);
+#pragma warning disable RS0030 // A benchmark prints its field size beside the figures
         Console.WriteLine($"// The level stands {field.Level.Bones.Count} dominoes with {field.Level.ExtremeBones.Count} row ends.");
+#pragma warning restore RS0030
         ClearField();
     }
 

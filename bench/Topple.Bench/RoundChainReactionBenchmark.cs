@@ -7,8 +7,6 @@ using Topple.Platform.Physics;
 
 namespace Topple.Bench;
 
-#pragma warning disable RS0030 // A benchmark prints its field size beside the figures
-
 /// <summary>
 /// A whole round of a big level, headless at 60 frames a second: from the player's last pick, which pushes every
 /// start domino, until the round ends. The fields are the shipped 1,995-domino finale and a 2,000-domino field of
@@ -33,7 +31,9 @@ public class RoundChainReactionBenchmark : IDisposable
         StandLevel();
         var frames = PlayRound();
         var coloured = field.Level.Bones.Count(d => d.IndexColor != -1);
+#pragma warning disable RS0030 // A benchmark prints its field size beside the figures
         Console.WriteLine($"// The round lasts {frames} frames ({frames / 60f:0.00} simulated seconds); {coloured} of {field.Level.Bones.Count} dominoes end coloured.");
+#pragma warning restore RS0030
         EndLevel();
     }
 

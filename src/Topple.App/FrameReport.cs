@@ -69,6 +69,8 @@ public sealed class FrameReport
             json.WriteNumber("updateMs", Math.Round(s.Phases.Update + s.Phases.Late, 3));
             json.WriteNumber("drawMs", Math.Round(s.Phases.Draw, 3));
             json.WriteBoolean("falling", falling[i]);
+            json.WriteNumber("allocatedBytes", s.Memory.AllocatedBytes);
+            json.WriteNumber("gen2Collections", s.Memory.Gen2Collections);
             json.WriteEndObject();
         }
 
@@ -87,6 +89,24 @@ public sealed class FrameReport
         WriteSummary(json, "physicsMs", frames.Select(s => s.Phases.Physics));
         WriteSummary(json, "updateMs", frames.Select(s => s.Phases.Update + s.Phases.Late));
         WriteSummary(json, "drawMs", frames.Select(s => s.Phases.Draw));
+        WriteMemory(json, frames);
+        json.WriteEndObject();
+    }
+
+    /// <summary>What the frames cost the collector altogether, and the allocation rate over their own time.</summary>
+    private static void WriteMemory(Utf8JsonWriter json, List<FrameSample> frames)
+    {
+        var total = frames.Aggregate(default(FrameMemory), (sum, s) => sum + s.Memory);
+        var seconds = frames.Sum(s => s.TotalMs) / 1000.0;
+        json.WriteStartObject("memory");
+        json.WriteNumber("allocatedBytes", total.AllocatedBytes);
+        json.WriteNumber("allocatedMBPerSecond", Math.Round(seconds > 0 ? total.AllocatedBytes / seconds / 1e6 : 0, 3));
+        json.WriteNumber("allocatedBytesPerFrame", frames.Count > 0 ? total.AllocatedBytes / frames.Count : 0);
+        json.WriteNumber("gen0Collections", total.Gen0Collections);
+        json.WriteNumber("gen1Collections", total.Gen1Collections);
+        json.WriteNumber("gen2Collections", total.Gen2Collections);
+        json.WriteNumber("blockingGen2Collections", total.BlockingGen2Collections);
+        json.WriteNumber("pauseMs", Math.Round(total.PauseMs, 3));
         json.WriteEndObject();
     }
 

@@ -86,6 +86,10 @@ public static class GameRoot
         physics.UseWorkerThreads = true;
         physics.OverlapsFrame = true;
 
+        // A full collection that stops the game for its whole length is a hitch a player sees; the collector is
+        // asked to collect the old generation beside the running game instead, as long as memory allows.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+
         // The sound card is opened once for the process; without one the game runs silently on the same timings.
         // The engine owns the audio and closes the device when it is disposed, after the window.
         AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
@@ -166,18 +170,10 @@ public static class GameRoot
 
     /// <summary>
     /// The log file in the data folder, the previous session's kept beside it; a second game on the folder writes
-    /// its own file and leaves the first one's logs alone.
+    /// its own file, keeping its own previous one, and leaves the first one's logs alone.
     /// </summary>
-    private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences)
-    {
-        if (preferences.Status == SaveStatus.HeldByAnotherGame)
-        {
-            log.KeepIn(Path.Combine(folder, "topple.second.log"), previousPath: null);
-            return;
-        }
-
-        log.KeepIn(Path.Combine(folder, "topple.log"), Path.Combine(folder, "topple.previous.log"));
-    }
+    private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences) =>
+        log.KeepIn(Path.Combine(folder, preferences.Status == SaveStatus.HeldByAnotherGame ? "topple.second.log" : "topple.log"));
 
     /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
     private static IPreferences OpenPreferences(string folder, ILog log)

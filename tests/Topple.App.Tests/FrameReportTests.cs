@@ -64,4 +64,33 @@ public sealed class FrameReportTests
         Assert.True(json.GetProperty("frames")[FrameReport.WarmUpFrames].GetProperty("falling").GetBoolean());
         Assert.EndsWith("30 frames of the fall: median 10.0 ms, p99 10.0 ms", report.Summary());
     }
+
+    [Fact]
+    public void The_fall_reports_what_its_own_frames_allocated_and_collected_as_a_rate_over_their_time()
+    {
+        var report = new FrameReport();
+        for (var frame = 1; frame <= FrameReport.WarmUpFrames + 100; frame++)
+        {
+            // The warm-up allocates heavily and collects; then 50 falling frames of 10 ms allocate 2,000 bytes each
+            // with one full collection among them, and 50 standing frames allocate nothing.
+            var warmUp = frame <= FrameReport.WarmUpFrames;
+            var falling = !warmUp && frame <= FrameReport.WarmUpFrames + 50;
+            var memory = warmUp ? new FrameMemory(1_000_000, 1, 1, 1, 1, 5) : falling ? new FrameMemory(2_000, frame == 40 ? 1 : 0, frame == 40 ? 1 : 0, frame == 40 ? 1 : 0, 0, 0.1) : default;
+            report.Add(new FrameSample(frame, 10, new FrameTimings(0, 0, 0, 0, 0, 0, 10), memory), falling || warmUp);
+        }
+
+        using var stream = new MemoryStream();
+        report.Write(stream, new Dictionary<string, string> { ["level"] = "SINGLEPLAYER 13" });
+        var json = JsonDocument.Parse(stream.ToArray()).RootElement;
+
+        var fall = json.GetProperty("fall").GetProperty("memory");
+        Assert.Equal(100_000, fall.GetProperty("allocatedBytes").GetInt64());
+        Assert.Equal(2_000, fall.GetProperty("allocatedBytesPerFrame").GetInt64());
+        Assert.Equal(0.2, fall.GetProperty("allocatedMBPerSecond").GetDouble(), 6);
+        Assert.Equal(1, fall.GetProperty("gen2Collections").GetInt32());
+        Assert.Equal(0, fall.GetProperty("blockingGen2Collections").GetInt32());
+        Assert.Equal(5, fall.GetProperty("pauseMs").GetDouble(), 6);
+        Assert.Equal(1_000, json.GetProperty("summary").GetProperty("memory").GetProperty("allocatedBytesPerFrame").GetInt64());
+        Assert.Equal(2_000, json.GetProperty("frames")[FrameReport.WarmUpFrames].GetProperty("allocatedBytes").GetInt64());
+    }
 }

@@ -1,12 +1,13 @@
 using Topple.Platform.Storage;
 
-#pragma warning disable RS0030 // A test child process: the console is how it reports to the test
 // Saves preferences as a game does, one flush per frame, forever, until the test kills it. Each frame adds keys
 // of all three types and overwrites a few strings; after a flush has returned, the frame number goes to standard
 // output, so the test knows which frames must survive the kill. Log lines go to standard error.
 if (args.Length != 1)
 {
+#pragma warning disable RS0030 // A test child process: the console is how it reports to the test
     Console.Error.WriteLine("error: usage: Topple.PreferencesWriter <data folder>");
+#pragma warning restore RS0030
     return 2;
 }
 
@@ -20,10 +21,14 @@ for (var frame = preferences.GetInt("frame", -1) + 1; ; frame++)
     preferences.Flush();
     if (preferences.IsDirty)
     {
+#pragma warning disable RS0030 // A test child process: the console is how it reports to the test
         Console.Error.WriteLine($"error: frame {frame} was not saved");
+#pragma warning restore RS0030
         return 1;
     }
 
+#pragma warning disable RS0030 // A test child process: the console is how it reports to the test
     Console.Out.WriteLine(frame);
     Console.Out.Flush();
+#pragma warning restore RS0030
 }

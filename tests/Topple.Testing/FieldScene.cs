@@ -1,9 +1,9 @@
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
-using Topple.Game.Multiplayer;
-using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Levels;
+using Topple.Game.Multiplayer;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Storage;

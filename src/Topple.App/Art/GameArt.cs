@@ -30,7 +30,7 @@ public sealed class GameArt
 
     public static GameArt Paint()
     {
-        var iconPainters = new[] { NavigationGlyphs.Painters, SettingsGlyphs.Painters, RewardIcons.Painters, ChestIcons.Painters, GameIcons.Painters, RouletteIcon.Painters }
+        var iconPainters = new[] { NavigationGlyphs.Painters, SettingsGlyphs.Painters, RewardIcons.Painters, ChestIcons.Painters, GameIcons.Painters, RouletteIcon.Painters, RouletteWheelArt.Painters }
             .SelectMany(group => group)
             .ToDictionary(p => p.Key, p => (Func<Sprite>)(() => new Sprite(p.Key, p.Value())));
         return new GameArt(

@@ -15,7 +15,7 @@ public static class FieldArt
     public static readonly Color SkyTop = Color.FromHex("#5FA8EE");
     public static readonly Color SkyHorizon = Color.FromHex("#FCE4CC");
 
-    public static Material Ivory { get; } = new("Ivory", Color.FromHex("#EDE6DA")) { GradientTop = Color.White, Glossiness = 0.55f };
+    public static Material Ivory { get; } = new("Ivory", FieldTemplates.Unpainted) { GradientTop = Color.White, Glossiness = 0.55f };
 
     /// <summary>The piece: softly rounded edges catch the light; a plain box stands in for it in the shadow map and far away.</summary>
     public static Mesh DominoMesh { get; } = new Func<Mesh>(() =>

@@ -1,4 +1,4 @@
-#pragma warning disable RS0030 // The advert service's events and its request for a video are static entry points, so they read the thread's engine.
+using Topple.Game.Foundation;
 using Topple.Platform.Ads;
 using Topple.Platform.Display;
 using Topple.Platform.Events;
@@ -67,7 +67,7 @@ public partial class AdMob : Component
     private bool retired;
 
     /// <summary>The live advert service, or null when the game has none.</summary>
-    public static AdMob? Instance => Engine.Current?.Global<AdEvents>()?.Instance is { IsDestroyed: false } live ? live : null;
+    public static AdMob? Instance => GameThread.Engine?.Global<AdEvents>()?.Instance is { IsDestroyed: false } live ? live : null;
 
     public static GameEvent OnRewardedVideoShown => Events.OnRewardedVideoShown;
 
@@ -90,7 +90,7 @@ public partial class AdMob : Component
 
     public float InterstitialTimer { get; private set; }
 
-    private static AdEvents Events => Engine.Current?.Global<AdEvents>() ?? throw new InvalidOperationException("The advert service is needed outside a running game.");
+    private static AdEvents Events => GameThread.Required("The advert service").Global<AdEvents>();
 
     /// <summary>Asks the service for a rewarded video; the action runs only when one was watched to its end.</summary>
     public static void ShowRewardedVideo(Action action)
@@ -101,7 +101,7 @@ public partial class AdMob : Component
         }
         else
         {
-            Engine.Current?.Log.Error("A rewarded video was asked for, but the game has no advert service; nothing is paid.");
+            GameThread.Engine?.Log.Error("A rewarded video was asked for, but the game has no advert service; nothing is paid.");
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class HouseAdverts(Engine engine, IReadOnlyList<Skin> skins, IRead
     private static readonly Color Sky = Color.FromHex("#2F6FB5");
     private static readonly Color Gold = Color.FromHex("#FFC83D");
 
-    public AdChrome Chrome => new(Text("Ad tag"), Text("Test ad tag"), Text("Reward in"), Text("Reward earned"), Text("Ad ends in"));
+    public AdChrome Chrome => new(Text("Ad tag"), Text("Test ad tag"), Text(GameTexts.RewardIn.Key), Text("Reward earned"), Text(GameTexts.AdEndsIn.Key));
 
     public AdCreative Pick(AdFormat format, GameRandom random)
     {
@@ -27,7 +27,7 @@ public sealed class HouseAdverts(Engine engine, IReadOnlyList<Skin> skins, IRead
         if (pickLevel)
         {
             var index = random.Range(0, levels.Count);
-            var headline = string.Format(CultureInfo.InvariantCulture, Text("House ad level"), index + 1);
+            var headline = string.Format(CultureInfo.InvariantCulture, Text(GameTexts.HouseAdLevel.Key), index + 1);
             return new AdCreative(headline, Text("House ad level body"), levels[index].icon, Sky, Color.White);
         }
 

@@ -49,6 +49,7 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         level.allSkins = [.. assets.Content.Skins.AllSkins.Select(assets.Skin)];
         level.onlyBotSkins = [.. assets.Content.Skins.OnlyBotSkins.Select(assets.Skin)];
         level.modes = [new SingleplayerFlow(level, singleplayer), new MultiplayerFlow(level) { multiplayerController = multiplayer }];
+        level.rivalContrast = tuning.Gameplay.RivalContrast;
         (level.levelDisableSkip, level.maxTimeLevel) = (tuning.Gameplay.LevelDisableSkip, tuning.Gameplay.MaxTimeLevel);
         return new GameManagers(root, coins, level, multiplayer);
     }

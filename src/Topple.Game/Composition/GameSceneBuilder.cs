@@ -44,7 +44,6 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.framing = field.Framing;
         level.input = field.Input;
         field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
-        level.fallAnimationScreen = Required<FillAnimationScreen>();
         var hud = Required<MultiplayerGameplayScreen>()?.GetComponent<MultiplayerGameplayScreen>();
         managers.Multiplayer.gameplayScreen = hud;
         ((MultiplayerFlow)level.FlowOf(EnGameMode.MULTIPLAYER)).nicks = hud;

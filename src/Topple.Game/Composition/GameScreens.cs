@@ -22,6 +22,8 @@ public static class GameScreens
 
         new SkinsShopScreenBuilder(),
 
+        new GiftsScreenBuilder(),
+
         new SelectMultiplayerLevelScreenBuilder(),
 
         // A multiplayer match.
@@ -54,5 +56,7 @@ public static class GameScreens
         new ShareSheetWindowBuilder(),
 
         new SkinRewardedViewWindowBuilder(),
+
+        new GiftsAvailableBuilder(),
     ];
 }

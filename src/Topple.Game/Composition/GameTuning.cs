@@ -22,6 +22,8 @@ public sealed record GameTuning
 
     public required EconomyTuning Economy { get; init; }
 
+    public required GiftsTuning Gifts { get; init; }
+
     public required AdsTuning Ads { get; init; }
 
     public required UiTuning Ui { get; init; }
@@ -36,6 +38,7 @@ public sealed record GameTuning
         ("gameplay", Gameplay),
         ("singleplayerScreens", SingleplayerScreens),
         ("economy", Economy),
+        ("gifts", Gifts),
         ("ads", Ads),
         ("ui", Ui),
         ("multiplayer", Multiplayer),

@@ -62,7 +62,7 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         var all = builders.ToList();
         foreach (var builder in all)
         {
-            ui.Screens.Add(builder.Screen, builder.Build(context));
+            ui.Screens.Add(builder.Screen, builder.Build(context), builder.Presentation);
         }
 
         ui.mainScreen = ui.Screens.Find<MainScreen>();

@@ -14,7 +14,7 @@ public sealed class GiftsAvailable : Window
     public void ButtonPickUp()
     {
         ButtonClose();
-        UIManager.Instance.ShowScreen(giftsScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        UIManager.Instance.ShowScreen(giftsScreen);
     }
 
     protected override void Start()

@@ -14,6 +14,9 @@ public sealed class SkinsShopScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SkinsShopScreen);
 
+    /// <summary>A menu screen: home, the menu picture, the coins to tap and the settings.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // The key store itself: the entries of SaveKeys reach it by a key's text, and its static values read the thread's engine.
 using System.Globalization;
 using Topple.Platform.Scenes;
 using Topple.Platform.Storage;
@@ -7,7 +6,7 @@ namespace Topple.Game.Foundation;
 
 /// <summary>
 /// The game's only way to its saved values. Every key gets the project prefix put before it, all writes can be
-/// switched off at once, and <see cref="SetKey{T}"/> picks the stored type from the value's type. One store object
+/// switched off at once, and <c>SetKey</c> picks the stored type from the value's type. One store object
 /// stands in the first scene and lives on across scene loads; a second one (the first scene loaded again) removes
 /// itself. Writes land in the platform's preferences at once; the platform makes them durable.
 /// </summary>
@@ -36,7 +35,7 @@ public sealed class SaveManager : Component
     public static bool isDeleteObject => Runtime.isDeleteObject;
 
     private static Engine CurrentEngine =>
-        Engine.Current ?? throw new InvalidOperationException("Saved values are used before the game has started.");
+        GameThread.Required("A saved value");
 
     private static SaveManagerState Runtime => CurrentEngine.Global<SaveManagerState>();
 

@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // The one place that reaches the key store by a key's text
 namespace Topple.Game.Foundation;
 
 /// <summary>
@@ -15,21 +14,31 @@ public readonly record struct SaveSlot<T>(string Key, T Default)
     {
         if (typeof(T) == typeof(int))
         {
+#pragma warning disable RS0030 // The one place that reaches the key store by a key's text
             return (T)(object)SaveManager.GetKey(Key, (int)(object)defaultValue);
+#pragma warning restore RS0030
         }
 
         if (typeof(T) == typeof(float))
         {
+#pragma warning disable RS0030 // The one place that reaches the key store by a key's text
             return (T)(object)SaveManager.GetKey(Key, (float)(object)defaultValue);
+#pragma warning restore RS0030
         }
 
+#pragma warning disable RS0030 // The one place that reaches the key store by a key's text
         return (T)(object)SaveManager.GetKey(Key, (string)(object)defaultValue);
+#pragma warning restore RS0030
     }
 
+#pragma warning disable RS0030 // The one place that reaches the key store by a key's text
     public void Set(T value) => SaveManager.SetKey(Key, value);
+#pragma warning restore RS0030
 
     /// <summary>Whether the value is stored, whatever was stored under the key.</summary>
+#pragma warning disable RS0030 // The one place that reaches the key store by a key's text
     public bool Exists => SaveManager.HasKey(Key);
 
     public void Delete() => SaveManager.DeleteKey(Key);
+#pragma warning restore RS0030
 }

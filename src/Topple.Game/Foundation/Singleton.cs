@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // The managers' static lookup is one of the few places that reads the thread's engine.
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Foundation;
@@ -16,7 +15,7 @@ public abstract class Singleton<T> : Component
     {
         get
         {
-            var engine = Engine.Current ?? throw new InvalidOperationException($"{typeof(T).Name} is needed outside a running game.");
+            var engine = GameThread.Required(typeof(T).Name);
             var slot = engine.Global<SingletonSlot<T>>();
             if (slot.Instance.IsAlive())
             {
@@ -37,7 +36,7 @@ public abstract class Singleton<T> : Component
 
     /// <summary>Whether a live instance exists, without failing when there is none.</summary>
     public static bool Exists =>
-        Engine.Current is { } engine && (engine.Global<SingletonSlot<T>>().Instance.IsAlive() || engine.FindFirst<T>() is not null);
+        GameThread.Engine is { } engine && (engine.Global<SingletonSlot<T>>().Instance.IsAlive() || engine.FindFirst<T>() is not null);
 
     /// <summary>Makes the manager the one <see cref="Instance"/> gives in its engine; the scene builder calls it.</summary>
     public static T Register(T manager)

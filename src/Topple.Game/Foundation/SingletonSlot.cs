@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // The latest-instance lookups of static helpers read the thread's engine here and only here.
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Foundation;
@@ -11,7 +10,7 @@ internal sealed class SingletonSlot<T>
 
     /// <summary>The instance remembered by the running game, while it is alive; null outside a game.</summary>
     public static T? OfRunningGame =>
-        Engine.Current?.Global<SingletonSlot<T>>().Instance is { } instance && instance.IsAlive() ? instance : null;
+        GameThread.Engine?.Global<SingletonSlot<T>>().Instance is { } instance && instance.IsAlive() ? instance : null;
 
     /// <summary>Remembers the component in its own engine.</summary>
     public static void Remember(T component) => component.Engine.Global<SingletonSlot<T>>().Instance = component;

@@ -10,6 +10,9 @@ public static class FieldTemplates
 {
     public static readonly Vector3 DominoSize = new(DominoPhysics.PieceWidth, DominoPhysics.PieceHeight, DominoPhysics.PieceThickness);
 
+    /// <summary>The colour of a piece nobody has painted yet; every rival's colour keeps clear of it.</summary>
+    public static readonly Color Unpainted = Color.FromHex("#EDE6DA");
+
     /// <summary>
     /// A domino piece: held still until its row is placed, then a free body that tips when struck. Its mesh and
     /// uncoloured material come from the caller, so headless runs can leave them out.

@@ -17,11 +17,22 @@ public sealed record GameplayTuning : ITuningSection
     /// <summary>Seconds without a strike after which a round ends, coloured or not.</summary>
     public required float MaxTimeLevel { get; init; }
 
+    /// <summary>The least ΔE, over full and colour-blind vision, between a bot's colour and the player's or an unpainted piece's.</summary>
+    public required float RivalDifference { get; init; }
+
+    /// <summary>The least difference in lightness (L*) between a bot's colour and the player's or an unpainted piece's.</summary>
+    public required float RivalLightness { get; init; }
+
+    /// <summary>How far the bots' colours stand from the player's and from unpainted pieces.</summary>
+    public RivalContrast RivalContrast => new(RivalDifference, RivalLightness);
+
     public IEnumerable<TuningRange> Ranges =>
     [
         new(nameof(TorqueForce), TorqueForce, 1, 1_000),
         new(nameof(MaxDistanceError), MaxDistanceError, 0, 5),
         new(nameof(LevelDisableSkip), LevelDisableSkip, 0, 10_000),
         new(nameof(MaxTimeLevel), MaxTimeLevel, 0.1, 60),
+        new(nameof(RivalDifference), RivalDifference, 0, 100),
+        new(nameof(RivalLightness), RivalLightness, 0, 100),
     ];
 }

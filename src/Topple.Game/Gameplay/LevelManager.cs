@@ -1,5 +1,6 @@
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay.Levels;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Events;
@@ -21,6 +22,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Colours kept for single-player bots.</summary>
     public List<Skin> onlyBotSkins = [];
 
+    /// <summary>How far the bots' colours must stand from the player's; the composition sets the authored figures.</summary>
+    public RivalContrast rivalContrast = new(0, 0);
+
     /// <summary>Every colour of the game; the player's skin indexes into it.</summary>
     public List<Skin> allSkins = [];
 
@@ -36,8 +40,6 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>The ways to play, one flow per mode; each brings its controller, its screens and its progress.</summary>
     public List<IModeFlow> modes = [];
 
-    /// <summary>The fall screen of both modes.</summary>
-    public GameObject? fallAnimationScreen;
 
     /// <summary>Single-player levels below this index offer the skip button instead of the coins; authored in content/tuning.json.</summary>
     public int levelDisableSkip;
@@ -159,7 +161,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public void StartGame()
     {
         CurrentFlow.FallStarts(IndexCurrentLevel);
-        UIManager.Instance.ShowScreen(fallAnimationScreen, EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+        UIManager.Instance.ShowScreen<FillAnimationScreen>();
         foreach (var start in StartBones.ToArray())
         {
             start.SplitBones();

@@ -41,28 +41,30 @@ public sealed class SingleplayerFlow(LevelManager level, SingleplayerController 
     {
         level.HandTapsTo(controller);
         var ui = UIManager.Instance;
-        var money = level.IndexCurrentLevel < level.levelDisableSkip ? EnTypeViewMoney.SHOW_SKIP_BUTTON : EnTypeViewMoney.HIDE;
-        ui.ShowScreen(ui.Screens.Find<SingleplayerGameplayScreen>(), EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, money, true);
+        if (level.IndexCurrentLevel < level.levelDisableSkip)
+        {
+            ui.ShowScreen<SingleplayerGameplayScreen>(declared => declared with { Money = EnTypeViewMoney.SHOW_SKIP_BUTTON });
+        }
+        else
+        {
+            ui.ShowScreen<SingleplayerGameplayScreen>();
+        }
+
         ui.ShowNotification(string.Format("{0} {1}", LocalizationBase.GetTranslate("Level"), level.IndexCurrentLevel + 1));
     }
 
-    /// <summary>A distinct bot colour for every bot of the level; bots never share one.</summary>
+    /// <summary>A distinct bot colour for every bot of the level, each clear of the player's colour (the first one listed).</summary>
     public void AddOpponentSkins(List<Skin> players)
     {
         ArgumentNullException.ThrowIfNull(players);
-        var pool = new List<Skin>(level.onlyBotSkins);
-        foreach (var _ in level.singleplayerLevels[level.IndexCurrentLevel].botsStartPoints)
+        var bots = level.singleplayerLevels[level.IndexCurrentLevel].botsStartPoints.Count;
+        var drawn = BotSkins.Draw(level.onlyBotSkins, players[0], bots, level.rivalContrast, level.Engine.Random);
+        if (drawn.Count < bots)
         {
-            if (pool.Count == 0)
-            {
-                level.Engine.Log.Error($"Single-player level {level.IndexCurrentLevel + 1} has more bots than there are bot colours.");
-                break;
-            }
-
-            var pick = level.Engine.Random.Range(0, pool.Count);
-            players.Add(pool[pick]);
-            pool.RemoveAt(pick);
+            level.Engine.Log.Error($"Single-player level {level.IndexCurrentLevel + 1} has more bots than there are bot colours.");
         }
+
+        players.AddRange(drawn);
     }
 
     /// <summary>Once the first level's fall has been seen, its hint is not shown again.</summary>
@@ -102,12 +104,12 @@ public sealed class SingleplayerFlow(LevelManager level, SingleplayerController 
         var ui = UIManager.Instance;
         if (won)
         {
-            ui.ShowScreen(ui.Screens.Find<SingleplayerWinScreen>(), EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+            ui.ShowScreen<SingleplayerWinScreen>();
             SoundManager.Play("Win");
         }
         else
         {
-            ui.ShowScreen(ui.Screens.Find<SingleplayerLoseScreen>(), EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
+            ui.ShowScreen<SingleplayerLoseScreen>();
             SoundManager.Play("Lose");
         }
     }

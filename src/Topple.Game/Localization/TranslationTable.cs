@@ -1,10 +1,14 @@
 using System.Text.Json;
+using Topple.Game.Gameplay.Content;
+using Topple.Platform.Storage;
 
 namespace Topple.Game.Localization;
 
 /// <summary>
 /// Reads the game's texts file into the entries of <see cref="LocalizationBase"/>. The file is checked as a
-/// whole: every key present once, with a Russian and an English text that are not blank.
+/// whole: every key present once, with a Russian and an English text that are not blank and that the game can show
+/// as it uses them (<see cref="TextRules"/>); the file the game loads must also hold every key of
+/// <see cref="GameTexts"/>.
 /// </summary>
 public static class TranslationTable
 {
@@ -16,14 +20,24 @@ public static class TranslationTable
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            // Read as File.ReadAllText would: a byte-order mark picks the encoding, UTF-8 otherwise.
+            using var text = new StreamReader(new MemoryStream(RegularFile.ReadAllBytes(path, ContentLimits.MaxFileBytes)), detectEncodingFromByteOrderMarks: true);
+            json = text.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TranslationTableException($"{path}: the texts file cannot be read ({e.Message})", e);
+            throw new TranslationTableException($"{path}: the texts file cannot be used: {e.Message}", e);
         }
 
-        return Parse(json, path);
+        var elements = Parse(json, path);
+        var missing = GameTexts.All.Select(text => text.Key).Except(elements.Select(e => e.key), StringComparer.Ordinal).ToList();
+        if (missing.Count > 0)
+        {
+            var named = string.Join(", ", missing.Select(key => $"\"{key}\""));
+            throw new TranslationTableException($"{path}: the game looks up texts the file does not hold: {named}");
+        }
+
+        return elements;
     }
 
     /// <summary>Reads the text of a texts file; <paramref name="fileName"/> only names it in messages.</summary>
@@ -74,10 +88,19 @@ public static class TranslationTable
             }
 
             var ofKey = $" for the key \"{key}\"";
-            elements.Add(new LocalizationBase.LocElement(key, Required(entry.Ru, "ru", i, fileName, ofKey), Required(entry.En, "en", i, fileName, ofKey)));
+            var numbers = GameTexts.NumbersOf(key);
+            elements.Add(new LocalizationBase.LocElement(key, Usable(entry.Ru, "ru", i, fileName, ofKey, numbers), Usable(entry.En, "en", i, fileName, ofKey, numbers)));
         }
 
         return elements;
+    }
+
+    private static string Usable(string? value, string field, int index, string fileName, string ofKey, int numbers)
+    {
+        var text = Required(value, field, index, fileName, ofKey);
+        return TextRules.Problem(text, numbers) is { } problem
+            ? throw new TranslationTableException($"{fileName}: texts[{index}].{field}{ofKey}: {problem}")
+            : text;
     }
 
     private static string Required(string? value, string field, int index, string fileName, string ofKey)

@@ -39,7 +39,7 @@ public sealed class MultiplayerFlow(LevelManager level) : IModeFlow
         var ui = UIManager.Instance;
         ui.HideWindow();
         level.HandTapsTo(multiplayerController);
-        ui.ShowScreen(ui.Screens.Find<MultiplayerGameplayScreen>(), EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+        ui.ShowScreen<MultiplayerGameplayScreen>();
     }
 
     /// <summary>Opponents never share a colour with each other or with the player.</summary>
@@ -58,8 +58,7 @@ public sealed class MultiplayerFlow(LevelManager level) : IModeFlow
     /// <summary>The ranking shows whatever the outcome, always to the winning sound.</summary>
     public void ShowResult(bool won)
     {
-        var ui = UIManager.Instance;
-        ui.ShowScreen(ui.Screens.Find<MultiplayerResultScreen>(), EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+        UIManager.Instance.ShowScreen<MultiplayerResultScreen>();
         SoundManager.Play("Win");
     }
 

@@ -30,6 +30,9 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
 
     public Type Screen => typeof(MultiplayerGameplayScreen);
 
+    /// <summary>Over the field: home, and nothing that would distract from the turns.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

@@ -20,6 +20,8 @@ public sealed class MultiplayerResultScreenBuilder : IScreenBuilder
 
     private static readonly Vector2 LineSize = new(860, 90);
 
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+
     public Type Screen => typeof(MultiplayerResultScreen);
 
     public GameObject Build(ScreenContext context)

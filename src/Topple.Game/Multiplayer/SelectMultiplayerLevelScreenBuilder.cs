@@ -10,6 +10,8 @@ namespace Topple.Game.Multiplayer;
 /// <summary>The multiplayer level list: a title over the carousel of level cards, opened from the main screen.</summary>
 public sealed class SelectMultiplayerLevelScreenBuilder : IScreenBuilder
 {
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
     public Type Screen => typeof(SelectMultiplayerLevelScreen);
 
     public GameObject Build(ScreenContext context)

@@ -12,6 +12,9 @@ public interface IScreenBuilder
     /// <summary>The type of the screen's component, by which the game names the screen.</summary>
     Type Screen { get; }
 
+    /// <summary>How the screen presents itself whenever it shows; null for a window, which keeps the screen's.</summary>
+    ScreenPresentation? Presentation => null;
+
     /// <summary>Builds the screen, hidden, in its layer of the interface.</summary>
     GameObject Build(ScreenContext context);
 

@@ -9,10 +9,12 @@ namespace Topple.Game.UI;
 public sealed class ScreenRegistry
 {
     private readonly Dictionary<Type, GameObject> screens = [];
+    private readonly Dictionary<GameObject, ScreenPresentation> presentations = [];
 
     public IEnumerable<Type> Types => screens.Keys;
 
-    public void Add(Type screenType, GameObject screen)
+    /// <summary>Adds a screen with the presentation it declares; a window has none.</summary>
+    public void Add(Type screenType, GameObject screen, ScreenPresentation? presentation = null)
     {
         ArgumentNullException.ThrowIfNull(screenType);
         ArgumentNullException.ThrowIfNull(screen);
@@ -20,7 +22,15 @@ public sealed class ScreenRegistry
         {
             throw new InvalidOperationException($"The scene already has a {screenType.Name}.");
         }
+
+        if (presentation is not null)
+        {
+            presentations.Add(screen, presentation);
+        }
     }
+
+    /// <summary>The presentation the screen declares, or null for a window or an object that is no screen of the scene.</summary>
+    public ScreenPresentation? PresentationOf(GameObject screen) => presentations.GetValueOrDefault(screen);
 
     /// <summary>The object of the screen of type T, or null when the scene was built without one.</summary>
     public GameObject? Find<T>()

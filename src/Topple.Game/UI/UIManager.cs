@@ -59,12 +59,51 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>The open windows, the visible top one first.</summary>
     public IReadOnlyCollection<GameObject> Windows => windows;
 
+    /// <summary>Shows the scene's screen of type T as it declares itself.</summary>
+    public void ShowScreen<T>()
+        where T : Component => ShowScreen(Screens.Find<T>());
+
+    /// <summary>Shows the scene's screen of type T with another presentation, made from its declared one.</summary>
+    public void ShowScreen<T>(Func<ScreenPresentation, ScreenPresentation> instead)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(instead);
+        var screen = Screens.Find<T>();
+        if (screen is not null && Screens.PresentationOf(screen) is { } declared)
+        {
+            ShowScreen(screen, instead(declared));
+        }
+        else
+        {
+            ShowScreen(screen);
+        }
+    }
+
+    /// <summary>Shows a screen of the scene as it declares itself.</summary>
+    public void ShowScreen(GameObject? screen)
+    {
+        if (screen is null)
+        {
+            Engine.Log.Error("A screen that the scene does not have was asked for; the current screen stays.");
+            return;
+        }
+
+        if (Screens.PresentationOf(screen) is not { } declared)
+        {
+            Engine.Log.Error($"The screen {screen.Name} declares no presentation; the current screen stays.");
+            return;
+        }
+
+        ShowScreen(screen, declared);
+    }
+
     /// <summary>
-    /// Replaces the current screen. An open window is closed first (only the top one: a window below it shows again
+    /// Replaces the current screen, presented as the call says. An open window is closed first (only the top one: a window below it shows again
     /// over the new screen). Showing the current screen again runs its activation once more.
     /// </summary>
-    public void ShowScreen(GameObject? screen, EnTypeViewBack iconBack, EnTypeBackground typeBackground, EnTypeViewMoney viewMoney, bool viewSettings)
+    public void ShowScreen(GameObject? screen, ScreenPresentation presentation)
     {
+        ArgumentNullException.ThrowIfNull(presentation);
         if (screen is null)
         {
             Engine.Log.Error("A screen that the scene does not have was asked for; the current screen stays.");
@@ -76,15 +115,15 @@ public sealed class UIManager : Singleton<UIManager>
             HideWindow();
         }
 
-        ShowBackground(typeBackground);
+        ShowBackground(presentation.Background);
         CurrentScreen?.SetActive(false);
         CurrentScreen = screen;
         screen.SetActive(true);
 
-        ChangeViewBack.Invoke(iconBack);
+        ChangeViewBack.Invoke(presentation.Back);
         SelectedMainScreen.Invoke(screen == mainScreen);
-        ChangeViewSettings.Invoke(viewSettings);
-        ChangeViewMoney.Invoke(viewMoney);
+        ChangeViewSettings.Invoke(presentation.Settings);
+        ChangeViewMoney.Invoke(presentation.Money);
     }
 
     /// <summary>Opens a window over the screen and any open window, which stays on the stack beneath it.</summary>
@@ -190,7 +229,7 @@ public sealed class UIManager : Singleton<UIManager>
             return;
         }
 
-        ShowScreen(mainScreen, EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        ShowScreen(mainScreen);
     }
 
     /// <summary>Hiding the background keeps its picture; the next shown background sets one again.</summary>

@@ -42,6 +42,9 @@ public sealed class UpBarManager : Component
     /// <summary>The counter's step per frame.</summary>
     public float speedChangeMoney;
 
+    /// <summary>The wheel whose spin blocks the bar's buttons.</summary>
+    public Roulette? rouletteForBlock;
+
     /// <summary>Set while the roulette spins: the bar's buttons then only refuse.</summary>
     public bool isBlockAllButtons;
 
@@ -140,6 +143,8 @@ public sealed class UpBarManager : Component
 
     protected override void Start()
     {
+        rouletteForBlock?.StartRotate.AddListener(() => isBlockAllButtons = true);
+        rouletteForBlock?.FinishRotate.AddListener(() => isBlockAllButtons = false);
         targetShowMoney = MoneyManager.Instance.Money;
         currentShowMoney = targetShowMoney;
         ShowMoney();

@@ -1,6 +1,6 @@
-namespace Topple.Platform.Diagnostics;
+using Topple.Platform.Storage;
 
-#pragma warning disable RS0030 // The log itself is where console output belongs
+namespace Topple.Platform.Diagnostics;
 
 /// <summary>
 /// Writes each line to the console and to a log file. The file is chosen once the game knows whether it owns its
@@ -15,15 +15,19 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private List<string>? beforeFile = [];
     private StreamWriter? file;
 
+#pragma warning disable RS0030 // The log itself is where console output belongs
     public void Info(string message) => Write(Console.Out, message);
 
     public void Error(string message) => Write(Console.Error, message);
+#pragma warning restore RS0030
 
     /// <summary>
-    /// Writes the log to the file from now on, with the lines written so far. With <paramref name="previousPath"/>,
-    /// the file of the session before is first renamed to it, replacing the one before that.
+    /// Writes the log to the file from now on, with the lines written so far. Whatever stood at the path, the file
+    /// of the session before or anything else (a named pipe, a link), is first renamed to the previous log beside it
+    /// (<c>topple.log</c> becomes <c>topple.previous.log</c>), replacing the one before that; the new file is then
+    /// created afresh, so the log never waits on a pipe nor follows a link out of the folder.
     /// </summary>
-    public void KeepIn(string path, string? previousPath)
+    public void KeepIn(string path)
     {
         lock (gate)
         {
@@ -32,20 +36,25 @@ public sealed class ConsoleFileLog : ILog, IDisposable
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                if (previousPath is not null && File.Exists(path))
+                if (RegularFile.IsOccupied(path))
                 {
-                    File.Move(path, previousPath, overwrite: true);
+                    File.Move(path, PreviousOf(path), overwrite: true);
                 }
 
-                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
                 earlier.ForEach(file.WriteLine);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+#pragma warning disable RS0030 // The log itself is where console output belongs
                 Console.Error.WriteLine($"The log file {path} cannot be written ({ex.Message}); logging to the console only.");
+#pragma warning restore RS0030
             }
         }
     }
+
+    /// <summary>Where the log of the session before is kept: <c>topple.log</c> → <c>topple.previous.log</c>.</summary>
+    private static string PreviousOf(string path) => Path.ChangeExtension(path, ".previous" + Path.GetExtension(path));
 
     public void Dispose()
     {

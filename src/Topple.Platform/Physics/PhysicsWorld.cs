@@ -141,7 +141,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Frees the simulation's native buffers at once rather than at the next collection; the world is unusable after.</summary>
     public void Dispose()
     {
-        FinishStep();
+        inFlight.Dispose();
         world.Dispose();
     }
 
@@ -158,7 +158,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
             return;
         }
 
-        world.Step(seconds, UseWorkerThreads);
+        WorldStep.Run(world, seconds, UseWorkerThreads);
         AfterStep(seconds);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RMesh = Raylib_cs.Mesh;
 
 namespace Topple.Platform.RaylibBackend;
 
@@ -9,28 +8,28 @@ namespace Topple.Platform.RaylibBackend;
 /// a setup for every instance of an instanced draw; for thousands of small pieces one large mesh pays it once.
 /// Only pieces that moved since the last frame are transformed and uploaded again, so a field that mostly stands
 /// or lies still costs little more than its moving front. Pieces without a picture are laid out with each corner
-/// stored once (<see cref="SharedCornerMesh"/>), for the flat-lit program.
+/// stored once (<see cref="SharedCornerMesh"/>), for the flat-lit program. Every mesh but the last is full; the last
+/// holds a power of two of pieces, at least <see cref="MinimumSlots"/>, so a batch's memory follows its pieces. The
+/// meshes come from the pool and go back to it when the batch outgrows them, thins out or ends.
 /// </summary>
-internal sealed class MergedBatch : IDisposable
+internal sealed class MergedBatch(Rendering.Mesh source, MergedChunkPool pool) : IDisposable
 {
-    private static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
+    /// <summary>The fewest pieces a merged mesh is made for, so a growing batch does not change meshes at every piece.</summary>
+    public const int MinimumSlots = 256;
 
-    private readonly Rendering.Mesh source;
-    private readonly Rendering.Mesh sharedCorners;
-    private readonly List<(MergedGeometry Geometry, RMesh Gpu)> chunks = [];
-    private Rendering.Mesh layout;
-    private Vector4 bakedBottom;
-    private Vector4 bakedTop;
-
-    public MergedBatch(Rendering.Mesh source)
-    {
-        this.source = source;
-        sharedCorners = SharedCornerMesh.TryBuild(source) ?? source;
-        layout = source;
-    }
+    private readonly Rendering.Mesh sharedCorners = pool.SharedCornersOf(source);
+    private readonly List<MergedChunk> chunks = [];
+    private Rendering.Mesh? layout;
 
     /// <summary>Whether the pieces carry picture coordinates (their material has a picture).</summary>
     public bool HasPicture { get; private set; }
+
+    /// <summary>How many pieces one merged mesh of the layout holds at most.</summary>
+    public static int FullSlots(Rendering.Mesh layout) => Rendering.Mesh.MaxVertices / layout.VertexCount;
+
+    /// <summary>The size of the last mesh for <paramref name="pieces"/> pieces: a power of two, within the mesh's limit.</summary>
+    public static int SlotsFor(int pieces, int fullSlots) =>
+        Math.Min(fullSlots, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(pieces, MinimumSlots)));
 
     /// <summary>Brings the meshes up to the batch's instances (raylib's column-vector matrices).</summary>
     public void Update(Matrix4x4[] transforms, int count, Rendering.Material material)
@@ -38,34 +37,42 @@ internal sealed class MergedBatch : IDisposable
         var bottom = RaylibConvert.ToVector4(material.Color);
         var top = RaylibConvert.ToVector4(material.GradientTop ?? material.Color);
         var hasPicture = material.Texture is not null;
-        if (bottom != bakedBottom || top != bakedTop || hasPicture != HasPicture || chunks.Count == 0)
+        if (layout is null || hasPicture != HasPicture)
         {
-            // A recoloured material needs its colours baked again, one that gained or lost a picture its layout.
+            // A material that gained or lost a picture needs another layout.
             Release();
-            bakedBottom = bottom;
-            bakedTop = top;
             HasPicture = hasPicture;
             layout = hasPicture ? source : sharedCorners;
         }
 
-        var slotsPerChunk = Rendering.Mesh.MaxVertices / layout.VertexCount;
-
-        while (chunks.Count * slotsPerChunk < count)
+        var full = FullSlots(layout);
+        var needed = (count + full - 1) / full;
+        while (chunks.Count > needed)
         {
-            var geometry = new MergedGeometry(layout, slotsPerChunk, bottom, top);
-            chunks.Add((geometry, Upload(geometry)));
+            pool.Give(chunks[^1]);
+            chunks.RemoveAt(chunks.Count - 1);
         }
 
-        for (var c = 0; c < chunks.Count; c++)
+        for (var c = 0; c < needed; c++)
         {
-            var (geometry, gpu) = chunks[c];
-            var first = c * slotsPerChunk;
-            var (start, length) = geometry.Write(transforms, first, Math.Clamp(count - first, 0, slotsPerChunk));
-            if (length > 0)
+            var first = c * full;
+            var share = Math.Min(count - first, full);
+            var slots = c < needed - 1 ? full : SlotsFor(share, full);
+            if (c == chunks.Count)
             {
-                Raylib.UpdateMeshBuffer<Vector3>(gpu, 0, geometry.Positions.AsSpan(start, length), start * 12);
-                Raylib.UpdateMeshBuffer<Vector3>(gpu, 2, geometry.Normals.AsSpan(start, length), start * 12);
+                chunks.Add(pool.Take(layout, slots, bottom, top));
             }
+            else if (chunks[c].Slots < slots)
+            {
+                pool.Give(chunks[c]);
+                chunks[c] = pool.Take(layout, slots, bottom, top);
+            }
+            else
+            {
+                chunks[c].Recolour(bottom, top);
+            }
+
+            chunks[c].Write(transforms, first, share);
         }
     }
 
@@ -73,13 +80,9 @@ internal sealed class MergedBatch : IDisposable
     public int Draw(Material material)
     {
         var calls = 0;
-        foreach (var (geometry, gpu) in chunks)
+        foreach (var chunk in chunks)
         {
-            if (geometry.Held > 0)
-            {
-                Raylib.DrawMeshInstanced(gpu with { TriangleCount = geometry.TrianglesHeld }, material, Identity, 1);
-                calls++;
-            }
+            calls += chunk.Draw(material);
         }
 
         return calls;
@@ -87,34 +90,11 @@ internal sealed class MergedBatch : IDisposable
 
     public void Dispose() => Release();
 
-    private static RMesh Upload(MergedGeometry geometry)
-    {
-        var gpu = new RMesh(geometry.Positions.Length, geometry.Indices.Length / 3);
-        gpu.AllocVertices();
-        gpu.AllocNormals();
-        gpu.AllocTexCoords();
-        gpu.AllocColors();
-        gpu.AllocIndices();
-        geometry.Uvs.AsSpan().CopyTo(gpu.TexCoordsAs<Vector2>());
-        var colors = gpu.ColorsAs<Color>();
-        for (var i = 0; i < colors.Length; i++)
-        {
-            var c = geometry.Tints[i];
-            colors[i] = new Color(ToByte(c.X), ToByte(c.Y), ToByte(c.Z), ToByte(c.W));
-        }
-
-        geometry.Indices.AsSpan().CopyTo(gpu.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref gpu, true);
-        return gpu;
-    }
-
-    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
-
     private void Release()
     {
-        foreach (var (_, gpu) in chunks)
+        foreach (var chunk in chunks)
         {
-            Raylib.UnloadMesh(gpu);
+            pool.Give(chunk);
         }
 
         chunks.Clear();

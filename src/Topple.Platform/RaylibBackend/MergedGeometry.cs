@@ -6,7 +6,8 @@ namespace Topple.Platform.RaylibBackend;
 /// Up to 65,536 vertices of one mesh's copies, laid out one piece after another in world space. Each update
 /// transforms only the pieces whose matrix changed since the last one and reports the span of vertices that did,
 /// so only that span goes to the graphics card again. The material's height gradient is baked into the vertex
-/// colours, since world-space vertices no longer carry the piece's own height.
+/// colours, since world-space vertices no longer carry the piece's own height; <see cref="Bake"/> bakes another
+/// material's into the same arrays, so a geometry can be handed from one batch to the next.
 /// </summary>
 internal sealed class MergedGeometry
 {
@@ -23,23 +24,20 @@ internal sealed class MergedGeometry
         Uvs = new Vector2[slots * vertices];
         Tints = new Vector4[slots * vertices];
         Indices = new ushort[slots * source.Indices.Length];
-        var low = source.BoundsMin.Y;
-        var span = source.BoundsMax.Y - low;
-        for (var s = 0; s < slots; s++)
+        for (var slot = 0; slot < slots; slot++)
         {
-            for (var v = 0; v < vertices; v++)
-            {
-                var height = span > 1e-6f ? Math.Clamp((source.Positions[v].Y - low) / span, 0f, 1f) : 0f;
-                Uvs[(s * vertices) + v] = source.Uvs[v];
-                Tints[(s * vertices) + v] = Vector4.Lerp(bottom, top, height) * RaylibConvert.ToVector4(source.Colors[v]);
-            }
-
+            source.Uvs.AsSpan(0, vertices).CopyTo(Uvs.AsSpan(slot * vertices));
             for (var i = 0; i < source.Indices.Length; i++)
             {
-                Indices[(s * source.Indices.Length) + i] = (ushort)(source.Indices[i] + (s * vertices));
+                Indices[(slot * source.Indices.Length) + i] = (ushort)(source.Indices[i] + (slot * vertices));
             }
         }
+
+        Bake(bottom, top);
     }
+
+    /// <summary>How many pieces the geometry can hold.</summary>
+    public int Slots => drawn.Length;
 
     public Vector3[] Positions { get; }
 
@@ -56,6 +54,24 @@ internal sealed class MergedGeometry
     public int Held { get; private set; }
 
     public int TrianglesHeld => Held * source.TriangleCount;
+
+    /// <summary>Bakes the material's gradient, from each piece's foot to its top, into every slot's colours.</summary>
+    public void Bake(Vector4 bottom, Vector4 top)
+    {
+        var vertices = source.VertexCount;
+        var low = source.BoundsMin.Y;
+        var span = source.BoundsMax.Y - low;
+        for (var v = 0; v < vertices; v++)
+        {
+            var height = span > 1e-6f ? Math.Clamp((source.Positions[v].Y - low) / span, 0f, 1f) : 0f;
+            Tints[v] = Vector4.Lerp(bottom, top, height) * RaylibConvert.ToVector4(source.Colors[v]);
+        }
+
+        for (var slot = 1; slot < Slots; slot++)
+        {
+            Tints.AsSpan(0, vertices).CopyTo(Tints.AsSpan(slot * vertices));
+        }
+    }
 
     /// <summary>
     /// Takes <paramref name="count"/> matrices (raylib's column-vector convention) from <paramref name="first"/>;

@@ -30,6 +30,7 @@ public sealed class Renderer : IDisposable
     /// <summary>World units kept free around the shadow casters when the kept shadow map is fitted.</summary>
     private const float ShadowFitRoom = 0.1f;
 
+    private readonly MergedChunkPool mergedChunks = new();
     private readonly Dictionary<InstanceBatch, MergedBatch> merged = [];
 
     /// <summary>Crowded caster layers merged like the lit pass's batches; brought up to date only when drawn.</summary>
@@ -151,6 +152,8 @@ public sealed class Renderer : IDisposable
             batch.Dispose();
         }
 
+        mergedChunks.Dispose();
+
         lit.Dispose();
         vertexLit.Dispose();
         depth.Dispose();
@@ -246,7 +249,7 @@ public sealed class Renderer : IDisposable
             {
                 if (!mergedCasters.TryGetValue(batch, out var pieces))
                 {
-                    pieces = new MergedBatch(batch.Mesh);
+                    pieces = new MergedBatch(batch.Mesh, mergedChunks);
                     mergedCasters[batch] = pieces;
                 }
 
@@ -301,7 +304,7 @@ public sealed class Renderer : IDisposable
             {
                 if (!merged.TryGetValue(batch, out var pieces))
                 {
-                    pieces = new MergedBatch(batch.Mesh);
+                    pieces = new MergedBatch(batch.Mesh, mergedChunks);
                     merged[batch] = pieces;
                 }
 

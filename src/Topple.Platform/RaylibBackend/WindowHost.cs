@@ -71,6 +71,11 @@ public sealed class WindowHost : IDisposable
         var software = GraphicsDriver.IsSoftware(renderer);
         var quality = RenderQuality.For(software, options);
         options = options with { ViewScale = quality.ViewScale, ShadowMapSize = quality.ShadowMapSize };
+        if (software && !NativeHeap.KeepFreedMemory())
+        {
+            engine.Log.Info("The C library takes no allocator settings here; the software rasteriser's buffers are mapped and freed as the library decides.");
+        }
+
         engine.Log.Info(FormattableString.Invariant(
             $"Graphics: {renderer ?? "unknown driver"}{(software ? ", drawn in software" : string.Empty)}; the 3D view at {quality.ViewScale:0.##}× the window, a {quality.ShadowMapSize}² shadow map."));
 
@@ -103,6 +108,7 @@ public sealed class WindowHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var memory = FrameMemory.Totals();
         while (!closeRequested && !Raylib.WindowShouldClose())
         {
             if (Raylib.IsWindowMinimized())
@@ -124,7 +130,9 @@ public sealed class WindowHost : IDisposable
             ScreenshotKeyBlocker.Block();
             Raylib.EndDrawing();
             frame++;
-            FrameFinished?.Invoke(new FrameSample(frame, (clock.Elapsed.TotalSeconds - start) * 1000.0, engine.LastFrame));
+            var memoryBefore = memory;
+            memory = FrameMemory.Totals();
+            FrameFinished?.Invoke(new FrameSample(frame, (clock.Elapsed.TotalSeconds - start) * 1000.0, engine.LastFrame, memory.Since(memoryBefore)));
         }
 
         engine.Quit();

@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // The main camera is a static lookup of the running engine.
 using System.Numerics;
 using Topple.Platform.Mathematics;
 using Topple.Platform.Scenes;
@@ -31,7 +30,9 @@ public sealed class Camera : Component
     {
         get
         {
+#pragma warning disable RS0030 // The main camera is a static lookup of the running engine.
             var engine = Engine.Current;
+#pragma warning restore RS0030
             if (engine is null)
             {
                 return null;

@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // A scene built at once is built inside its engine's scope.
 namespace Topple.Platform.Scenes;
 
 /// <summary>Scene loading: building a scene at once or step by step, and the objects kept across loads.</summary>
@@ -22,7 +21,9 @@ public sealed partial class Engine
     /// <summary>Builds a scene at once and makes it the active one.</summary>
     public Scene LoadScene(SceneDefinition definition)
     {
+#pragma warning disable RS0030 // A scene built at once is built inside its engine's scope.
         using var scope = EnterScope();
+#pragma warning restore RS0030
         var operation = new SceneLoadOperation(new Scene(definition.Name, this), definition);
         while (!operation.Step())
         {

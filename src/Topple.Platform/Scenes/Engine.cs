@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // The frame loop and the pause and quit calls are where the engine becomes the thread's own.
 using System.Diagnostics;
 using System.Numerics;
 using Topple.Platform.Diagnostics;
@@ -11,9 +10,11 @@ namespace Topple.Platform.Scenes;
 
 /// <summary>
 /// The runtime of one game: the scenes, the frame loop and the services every component reaches. One frame runs
-/// input → fixed physics steps → updates → routines → late updates and systems → draw → end-of-frame routines →
-/// destruction of removed objects → the preferences flush and any finished scene load. Disposing it disposes the
-/// physics world and every other system it owns.
+/// input → work scheduled from other threads → fixed physics steps → updates → routines → late updates and
+/// systems → draw → end-of-frame routines → destruction of removed objects → the preferences flush and any
+/// finished scene load. The engine belongs to the thread that runs its frames: other threads hand it work with
+/// <see cref="Schedule"/>, and an <c>await</c> begun inside a frame resumes on a later one. Disposing it disposes
+/// the physics world and every other system it owns.
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
@@ -36,6 +37,9 @@ public sealed partial class Engine : IDisposable
     private ILateSystem[] lateSystems = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly Dictionary<Type, object> globals = [];
+    private readonly FrameQueue scheduled = new();
+    private readonly FrameSynchronizationContext frameContext;
+    private readonly Action<Action> runScheduled;
     private float fixedAccumulator;
     private SceneLoadOperation? loading;
 
@@ -51,6 +55,8 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         PersistentScene = new Scene("Persistent", this) { IsLive = true };
         ActiveScene = new Scene("Empty", this) { IsLive = true };
+        frameContext = new FrameSynchronizationContext(this);
+        runScheduled = RunScheduled;
     }
 
     /// <summary>
@@ -102,6 +108,9 @@ public sealed partial class Engine : IDisposable
 
     public int RunningRoutineCount => Routines.Count;
 
+    /// <summary>Work handed in with <see cref="Schedule"/> that has not run yet.</summary>
+    public int ScheduledCount => scheduled.Count;
+
     public bool IsDisposed { get; private set; }
 
     public T AddSystem<T>(T system)
@@ -113,8 +122,20 @@ public sealed partial class Engine : IDisposable
         return system;
     }
 
+    /// <summary>The engine's system of the type, or null; a plain walk, since physics asks for its world at every push.</summary>
     public T? GetSystem<T>()
-        where T : class, IEngineSystem => systems.OfType<T>().FirstOrDefault();
+        where T : class, IEngineSystem
+    {
+        foreach (var system in systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A value shared by everything in this engine, made on first use; the game's process-wide state.</summary>
     public T Global<T>()
@@ -129,14 +150,42 @@ public sealed partial class Engine : IDisposable
         return (T)value;
     }
 
+    /// <summary>
+    /// Hands work to the frame loop from any thread: it runs at the start of the next frame, after input and before
+    /// physics and updates, on the frame loop's thread with this engine current, so the game's static lookups and
+    /// saved values work in it. Work scheduled after the engine is disposed never runs.
+    /// </summary>
+    public void Schedule(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        scheduled.Enqueue(work);
+    }
+
     /// <summary>Runs one frame that lasted the given real seconds; the window host passes its drawing.</summary>
     public void Step(float realSeconds, Action? draw = null)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+#pragma warning disable RS0030 // The frame loop and the pause and quit calls are where the engine becomes the thread's own.
         using var scope = EnterScope();
+#pragma warning restore RS0030
+        var outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(frameContext);
+        try
+        {
+            RunFrame(realSeconds, draw);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+        }
+    }
+
+    private void RunFrame(float realSeconds, Action? draw)
+    {
         var t0 = Stopwatch.GetTimestamp();
         Time.BeginFrame(Math.Max(0, realSeconds));
         DispatchInput();
+        scheduled.Drain(runScheduled);
         var t1 = Stopwatch.GetTimestamp();
         RunFixedSteps();
         var t2 = Stopwatch.GetTimestamp();
@@ -173,7 +222,9 @@ public sealed partial class Engine : IDisposable
         }
 
         IsPaused = paused;
+#pragma warning disable RS0030 // The frame loop and the pause and quit calls are where the engine becomes the thread's own.
         using var scope = EnterScope();
+#pragma warning restore RS0030
         ForEachLiveComponent(c => Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused)));
         if (paused)
         {
@@ -184,7 +235,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Tells every component the game is closing and makes the preferences durable.</summary>
     public void Quit()
     {
+#pragma warning disable RS0030 // The frame loop and the pause and quit calls are where the engine becomes the thread's own.
         using var scope = EnterScope();
+#pragma warning restore RS0030
         ForEachLiveComponent(c => Guard(c, "OnApplicationQuit", c.OnApplicationQuit));
         Preferences.FlushNow();
         Errors.ReportTotals();
@@ -241,7 +294,44 @@ public sealed partial class Engine : IDisposable
         }
     }
 
+    /// <summary>As <see cref="Guard(Component, string, Action)"/>, with the call's argument passed in rather than captured, so it allocates nothing.</summary>
+    internal void Guard<T>(Component c, string what, Action<Component, T> call, T argument)
+    {
+        if (RethrowErrors)
+        {
+            call(c, argument);
+            return;
+        }
+
+        try
+        {
+            call(c, argument);
+        }
+        catch (Exception ex)
+        {
+            Errors.Report($"{c.GetType().Name} on '{c.Name}' failed in {what}", ex);
+        }
+    }
+
     private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    private void RunScheduled(Action work)
+    {
+        if (RethrowErrors)
+        {
+            work();
+            return;
+        }
+
+        try
+        {
+            work();
+        }
+        catch (Exception ex)
+        {
+            Errors.Report("Work scheduled onto the frame loop failed", ex);
+        }
+    }
 
     private void DispatchInput()
     {

@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // A template in no scene is copied into the engine building it.
 using System.Numerics;
 
 namespace Topple.Platform.Scenes;
@@ -30,7 +29,9 @@ public sealed partial class GameObject
     /// </summary>
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, GameObject? parent = null)
     {
+#pragma warning disable RS0030 // A template in no scene is copied into the engine building it.
         var engine = parent?.Scene?.Engine ?? template.Scene?.Engine ?? Engine.Current
+#pragma warning restore RS0030
             ?? throw new InvalidOperationException("Instantiate needs a running engine.");
         var copy = ObjectCopier.CopyTree(template);
 

@@ -173,7 +173,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         {
             using var backup = RegularFile.OpenRead(BackupPath);
         }
-        catch (NotAFileException ex)
+        catch (UnusableFileException ex)
         {
             Log.Error($"The place of the last good copy {BackupPath} is taken: {ex.Message}; {SetAside(BackupPath)}.");
         }

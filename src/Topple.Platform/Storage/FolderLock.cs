@@ -68,7 +68,7 @@ internal sealed class FolderLock : IDisposable
             using var probe = RegularFile.OpenRead(path);
             return null;
         }
-        catch (NotAFileException ex)
+        catch (UnusableFileException ex)
         {
             return ex.Message;
         }

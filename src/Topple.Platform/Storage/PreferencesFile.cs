@@ -49,20 +49,13 @@ internal static class PreferencesFile
         byte[] bytes;
         try
         {
-            using var stream = RegularFile.OpenRead(path);
-            if (stream.Length > MaxLength)
-            {
-                return PreferencesFileReading.Damaged($"it is {stream.Length} bytes long, far more than any preferences file");
-            }
-
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
+            bytes = RegularFile.ReadAllBytes(path, MaxLength);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
             return PreferencesFileReading.Missing;
         }
-        catch (NotAFileException ex)
+        catch (UnusableFileException ex)
         {
             return PreferencesFileReading.Damaged(ex.Message);
         }

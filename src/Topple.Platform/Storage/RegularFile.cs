@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -5,19 +6,44 @@ namespace Topple.Platform.Storage;
 
 /// <summary>
 /// Opens a file for reading only when it is a plain file. A folder, a named pipe, a device or a link to nothing at
-/// the path is refused with a <see cref="NotAFileException"/> saying what it is; a pipe in particular would block an
-/// ordinary open until some other program wrote to it.
+/// the path is refused with an <see cref="UnusableFileException"/> saying what it is: a pipe would block an
+/// ordinary open until some other program wrote to it, and a device such as <c>/dev/zero</c> never ends.
 /// </summary>
-internal static class RegularFile
+public static class RegularFile
 {
     /// <summary>Whether anything at all stands at the path, a link to nothing included.</summary>
     public static bool IsOccupied(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-    public static FileStream OpenRead(string path)
+    /// <summary>
+    /// The whole file, read only when it is a plain file of at most <paramref name="maxLength"/> bytes; never reads
+    /// more than that. A missing file throws <see cref="FileNotFoundException"/>; anything else that stands there,
+    /// <see cref="UnusableFileException"/>.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path, long maxLength)
+    {
+        using var stream = OpenRead(path);
+        if (stream.Length > maxLength)
+        {
+            throw new UnusableFileException($"it is {Bytes(stream.Length)} long, more than the {Bytes(maxLength)} such a file may hold");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+
+        // Where the system cannot tell a device from a file, a device reads on past the size it gives.
+        if (stream.ReadByte() >= 0)
+        {
+            throw new UnusableFileException("it holds more than its size says: it is a device or is being written");
+        }
+
+        return bytes;
+    }
+
+    internal static FileStream OpenRead(string path)
     {
         if (Directory.Exists(path))
         {
-            throw new NotAFileException(new FileInfo(path).LinkTarget is null ? "it is a folder, not a file" : "it is a link to a folder, not a file");
+            throw new UnusableFileException(new FileInfo(path).LinkTarget is null ? "it is a folder, not a file" : "it is a link to a folder, not a file");
         }
 
         if (!File.Exists(path))
@@ -27,7 +53,7 @@ internal static class RegularFile
 
         if (File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false })
         {
-            throw new NotAFileException("it is a link to nothing");
+            throw new UnusableFileException("it is a link to nothing");
         }
 
         return UnixCalls.IsUnix ? OpenWithoutBlocking(path) : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
@@ -48,12 +74,14 @@ internal static class RegularFile
         }
 
         var stream = new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
-        if (!stream.CanSeek)
+        if (!stream.CanSeek || UnixCalls.IsPlainFile(descriptor) == false)
         {
             stream.Dispose();
-            throw new NotAFileException("it is a named pipe or a device, not a file");
+            throw new UnusableFileException("it is a named pipe or a device, not a file");
         }
 
         return stream;
     }
+
+    private static string Bytes(long count) => count.ToString("N0", CultureInfo.InvariantCulture) + " bytes";
 }

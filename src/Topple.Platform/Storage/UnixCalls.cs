@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Topple.Platform.Storage;
 
 /// <summary>
-/// The few C library calls the store makes where .NET offers no equivalent: flushing a folder's entries and
-/// opening a file without blocking on a named pipe. Unix only.
+/// The few C library calls the store makes where .NET offers no equivalent: flushing a folder's entries, opening a
+/// file without blocking on a named pipe and telling a device from a plain file. Unix only.
 /// </summary>
 internal static partial class UnixCalls
 {
@@ -26,6 +26,31 @@ internal static partial class UnixCalls
 
     public static int Close(int descriptor) => OperatingSystem.IsLinux() ? Linux.Close(descriptor) : Unix.Close(descriptor);
 
+    /// <summary>
+    /// Whether the open descriptor is a plain file, or null where the system does not say. Linux answers through
+    /// statx, whose record is laid out alike on every processor; elsewhere the layout of the answer varies.
+    /// </summary>
+    public static unsafe bool? IsPlainFile(int descriptor)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        const int EmptyPath = 0x1000;
+        const uint TypeField = 0x1;
+        const int ModeOffset = 0x1C;
+        const int TypeBits = 0xF000;
+        const int PlainFileType = 0x8000;
+        var answer = stackalloc byte[256];
+        if (Linux.Statx(descriptor, string.Empty, EmptyPath, TypeField, answer) != 0)
+        {
+            return null;
+        }
+
+        return (*(ushort*)(answer + ModeOffset) & TypeBits) == PlainFileType;
+    }
+
     // "libc" alone resolves to a linker script on many Linux systems, so Linux names the real library.
     private static partial class Linux
     {
@@ -37,6 +62,9 @@ internal static partial class UnixCalls
 
         [LibraryImport("libc.so.6", EntryPoint = "close")]
         public static partial int Close(int descriptor);
+
+        [LibraryImport("libc.so.6", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+        public static unsafe partial int Statx(int directory, string path, int flags, uint mask, byte* answer);
     }
 
     private static partial class Unix

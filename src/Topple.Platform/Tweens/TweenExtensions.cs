@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // An object in no scene is tweened by the engine building it.
 using System.Numerics;
 using Topple.Platform.Mathematics;
 using Topple.Platform.Scenes;
@@ -81,7 +80,9 @@ public static class TweenExtensions
         TweenRunner.Of(EngineOf(go)).Add(new Tween(go, seconds, ease, apply));
 
     private static Engine EngineOf(GameObject go) =>
+#pragma warning disable RS0030 // An object in no scene is tweened by the engine building it.
         go.Scene?.Engine ?? Engine.Current ?? throw new InvalidOperationException($"'{go.Name}' is not in a running engine, so it cannot be tweened.");
+#pragma warning restore RS0030
 
     private static float Wrap360(float degrees)
     {

@@ -45,7 +45,9 @@ public class GameArtTests(PaintedArt painted) : IClassFixture<PaintedArt>
         foreach (var name in art.IconNames)
         {
             var picture = art.Icon(name).Picture;
-            Assert.Equal((ArtStyle.IconSize, ArtStyle.IconSize), (picture.Width, picture.Height));
+            // The gifts screen's wheel is drawn large, so it is painted at four times the size.
+            var size = name == IconNames.RouletteWheel ? 4 * ArtStyle.IconSize : ArtStyle.IconSize;
+            Assert.Equal((size, size), (picture.Width, picture.Height));
             for (var i = 0; i < picture.Width; i++)
             {
                 foreach (var (x, y) in new[] { (i, 0), (i, picture.Height - 1), (0, i), (picture.Width - 1, i) })

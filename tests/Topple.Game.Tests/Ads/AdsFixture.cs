@@ -1,5 +1,6 @@
 using Topple.Game.Ads;
 using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Ads;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
@@ -37,6 +38,7 @@ internal sealed class AdsFixture : IDisposable
             scene.CreateObject("Instruments").AddComponent<Instruments>();
             Screens = scene.CreateObject("UIManager").AddComponent<UIManager>();
             Screens.mainScreen = main;
+            Screens.Screens.Add(typeof(MainScreen), main, new MainScreenBuilder().Presentation);
             Screens.blackoutWindows = blackout;
             Ads = scene.CreateObject("Ads").AddComponent<AdsManager>();
             Ads.NotAvailableWindow = NotAvailable;

@@ -15,9 +15,10 @@ public class TuningWiringTests
     /// <summary>Every figure differs from the shipped one and from the others, so a figure wired to the wrong place shows.</summary>
     private static readonly GameTuning Altered = new()
     {
-        Gameplay = new() { TorqueForce = 41, MaxDistanceError = 0.31f, LevelDisableSkip = 7, MaxTimeLevel = 2.5f },
+        Gameplay = new() { TorqueForce = 41, MaxDistanceError = 0.31f, LevelDisableSkip = 7, MaxTimeLevel = 2.5f, RivalDifference = 17, RivalLightness = 6.5f },
         SingleplayerScreens = new() { MultiplayMoney = 9, RateLevelIndex = 4 },
         Economy = new() { StartMoney = 123 },
+        Gifts = ShippedContent.Tuning.Gifts,
         Ads = new() { TimeBetweenIntBanner = 45, BannersCheckTime = 33 },
         Ui = new() { TimeNotification = 1.5f, TimeNotice = 6, CostUnlockMultiplayer = 1_750 },
         Multiplayer = MultiplayerRules.Default with { TimerMove = 12, ChanceMissMove = 3 },
@@ -37,6 +38,7 @@ public class TuningWiringTests
         Assert.Equal(41, Spawner.Instance.dominoTemplate!.GetComponent<Domino>()!.torqueForce);
         Assert.Equal(0.31f, level.input!.maxDistanceError);
         Assert.Equal((7, 2.5f), (level.levelDisableSkip, level.maxTimeLevel));
+        Assert.Equal(new RivalContrast(17, 6.5f), level.rivalContrast);
         var win = screens.Find<SingleplayerWinScreen>()!.GetComponent<SingleplayerWinScreen>()!;
         Assert.Equal((9, 4), (win.multiplayMoney, win.rateLevelIndex));
         Assert.Equal(123, MoneyManager.Instance.Money);

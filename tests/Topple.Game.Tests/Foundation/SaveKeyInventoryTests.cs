@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // The faults the inventory check must catch are writes by a key's text
 using Topple.Game.Economy;
 using Topple.Game.Sound;
 using Topple.Game.UI.Menu;
@@ -31,10 +30,12 @@ public class SaveKeyInventoryTests
 
     public static TheoryData<string, Action, string> Faults => new()
     {
+#pragma warning disable RS0030 // The faults the inventory check must catch are writes by a key's text
         { "a key outside the inventory", () => SaveManager.SetKey("Monney", 5), "'Monney' written as INTEGER is not in the inventory, at SaveKeyInventoryTests." },
         { "a key of another type", () => SaveManager.SetKey("Money", 5.5f), "'Money' written as FLOAT, but the inventory keeps \"Money\" as INTEGER (read with the authored start balance), at SaveKeyInventoryTests." },
         { "an index with a leading zero", () => SaveManager.GetKey("Skin07", 0), "'Skin07' read as INTEGER is not in the inventory" },
         { "a record without its id", () => SaveManager.HasKey("ChestTimer"), "'ChestTimer' asked for is not in the inventory" },
+#pragma warning restore RS0030
     };
 
     [Theory]

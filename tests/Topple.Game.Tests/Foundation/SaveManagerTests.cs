@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
 using Topple.Platform.Storage;
 
 namespace Topple.Game.Tests.Foundation;
@@ -14,6 +13,7 @@ public class SaveManagerTests : IDisposable
 
     public static TheoryData<string, Action, PreferenceValue?> Writes => new()
     {
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
         { "int", () => SaveManager.SetKey("key", 5), PreferenceValue.Of(5) },
         { "float", () => SaveManager.SetKey("key", 0.5f), PreferenceValue.Of(0.5f) },
         { "double, as the nearest float", () => SaveManager.SetKey("key", 0.1), PreferenceValue.Of(0.1f) },
@@ -24,6 +24,7 @@ public class SaveManagerTests : IDisposable
         { "decimal", () => SaveManager.SetKey("key", 5m), null },
         { "enum", () => SaveManager.SetKey("key", TypeOfKey.FLOAT), null },
         { "null string", () => SaveManager.SetKey<string?>("key", null), null },
+#pragma warning restore RS0030
     };
 
     [Theory]
@@ -48,6 +49,7 @@ public class SaveManagerTests : IDisposable
     public void Reads_give_the_stored_value_of_the_typed_form_or_the_default()
     {
         host.Load(LoadingScene);
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
         SaveManager.SetKey("Money", 120);
         SaveManager.SetKey("achieve_level_1", 0.1);
         SaveManager.SetKey("Nick", "Игрок");
@@ -58,22 +60,29 @@ public class SaveManagerTests : IDisposable
         Assert.Equal(-1, SaveManager.GetKey("LastDayAchievement", -1));
         Assert.True(SaveManager.HasKey("Money") && SaveManager.HasKey("achieve_level_1") && SaveManager.HasKey("Nick"));
         Assert.Equal(7f, SaveManager.GetKey("Money", 7f));
+#pragma warning restore RS0030
         Assert.Contains(host.Log.Errors, e => e.Contains("abcMoney", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Keys_get_the_project_prefix_once_the_store_object_is_awake()
     {
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
         SaveManager.SetKey("early", 1);
+#pragma warning restore RS0030
         Assert.Equal(string.Empty, SaveManager.GetKeyProject());
 
         host.Load(LoadingScene);
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
         SaveManager.SetKey("Money", 3);
+#pragma warning restore RS0030
 
         Assert.Equal("abc", SaveManager.GetKeyProject());
         Assert.Equal(["abcMoney", "early"], Stored.Keys.Order());
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
         Assert.Equal(3, SaveManager.GetKey("Money", 0));
         Assert.False(SaveManager.HasKey("early"));
+#pragma warning restore RS0030
     }
 
     [Fact]
@@ -82,6 +91,7 @@ public class SaveManagerTests : IDisposable
         host.Preferences.SetInt("abcMoney", 50);
         host.Load(scene => scene.CreateObject("SaveManager").AddComponent(new SaveManager { nameProject = "abc", isBanSave = true }));
 
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
         SaveManager.SetKey("Money", 10);
         SaveManager.SetKey("Nick", "Player27");
         Assert.Equal(50, SaveManager.GetKey("Money", 0));
@@ -89,6 +99,7 @@ public class SaveManagerTests : IDisposable
 
         SaveManager.DeleteKey("Money");
         Assert.False(SaveManager.HasKey("Money"));
+#pragma warning restore RS0030
         Assert.True(SaveManager.isBanSaveRuntime);
     }
 

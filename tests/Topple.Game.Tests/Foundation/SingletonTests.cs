@@ -54,7 +54,36 @@ public class SingletonTests : IDisposable
         Assert.Same(mine, Probe.Instance);
     }
 
+    [Fact]
+    public async Task Code_that_awaits_a_worker_inside_a_frame_reaches_the_managers_when_it_resumes()
+    {
+        var manager = Probe.Register(host.Scene.CreateObject("managers").AddComponent<Probe>());
+        var waiter = host.Scene.CreateObject("waiter").AddComponent<WorkerWaiter>();
+        host.Step();
+
+        await Task.Run(() => waiter.work.SetResult());
+        host.Step();
+
+        Assert.Same(manager, waiter.found);
+        Assert.Empty(host.Log.Errors);
+    }
+
     public void Dispose() => host.Dispose();
+
+    /// <summary>Waits for work finished on a worker thread, then looks the manager up, as a save or a download would.</summary>
+    private sealed class WorkerWaiter : Component
+    {
+        public readonly TaskCompletionSource work = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public Probe? found;
+
+        protected override void Start() => _ = LookUpAfterWork();
+
+        private async Task LookUpAfterWork()
+        {
+            await work.Task;
+            found = Probe.Instance;
+        }
+    }
 
     public sealed class Probe : Singleton<Probe>
     {

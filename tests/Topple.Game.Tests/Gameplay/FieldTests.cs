@@ -85,7 +85,7 @@ public class FieldTests
         field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[10]);
         Assert.True(field.Level.IsTimer);
         Assert.Equal([1, 2], counts);
-        Assert.Same(field.Level.fallAnimationScreen, field.Ui.CurrentScreen);
+        Assert.Same(field.Ui.Screens.Find<FillAnimationScreen>(), field.Ui.CurrentScreen);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Topple.Game.Localization;
 
 namespace Topple.Game.Tests.Localization;
@@ -42,6 +43,57 @@ public class TranslationTableTests
 
         Assert.StartsWith("content/texts.json", error.Message, StringComparison.Ordinal);
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Texts the game fills in with a number, and texts of sizes no caption comes near.</summary>
+    public static TheoryData<string, string, string> UnusableTexts => new()
+    {
+        { "Reward in", "Reward in {1} s", "{1}" },
+        { "Reward in", "Reward in { s", "placeholder" },
+        { "Ad ends in", "Ends in } s", "placeholder" },
+        { "House ad level", "Level {-1} awaits", "placeholder" },
+        { "House ad level", "Level {99999999999} awaits", "placeholder" },
+        { "House ad level", "Level {0,999999} awaits", "999" },
+        { "House ad level", "Level {0:D999999999} awaits", "999" },
+        { "House ad level", "Level {0,-499} awaits", "once filled in" },
+        { "Level", new string('a', 20_000_000), "at most 500" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableTexts))]
+    public void A_text_that_cannot_take_what_the_game_fills_in_or_is_absurdly_long_is_refused_with_its_key(string key, string english, string expected)
+    {
+        var json = JsonSerializer.Serialize(new { version = 1, texts = new[] { new { key, ru = "Текст", en = english } } });
+
+        var error = Assert.Throws<TranslationTableException>(() => TranslationTable.Parse(json, "content/texts.json"));
+
+        Assert.StartsWith("content/texts.json: texts[0].en", error.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"{key}\"", error.Message, StringComparison.Ordinal);
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Length < 1000, "the message quotes only the start of a long text");
+    }
+
+    [Theory]
+    [InlineData("House ad level", "Level {0} awaits, {{really}}")]
+    [InlineData("House ad level", "The next level awaits")]
+    [InlineData("Level", "Level {1} { and }")]
+    public void A_text_formats_as_its_callers_use_it_and_a_plain_one_keeps_its_braces(string key, string english)
+    {
+        var json = JsonSerializer.Serialize(new { version = 1, texts = new[] { new { key, ru = "Текст", en = english } } });
+
+        Assert.Equal(english, Assert.Single(TranslationTable.Parse(json, "texts.json")).engText);
+    }
+
+    [Fact]
+    public void A_texts_file_without_the_keys_the_game_looks_up_is_refused_with_them_named()
+    {
+        using var content = new TempContent();
+        var path = content.Write("texts.json", """{ "version": 1, "texts": [] }""");
+
+        var error = Assert.Throws<TranslationTableException>(() => TranslationTable.Load(path));
+
+        Assert.StartsWith(path, error.Message, StringComparison.Ordinal);
+        Assert.Contains("\"Video not available\"", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

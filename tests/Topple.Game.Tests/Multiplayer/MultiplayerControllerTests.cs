@@ -1,4 +1,5 @@
 using Topple.Game.Multiplayer;
+using Topple.Game.Screens.Singleplayer;
 
 namespace Topple.Game.Tests.Multiplayer;
 
@@ -142,7 +143,7 @@ public class MultiplayerControllerTests
         Assert.Equal(3, match.Level.StartBones.Count);
         match.Host.StepSeconds(0.1f);
         Assert.True(match.Level.IsTimer);
-        Assert.Same(match.Level.fallAnimationScreen, match.Field.Ui.CurrentScreen);
+        Assert.Same(match.Field.Ui.Screens.Find<FillAnimationScreen>(), match.Field.Ui.CurrentScreen);
     }
 
     [Theory]

@@ -39,7 +39,7 @@ internal sealed class RoundScreensScene : IDisposable
         Win = screens.Find<SingleplayerWinScreen>()!.GetComponent<SingleplayerWinScreen>()!;
         Lose = screens.Find<SingleplayerLoseScreen>()!.GetComponent<SingleplayerLoseScreen>()!;
         Host.Step();
-        Field.Ui.ShowScreen(Field.MainScreen, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        Field.Ui.ShowScreen(Field.MainScreen);
     }
 
     public FieldScene Field { get; }

@@ -76,7 +76,7 @@ public class TopBarTests
         f.Host.Preferences.SetInt("SingleplayerLevelRecond0", 80);
         var ui = f.Field.Ui;
 
-        ui.ShowScreen(f.Field.MainScreen, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        ui.ShowScreen(f.Field.MainScreen);
         Assert.True(f.Bar.tutorialTap.ActiveSelf);
         f.Bar.SetViewButtonBack(EnTypeViewBack.NONE);
         Assert.Equal((false, false, "list"), (f.Bar.buttonBack!.GameObject.ActiveSelf, f.Bar.tutorialTap.ActiveSelf, f.Bar.viewButtonBack!.sprite!.Name));

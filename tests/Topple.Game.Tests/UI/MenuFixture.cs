@@ -11,6 +11,8 @@ using Topple.Game.UI.Windows;
 using Topple.Platform.Ads;
 using Topple.Platform.Audio;
 using Topple.Platform.Input;
+using Topple.Platform.Storage;
+using Topple.Platform.Timing;
 using Topple.Platform.UI.Controls;
 
 namespace Topple.Game.Tests.UI;
@@ -27,13 +29,15 @@ internal sealed class MenuFixture : IDisposable
 
     /// <param name="saved">Writes the save the game starts from, before anything reads it.</param>
     /// <param name="skins">The shop's skins, the player's and the bots', in place of thirty open ones.</param>
-    public MenuFixture(int levels = 10, Action? saved = null, SkinCatalog? skins = null)
+    /// <param name="preferences">The store of an earlier game, so the test can start the game again on it.</param>
+    /// <param name="clock">The calendar clock the game starts on.</param>
+    public MenuFixture(int levels = 10, Action? saved = null, SkinCatalog? skins = null, IPreferences? preferences = null, FakeClock? clock = null)
     {
         var standIns = StandInAssets.For([.. Enumerable.Range(0, levels).Select(i => new LevelDataSingleplayer { name = "level " + i })]);
         var content = standIns.Content;
         var assets = skins is null ? standIns : new StandInAssets(content with { Skins = skins });
         var game = new GameSceneBuilder(assets).Definition;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(preferences: preferences, clock: clock);
         Host.Engine.ScreenSize = new Vector2(1080, 1920);
         Network = AdSimulator.Of(Host.Engine);
         Network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };

@@ -45,10 +45,10 @@ public class SaveStatusNoticeTests : IDisposable
         f.Host.StepSeconds(1f);
         Assert.False(f.Notification.ActiveSelf);
 
-        f.Manager.ShowScreen(f.Hud, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, false);
+        f.Manager.ShowScreen(f.Hud, new ScreenPresentation(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, false));
         f.Host.Step();
         Assert.False(f.Notification.ActiveSelf);
-        f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Manager.ShowScreen(f.Main, new ScreenPresentation(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true));
         f.Host.Step();
         Assert.True(f.Notification.ActiveSelf);
         Assert.Equal(text, f.Label.text);
@@ -95,7 +95,7 @@ public class SaveStatusNoticeTests : IDisposable
         f.Host.Step();
         Assert.Equal("Progress is saved again", f.Label.text);
         f.Host.StepSeconds(5f);
-        f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Manager.ShowScreen(f.Main, new ScreenPresentation(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true));
         f.Host.Step();
         Assert.False(f.Notification.ActiveSelf);
     }

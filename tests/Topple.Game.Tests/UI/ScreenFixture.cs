@@ -1,5 +1,6 @@
 using Topple.Game.Gameplay;
 using Topple.Game.UI;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Storage;
 using Topple.Platform.UI.Controls;
@@ -33,6 +34,7 @@ internal sealed class ScreenFixture : IDisposable
             LevelManager.Register(managers.AddComponent<LevelManager>());
             Manager = UIManager.Register(scene.CreateObject("UIManager").AddComponent<UIManager>());
             Manager.mainScreen = Main;
+            Manager.Screens.Add(typeof(MainScreen), Main, new MainScreenBuilder().Presentation);
             Manager.background = Background;
             Manager.spriteBackgroundNormal = NormalPicture;
             Manager.spriteBackgroundFinish = FinishPicture;

@@ -25,7 +25,7 @@ public class ScreenManagerTests : IDisposable
         f.Host.Step();
         f.Events.Clear();
 
-        f.Manager.ShowScreen(f.Hud, EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.SHOW_SKIP_BUTTON, false);
+        f.Manager.ShowScreen(f.Hud, new ScreenPresentation(EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.SHOW_SKIP_BUTTON, false));
 
         Assert.Same(f.Hud, f.Manager.CurrentScreen);
         Assert.Equal((false, true, false), (f.Main.ActiveSelf, f.Hud.ActiveSelf, f.Background.GameObject.ActiveSelf));
@@ -38,7 +38,7 @@ public class ScreenManagerTests : IDisposable
         f.Host.Step();
         f.Events.Clear();
 
-        f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Manager.ShowScreen(f.Main, new ScreenPresentation(EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true));
 
         Assert.Equal(2, ScreenFixture.Activations(f.Main));
         Assert.True(f.Main.ActiveSelf);
@@ -70,7 +70,7 @@ public class ScreenManagerTests : IDisposable
         f.Manager.ShowWindow(f.Settings, true);
         f.Manager.ShowWindow(f.Rate, true);
 
-        f.Manager.ShowScreen(f.Shop, EnTypeViewBack.HOME, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Manager.ShowScreen(f.Shop, new ScreenPresentation(EnTypeViewBack.HOME, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true));
 
         Assert.Equal([f.Settings], f.Manager.Windows);
         Assert.Equal((true, false, true, true), (f.Settings.ActiveSelf, f.Rate.ActiveSelf, f.Blackout.ActiveSelf, f.Shop.ActiveSelf));
@@ -123,7 +123,7 @@ public class ScreenManagerTests : IDisposable
                     f.Manager.HideWindow();
                     break;
                 case 2:
-                    f.Manager.ShowScreen(screens[random.Range(0, screens.Length)], EnTypeViewBack.HOME, EnTypeBackground.NORMAL, EnTypeViewMoney.HIDE, true);
+                    f.Manager.ShowScreen(screens[random.Range(0, screens.Length)], new ScreenPresentation(EnTypeViewBack.HOME, EnTypeBackground.NORMAL, EnTypeViewMoney.HIDE, true));
                     break;
                 default:
                     f.Manager.ButtonBack();
@@ -141,7 +141,7 @@ public class ScreenManagerTests : IDisposable
     public void The_back_action_returns_to_the_main_screen_from_a_round()
     {
         f.Host.Step();
-        f.Manager.ShowScreen(f.Hud, EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true);
+        f.Manager.ShowScreen(f.Hud, new ScreenPresentation(EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true));
         f.Manager.ShowWindow(f.Settings, true);
         f.Manager.ShowNotification("Level 3");
         f.Events.Clear();
@@ -160,14 +160,14 @@ public class ScreenManagerTests : IDisposable
         f.Host.Step();
         Assert.Same(ScreenFixture.NormalPicture, f.Background.sprite);
 
-        f.Manager.ShowScreen(f.Shop, EnTypeViewBack.NONE, EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+        f.Manager.ShowScreen(f.Shop, new ScreenPresentation(EnTypeViewBack.NONE, EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false));
         Assert.Same(ScreenFixture.FinishPicture, f.Background.sprite);
 
-        f.Manager.ShowScreen(f.Hud, EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true);
+        f.Manager.ShowScreen(f.Hud, new ScreenPresentation(EnTypeViewBack.HOME, EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true));
         Assert.False(f.Background.GameObject.ActiveSelf);
         Assert.Same(ScreenFixture.FinishPicture, f.Background.sprite);
 
-        f.Manager.ShowScreen(f.Main, EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        f.Manager.ShowScreen(f.Main, new ScreenPresentation(EnTypeViewBack.LIST, EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true));
         Assert.True(f.Background.GameObject.ActiveSelf);
         Assert.Same(ScreenFixture.NormalPicture, f.Background.sprite);
     }

@@ -66,6 +66,30 @@ public sealed class MergedGeometryTests
         }
     }
 
+    [Fact]
+    public void A_geometry_handed_to_another_material_takes_its_gradient_in_every_slot()
+    {
+        var geometry = new MergedGeometry(Piece, 3, Bottom, Top);
+        var red = new Vector4(1f, 0f, 0f, 1f);
+        var blue = new Vector4(0f, 0f, 1f, 1f);
+        geometry.Bake(red, blue);
+        for (var at = 0; at < geometry.Tints.Length; at++)
+        {
+            var expected = Piece.Positions[at % Piece.VertexCount].Y < 0f ? red : blue;
+            Assert.True(Vector4.Distance(expected, geometry.Tints[at]) < 1e-5f, $"vertex {at}: {geometry.Tints[at]}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 8192, 256)]
+    [InlineData(256, 8192, 256)]
+    [InlineData(257, 8192, 512)]
+    [InlineData(1995, 8192, 2048)]
+    [InlineData(5000, 8192, 8192)]
+    [InlineData(300, 200, 200)]
+    public void The_last_merged_mesh_holds_a_power_of_two_of_pieces_within_the_mesh_limit(int pieces, int fullSlots, int expected) =>
+        Assert.Equal(expected, MergedBatch.SlotsFor(pieces, fullSlots));
+
     // raylib takes matrices in the column-vector convention, the transpose of System.Numerics.
     private static Matrix4x4[] Raylib(Matrix4x4[] worlds) => [.. worlds.Select(Matrix4x4.Transpose)];
 }

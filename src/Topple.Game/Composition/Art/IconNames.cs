@@ -26,6 +26,10 @@ public static class IconNames
     public const string Domino = "domino";
     public const string Trophy = "trophy";
     public const string Roulette = "roulette";
+
+    /// <summary>The gifts screen's large wheel, its sections painted clockwise from the top, section 0 first.</summary>
+    public const string RouletteWheel = "roulette_wheel";
+    public const string RoulettePointer = "roulette_pointer";
     public const string RewardBox = "reward_box";
     public const string Crown = "crown";
     public const string Clock = "clock";

@@ -7,6 +7,9 @@ namespace Topple.Game.Gameplay.Content;
 /// </summary>
 public static class ContentLimits
 {
+    /// <summary>The largest content file read: the largest possible level, written out with comments, stays well below.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
     public const int MaxDominoes = 10_000;
 
     public const int MaxPaths = 100;

@@ -1,9 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Topple.Platform.Storage;
 
 namespace Topple.Game.Gameplay.Content;
 
-/// <summary>Reads one content file into its written form, turning every read or syntax failure into a <see cref="ContentException"/>.</summary>
+/// <summary>
+/// Reads one content file into its written form, turning every read or syntax failure into a
+/// <see cref="ContentException"/>. Only a plain file of at most <see cref="ContentLimits.MaxFileBytes"/> is read, so a
+/// named pipe, a device or a vast file in a level's place is refused instead of stalling the start.
+/// </summary>
 internal static class ContentReader
 {
     /// <param name="kindAt">
@@ -16,11 +21,11 @@ internal static class ContentReader
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = RegularFile.ReadAllBytes(file, ContentLimits.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(file, "", $"the file could not be read ({e.Message})", e);
+            throw new ContentException(file, "", $"the file cannot be used: {e.Message}", e);
         }
 
         try

@@ -13,6 +13,9 @@ public sealed class FallView : Component
     /// <summary>Filled from the left by the share.</summary>
     public Image? line;
 
+    /// <summary>Every caption from 0 % to 100 %, made once: the shares change with every struck piece.</summary>
+    private static readonly string[] Captions = [.. Enumerable.Range(0, 101).Select(RoundScore.Caption)];
+
     public Text? textPercent;
     public Text? nick;
 
@@ -48,7 +51,8 @@ public sealed class FallView : Component
     {
         if (textPercent is not null)
         {
-            textPercent.text = RoundScore.Caption(Percent(_value));
+            var percent = Percent(_value);
+            textPercent.text = percent is >= 0 and <= 100 ? Captions[percent] : RoundScore.Caption(percent);
         }
 
         if (line is not null)

@@ -20,7 +20,10 @@ public sealed class FillAnimationScreen : Component
         var level = LevelManager.Instance;
         var bones = level.Bones;
         counts.Clear();
-        counts.AddRange(Enumerable.Repeat(0, level.PlayersOnCurrentLevel.Count));
+        for (var i = 0; i < level.PlayersOnCurrentLevel.Count; i++)
+        {
+            counts.Add(0);
+        }
         foreach (var bone in bones)
         {
             if (bone.IndexColor >= 0 && bone.IndexColor < counts.Count)

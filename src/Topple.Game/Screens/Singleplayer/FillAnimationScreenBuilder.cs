@@ -18,6 +18,9 @@ public sealed class FillAnimationScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(FillAnimationScreen);
 
+    /// <summary>Nothing but the field and the shares while the dominoes fall.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

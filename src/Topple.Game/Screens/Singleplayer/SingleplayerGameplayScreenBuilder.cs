@@ -18,6 +18,9 @@ public sealed class SingleplayerGameplayScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SingleplayerGameplayScreen);
 
+    /// <summary>Over the field: home and the settings; the first levels show the skip button where the coins would be.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

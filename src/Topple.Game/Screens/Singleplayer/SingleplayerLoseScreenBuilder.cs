@@ -16,6 +16,9 @@ public sealed class SingleplayerLoseScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SingleplayerLoseScreen);
 
+    /// <summary>The result picture alone.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

@@ -14,6 +14,9 @@ public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(SingleplayerWinScreen);
 
+    /// <summary>The result picture with the coins shown, for the first win's reward to fly into.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

@@ -224,14 +224,14 @@ public sealed partial class MainScreen : Component
 
     private void OpenSkinsShop()
     {
-        UIManager.Instance.ShowScreen(skinsShopScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        UIManager.Instance.ShowScreen(skinsShopScreen);
         SoundManager.Play("Tap");
         SaveKeys.ShowSkinsIndicator.Set(0);
     }
 
     private void OpenMultiplayerLevels()
     {
-        UIManager.Instance.ShowScreen(multiplayerLevelsScreen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        UIManager.Instance.ShowScreen(multiplayerLevelsScreen);
         SoundManager.Play("Tap");
     }
 

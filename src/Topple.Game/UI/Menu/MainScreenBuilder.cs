@@ -23,6 +23,9 @@ public sealed class MainScreenBuilder : IScreenBuilder
 
     public Type Screen => typeof(MainScreen);
 
+    /// <summary>The menu: the list button, the menu picture, the coins to tap and the settings.</summary>
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
     public GameObject Build(ScreenContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

@@ -25,7 +25,7 @@ public sealed class OtherWindow : Window
     /// <summary>Shows a menu screen, which also closes this window.</summary>
     public void ButtonShowUI(GameObject? screen)
     {
-        UIManager.Instance.ShowScreen(screen, EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+        UIManager.Instance.ShowScreen(screen);
         SoundManager.Play("Tap");
     }
 

@@ -1,0 +1,31 @@
+namespace Topple.Game.Localization;
+
+/// <summary>
+/// Every key the game's code looks a text up by. The texts filled in with numbers are named here, and their callers
+/// take them from here, so the start-up check knows what each one is given; the texts file must hold every key.
+/// </summary>
+public static class GameTexts
+{
+    /// <summary>The whole seconds until a rewarded video pays.</summary>
+    public static readonly TextKey RewardIn = new("Reward in", Numbers: 1);
+
+    /// <summary>The whole seconds until an advert may be closed.</summary>
+    public static readonly TextKey AdEndsIn = new("Ad ends in", Numbers: 1);
+
+    /// <summary>The number of the level an advert for the game's own levels shows.</summary>
+    public static readonly TextKey HouseAdLevel = new("House ad level", Numbers: 1);
+
+    /// <summary>Texts shown as written: braces in them are plain characters.</summary>
+    private static readonly string[] Plain =
+    [
+        "Level", "You", "Enemy", "PLAY", "LOCK", "OK", "Video not available", "Video not available text",
+        "Video not available hint", "Ad tag", "Test ad tag", "Reward earned", "House ad skin", "House ad skin body",
+        "House ad level body", "Skip", "Skip level", "Tap a domino", "Victory", "Defeat", "Your share", "Restart",
+        "Next", "Menu", "SaveFailing", "SaveHeldByAnotherGame", "SaveNewerVersion", "SavedAgain",
+    ];
+
+    public static IReadOnlyList<TextKey> All { get; } = [RewardIn, AdEndsIn, HouseAdLevel, .. Plain.Select(key => new TextKey(key))];
+
+    /// <summary>How many numbers the game fills into the key's text; 0 for a text shown as written or unknown to the code.</summary>
+    public static int NumbersOf(string key) => All.FirstOrDefault(text => text.Key == key)?.Numbers ?? 0;
+}
