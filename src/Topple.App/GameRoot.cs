@@ -170,10 +170,11 @@ public static class GameRoot
 
     /// <summary>
     /// The log file in the data folder, the previous session's kept beside it; a second game on the folder writes
-    /// its own file, keeping its own previous one, and leaves the first one's logs alone.
+    /// its own file, keeping its own previous one, and leaves the first one's logs alone; so does a game that cannot
+    /// tell whether another one runs there.
     /// </summary>
     private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences) =>
-        log.KeepIn(Path.Combine(folder, preferences.Status == SaveStatus.HeldByAnotherGame ? "topple.second.log" : "topple.log"));
+        log.KeepIn(Path.Combine(folder, preferences.Status is SaveStatus.HeldByAnotherGame or SaveStatus.LockUnreadable ? "topple.second.log" : "topple.log"));
 
     /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
     private static IPreferences OpenPreferences(string folder, ILog log)

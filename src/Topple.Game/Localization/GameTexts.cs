@@ -21,7 +21,8 @@ public static class GameTexts
         "Level", "You", "Enemy", "PLAY", "LOCK", "OK", "Video not available", "Video not available text",
         "Video not available hint", "Ad tag", "Test ad tag", "Reward earned", "House ad skin", "House ad skin body",
         "House ad level body", "Skip", "Skip level", "Tap a domino", "Victory", "Defeat", "Your share", "Restart",
-        "Next", "Menu", "SaveFailing", "SaveHeldByAnotherGame", "SaveNewerVersion", "SavedAgain",
+        "Next", "Menu", "SaveFailing", "SaveHeldByAnotherGame", "SaveLockUnreadable",
+        "SaveNewerVersion", "SavedAgain",
     ];
 
     public static IReadOnlyList<TextKey> All { get; } = [RewardIn, AdEndsIn, HouseAdLevel, .. Plain.Select(key => new TextKey(key))];

@@ -56,6 +56,7 @@ public sealed class SaveStatusNotice : Component
     {
         SaveStatus.Saving => "SavedAgain",
         SaveStatus.HeldByAnotherGame => "SaveHeldByAnotherGame",
+        SaveStatus.LockUnreadable => "SaveLockUnreadable",
         SaveStatus.NewerVersion => "SaveNewerVersion",
         _ => "SaveFailing",
     };

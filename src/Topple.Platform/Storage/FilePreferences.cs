@@ -95,12 +95,16 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
 
     private void TakeFolder()
     {
-        folderLock = FolderLock.Take(Folder, (path, what) => Log.Error($"The lock file {path} is not a file: {what}; {SetAside(path)}."));
+        folderLock = FolderLock.Take(Folder, (path, what) => Log.Error($"The lock file {path} is not a plain file: {what}; {SetAside(path)}."));
         switch (folderLock.State)
         {
             case FolderLockState.HeldElsewhere:
                 readOnly = SaveStatus.HeldByAnotherGame;
                 Log.Error($"Another game is running on the data folder {Folder}: this one shows the progress saved there but saves nothing, so the other game's progress is kept. Close both and start one game to save again.");
+                break;
+            case FolderLockState.Unopenable:
+                readOnly = SaveStatus.LockUnreadable;
+                Log.Error($"The lock file {Path.Combine(Folder, FolderLock.FileName)} cannot be opened ({folderLock.Problem}), so this game cannot tell whether another one runs on {Folder}: it shows the progress saved there but saves nothing. Let the game open the file, or remove it while no game runs, to save again.");
                 break;
             case FolderLockState.Unavailable:
                 retry.Failed();
@@ -114,7 +118,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
 
     private void LoadFromDisk()
     {
-        if (readOnly == SaveStatus.HeldByAnotherGame)
+        if (readOnly is SaveStatus.HeldByAnotherGame or SaveStatus.LockUnreadable)
         {
             LoadLeavingFilesAlone();
             return;

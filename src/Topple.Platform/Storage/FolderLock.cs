@@ -24,13 +24,15 @@ internal sealed class FolderLock : IDisposable
     public string Problem { get; }
 
     /// <summary>
-    /// Claims the folder; never waits for another game to let go. Anything but a file in the lock's place (a named
-    /// pipe would make the open wait for a writer forever) is handed to <paramref name="setAside"/> first.
+    /// Claims the folder; never waits for another game to let go. Anything but a plain file in the lock's place (a
+    /// link would lock what it points to, or nothing; a named pipe would make the open wait for a writer forever) is
+    /// handed to <paramref name="setAside"/> first. A plain lock file that cannot be opened may be another game's
+    /// claim all the same, so it counts as one that cannot be checked.
     /// </summary>
     public static FolderLock Take(string folder, Action<string, string> setAside)
     {
         var path = Path.Combine(folder, FileName);
-        if (InTheWay(path) is { } what)
+        if (RegularFile.NotPlainFile(path) is { } what)
         {
             setAside(path, what);
             if (RegularFile.IsOccupied(path))
@@ -39,6 +41,7 @@ internal sealed class FolderLock : IDisposable
             }
         }
 
+        var existed = File.Exists(path);
         try
         {
             return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), FolderLockState.Held, string.Empty);
@@ -49,35 +52,11 @@ internal sealed class FolderLock : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return new FolderLock(null, FolderLockState.Unavailable, ex.Message);
+            return new FolderLock(null, existed ? FolderLockState.Unopenable : FolderLockState.Unavailable, ex.Message);
         }
     }
 
     public void Dispose() => file?.Dispose();
-
-    /// <summary>What stands in the lock's place if it is not a file; null when the place is free or holds a file.</summary>
-    private static string? InTheWay(string path)
-    {
-        if (!RegularFile.IsOccupied(path))
-        {
-            return null;
-        }
-
-        try
-        {
-            using var probe = RegularFile.OpenRead(path);
-            return null;
-        }
-        catch (UnusableFileException ex)
-        {
-            return ex.Message;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // An unreadable file is still a file: taking the lock tells whether it can be used.
-            return null;
-        }
-    }
 
     // The system's "would block" (Linux, then the BSD family) and Windows' sharing and lock violations.
     private static bool IsHeldByAnotherProcess(IOException ex) =>

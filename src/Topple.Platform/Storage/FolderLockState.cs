@@ -10,4 +10,7 @@ internal enum FolderLockState
 
     /// <summary>The lock file cannot be made: the folder refuses writes.</summary>
     Unavailable,
+
+    /// <summary>The lock file is there but cannot be opened: another game may hold the folder, which cannot be told.</summary>
+    Unopenable,
 }

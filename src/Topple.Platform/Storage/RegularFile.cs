@@ -39,6 +39,49 @@ public static class RegularFile
         return bytes;
     }
 
+    /// <summary>
+    /// What stands at the path when it is not a plain file of its own (a link, a folder, a named pipe, a device),
+    /// found without following a link and, where the system can say, without opening it; null for a plain file or
+    /// nothing at all.
+    /// </summary>
+    internal static string? NotPlainFile(string path)
+    {
+        if (!IsOccupied(path))
+        {
+            return null;
+        }
+
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            return "it is a link, not a file";
+        }
+
+        if (Directory.Exists(path))
+        {
+            return "it is a folder, not a file";
+        }
+
+        if (UnixCalls.IsPlainFileAt(path) is { } plain)
+        {
+            return plain ? null : "it is a named pipe, a device or a socket, not a file";
+        }
+
+        try
+        {
+            using var probe = OpenRead(path);
+            return null;
+        }
+        catch (UnusableFileException ex)
+        {
+            return ex.Message;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file that cannot be read is still a file.
+            return null;
+        }
+    }
+
     internal static FileStream OpenRead(string path)
     {
         if (Directory.Exists(path))

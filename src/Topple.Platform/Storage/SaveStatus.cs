@@ -12,6 +12,12 @@ public enum SaveStatus
     /// <summary>Another running game holds the data folder: this one saves nothing, so the other's progress is kept.</summary>
     HeldByAnotherGame,
 
+    /// <summary>
+    /// The data folder's lock file is there but this game may not open it, so it cannot tell whether another game
+    /// runs on the folder: it saves nothing, as beside one.
+    /// </summary>
+    LockUnreadable,
+
     /// <summary>The saves come from a newer version of the game and are left untouched: nothing is saved.</summary>
     NewerVersion,
 

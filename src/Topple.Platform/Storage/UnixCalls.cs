@@ -30,20 +30,28 @@ internal static partial class UnixCalls
     /// Whether the open descriptor is a plain file, or null where the system does not say. Linux answers through
     /// statx, whose record is laid out alike on every processor; elsewhere the layout of the answer varies.
     /// </summary>
-    public static unsafe bool? IsPlainFile(int descriptor)
+    public static bool? IsPlainFile(int descriptor) => IsPlainFile(descriptor, string.Empty, EmptyPath);
+
+    /// <summary>Whether the path itself, not what a link there points to, is a plain file; null where the system does not say.</summary>
+    public static bool? IsPlainFileAt(string path) => IsPlainFile(WorkingFolder, path, DoNotFollowLinks);
+
+    private const int WorkingFolder = -100;
+    private const int DoNotFollowLinks = 0x100;
+    private const int EmptyPath = 0x1000;
+
+    private static unsafe bool? IsPlainFile(int folder, string path, int flags)
     {
         if (!OperatingSystem.IsLinux())
         {
             return null;
         }
 
-        const int EmptyPath = 0x1000;
         const uint TypeField = 0x1;
         const int ModeOffset = 0x1C;
         const int TypeBits = 0xF000;
         const int PlainFileType = 0x8000;
         var answer = stackalloc byte[256];
-        if (Linux.Statx(descriptor, string.Empty, EmptyPath, TypeField, answer) != 0)
+        if (Linux.Statx(folder, path, flags, TypeField, answer) != 0)
         {
             return null;
         }

@@ -28,6 +28,7 @@ public class SaveStatusNoticeTests : IDisposable
         { SaveStatus.MemoryOnly, "Progress is not being saved" },
         { SaveStatus.HeldByAnotherGame, "Game already open: not saving" },
         { SaveStatus.NewerVersion, "Update the game to save" },
+        { SaveStatus.LockUnreadable, "Saves are locked: not saving" },
     };
 
     [Theory]

@@ -93,5 +93,91 @@ public sealed class FolderLockTests : IDisposable
         preferences.Close();
     }
 
+    /// <summary>A link in the lock's place would lock whatever it points to, or nothing at all.</summary>
+    [Theory]
+    [InlineData("a link to a file")]
+    [InlineData("a link loop")]
+    [InlineData("a link to a device")]
+    public void A_lock_that_is_not_a_plain_file_is_set_aside_and_a_fresh_lock_taken(string intruder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var path = folder.File(FolderLock.FileName);
+        var target = folder.File("elsewhere");
+        File.WriteAllText(target, "");
+        switch (intruder)
+        {
+            case "a link loop":
+                File.CreateSymbolicLink(path, folder.File("loop"));
+                File.CreateSymbolicLink(folder.File("loop"), path);
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+            default:
+                File.CreateSymbolicLink(path, target);
+                break;
+        }
+
+        var log = new MemoryLog();
+        var preferences = Stores.OpenWithoutWaiting(folder.Path, log);
+
+        Assert.Equal(SaveStatus.Saving, preferences.Status);
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, FolderLock.FileName + ".damaged-*"));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Contains(log.Errors, e => e.Contains(path, StringComparison.Ordinal) && e.Contains("link", StringComparison.Ordinal));
+        Assert.Equal(SaveStatus.HeldByAnotherGame, FilePreferences.Open(folder.Path, new MemoryLog()).Status);
+        preferences.Close();
+    }
+
+    /// <summary>
+    /// A lock this game may not open could be held by another game right now: saving anyway would overwrite its
+    /// progress. Run as another user when the tests run as the superuser, whom no file refuses.
+    /// </summary>
+    [Fact]
+    public async Task A_lock_that_exists_but_cannot_be_opened_means_this_game_saves_nothing_and_says_so()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var path = folder.File(FolderLock.FileName);
+        File.WriteAllText(path, "");
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_111_111);
+        var writer = new ProcessStartInfo(Environment.IsPrivilegedProcess ? "setpriv" : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            Environment = { ["HOME"] = folder.Path },
+        };
+        if (Environment.IsPrivilegedProcess)
+        {
+            foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet" })
+            {
+                writer.ArgumentList.Add(argument);
+            }
+        }
+
+        foreach (var argument in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Topple.PreferencesWriter.dll"), folder.Path, "--once" })
+        {
+            writer.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(writer)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var status = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(nameof(SaveStatus.LockUnreadable), status.Trim());
+        Assert.False(File.Exists(folder.File(FilePreferences.FileName)), await errors);
+        Assert.Contains(path, await errors, StringComparison.Ordinal);
+    }
+
     public void Dispose() => folder.Dispose();
 }
