@@ -34,6 +34,8 @@ public sealed record AppOptions
           --ads-break           full-screen adverts break a second after they open
           --ads-autofinish      full-screen adverts close by themselves at the end of their countdown
           --ads-show KIND       ask for an interstitial or a rewarded advert as soon as one has loaded
+          --clock YYYY-MM-DDTHH:MM  start the game's clock at that local time and let it run (for trying the
+                                timed and daily gifts on another day)
           --help                show this text
         """;
 
@@ -75,6 +77,9 @@ public sealed record AppOptions
 
     /// <summary>How the simulated advert networks behave.</summary>
     public AdSimulationSettings Ads { get; init; } = new();
+
+    /// <summary>The local time the game's clock starts at, for testers; the system's clock when absent.</summary>
+    public DateTime? ClockStart { get; init; }
 
     /// <summary>A full-screen advert to ask for once one has loaded: "interstitial" or "rewarded".</summary>
     public string? AdsShow { get; init; }
@@ -168,6 +173,9 @@ public sealed record AppOptions
             ? (o with { Ads = o.Ads with { LoadDelaySeconds = delay } }, null) : (null, $"--ads-delay takes seconds from 0 to 3600, not '{value}'."),
         "--ads-fail" => (o with { Ads = o.Ads with { FailureMessage = value } }, null),
         "--ads-show" => value is "interstitial" or "rewarded" ? (o with { AdsShow = value }, null) : (null, $"--ads-show takes interstitial or rewarded, not '{value}'."),
+        "--clock" => DateTime.TryParseExact(value, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var clock)
+            ? (o with { ClockStart = DateTime.SpecifyKind(clock, DateTimeKind.Local) }, null)
+            : (null, $"--clock takes a local date and time as YYYY-MM-DDTHH:MM, for example 2026-12-31T23:58, not '{value}'."),
         "--window" => ParseSize(value) is { } size ? (o with { WindowSize = size }, null)
             : (null, $"--window takes a size as WIDTHxHEIGHT, each from {MinWindowSide} to {MaxWindowSide} pixels, not '{value}'."),
         _ => (null, $"Unknown option {name}."),
@@ -187,7 +195,7 @@ public sealed record AppOptions
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--export-sounds" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--multiplayer" or "--dominoes"
-        or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail" or "--ads-show";
+        or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail" or "--ads-show" or "--clock";
 
     /// <summary>The advert switches that take no value.</summary>
     private static AdSimulationSettings? AdsFlag(AdSimulationSettings ads, string name) => name switch

@@ -71,7 +71,7 @@ public static class GameRoot
             assets = new GameAssets(content);
         }
 
-        var services = new EngineServices(log, new SystemClock(), preferences, new GameRandom(options.Seed));
+        var services = new EngineServices(log, options.ClockStart is { } clockStart ? new RunningClock(clockStart) : new SystemClock(), preferences, new GameRandom(options.Seed));
         // In the window a frame stops catching up once its physics has taken 20 ms, so a stall never snowballs.
         using var engine = new Engine(services) { FixedStepBudget = TimeSpan.FromMilliseconds(20) };
         AdSimulator.Of(engine).Settings = options.Ads;

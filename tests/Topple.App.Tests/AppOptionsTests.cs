@@ -52,6 +52,17 @@ public sealed class AppOptionsTests
         Assert.Equal(2, options.Level);
     }
 
+    [Theory]
+    [InlineData("2026-12-31T23:58", 2026, 12, 31, 23, 58)]
+    [InlineData("2028-02-29T00:00", 2028, 2, 29, 0, 0)]
+    public void The_clock_option_names_a_local_time_to_start_the_game_clock_at(string value, int year, int month, int day, int hour, int minute)
+    {
+        var (options, error) = AppOptions.Parse(["--clock", value]);
+        Assert.Null(error);
+        Assert.Equal(new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Local), options!.ClockStart);
+        Assert.Equal(DateTimeKind.Local, options.ClockStart!.Value.Kind);
+    }
+
     [Fact]
     public void No_options_plays_the_game_as_it_is()
     {
@@ -78,6 +89,8 @@ public sealed class AppOptionsTests
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--ads-fill takes a share from 0 to 1", "--ads-fill", "1.5")]
     [InlineData("--ads-delay takes seconds", "--ads-delay", "-1")]
+    [InlineData("--clock takes a local date and time as YYYY-MM-DDTHH:MM", "--clock", "2026-13-01T00:00")]
+    [InlineData("--clock takes a local date and time as YYYY-MM-DDTHH:MM", "--clock", "31.12.2026 23:58")]
     public void A_bad_command_line_says_what_is_wrong(string expected, params string[] args)
     {
         var (options, error) = AppOptions.Parse(args);
