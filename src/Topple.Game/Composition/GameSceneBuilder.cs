@@ -44,6 +44,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         level.framing = field.Framing;
         level.input = field.Input;
         field.Input.maxDistanceError = assets.Content.Tuning.Gameplay.MaxDistanceError;
+        (field.Framing.maxCloseUp, field.Framing.closeUpStep) = (assets.Content.Tuning.Gameplay.MaxCloseUp, assets.Content.Tuning.Gameplay.CloseUpStep);
         var hud = Required<MultiplayerGameplayScreen>()?.GetComponent<MultiplayerGameplayScreen>();
         managers.Multiplayer.gameplayScreen = hud;
         ((MultiplayerFlow)level.FlowOf(EnGameMode.MULTIPLAYER)).nicks = hud;

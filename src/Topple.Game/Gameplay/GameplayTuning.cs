@@ -23,6 +23,12 @@ public sealed record GameplayTuning : ITuningSection
     /// <summary>The least difference in lightness (L*) between a bot's colour and the player's or an unpainted piece's.</summary>
     public required float RivalLightness { get; init; }
 
+    /// <summary>While the player chooses, the wheel draws the camera up to this many times nearer than the framing.</summary>
+    public required float MaxCloseUp { get; init; }
+
+    /// <summary>How many times nearer one notch of the wheel draws the camera.</summary>
+    public required float CloseUpStep { get; init; }
+
     /// <summary>How far the bots' colours stand from the player's and from unpainted pieces.</summary>
     public RivalContrast RivalContrast => new(RivalDifference, RivalLightness);
 
@@ -34,5 +40,7 @@ public sealed record GameplayTuning : ITuningSection
         new(nameof(MaxTimeLevel), MaxTimeLevel, 0.1, 60),
         new(nameof(RivalDifference), RivalDifference, 0, 100),
         new(nameof(RivalLightness), RivalLightness, 0, 100),
+        new(nameof(MaxCloseUp), MaxCloseUp, 1, 20),
+        new(nameof(CloseUpStep), CloseUpStep, 1, 4),
     ];
 }

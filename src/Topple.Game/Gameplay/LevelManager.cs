@@ -58,6 +58,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     public int IndexCurrentLevel { get; private set; }
 
+    /// <summary>A level stands and its start dominoes are still being chosen: its fall has not begun.</summary>
+    public bool IsChoosing { get; private set; }
+
     public string CurrentNameMusic { get; set; } = "";
 
     /// <summary>Raised when the player's skin changes.</summary>
@@ -123,6 +126,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         PlatformsManager.Instance.ChangePlatform(FieldSettings.ForLevel(Spawner.Instance.settings, level).PlatformSize);
         CreateLevel(level);
         framing?.Frame(Bones);
+        IsChoosing = true;
         var music = SoundManager.SwapMusic("Fon", "musicGame", SoundManager.EnTypePlay.RANDOM);
         CurrentNameMusic = music.Clip?.Name ?? "";
     }
@@ -167,7 +171,11 @@ public sealed partial class LevelManager : Singleton<LevelManager>
             start.SplitBones();
         }
 
+        IsChoosing = false;
+
+        // The glide in starts from wherever the player's close-up left the camera and ends at the framing's.
         cameraEffect?.SetTrigger("move");
+        framing?.EndCloseUp();
         camRotate?.StartRotate();
         IsTimer = true;
         TimerErrorLevel = 0;
@@ -197,6 +205,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
 
         IsTimer = false;
+        IsChoosing = false;
         StopRoutine(resultRoutine);
         resultRoutine = null;
 

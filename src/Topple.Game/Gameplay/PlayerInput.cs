@@ -7,7 +7,8 @@ namespace Topple.Game.Gameplay;
 
 /// <summary>
 /// Turns a touch on the field into the domino under the finger, forgiving near misses, and hands it to the
-/// mode that is choosing start dominoes. Touches the interface takes never arrive here.
+/// mode that is choosing start dominoes; while it chooses, the wheel and drags of the field move the close-up.
+/// Touches the interface takes never arrive here.
 /// </summary>
 public sealed class PlayerInput : Component, IWorldTouchHandler
 {
@@ -19,6 +20,24 @@ public sealed class PlayerInput : Component, IWorldTouchHandler
     public Camera? cam;
 
     protected override void Start() => cam ??= Camera.Main;
+
+    /// <summary>While the player chooses, a drag of the field slides the close-up.</summary>
+    public void OnWorldDrag(Vector2 from, Vector2 to)
+    {
+        if (Choosing())
+        {
+            LevelManager.Instance.framing?.Pan(from, to);
+        }
+    }
+
+    /// <summary>While the player chooses, the wheel draws the close-up toward the pointer or back.</summary>
+    public void OnWorldWheel(Vector2 screenPosition, float notches)
+    {
+        if (Choosing())
+        {
+            LevelManager.Instance.framing?.ZoomAt(screenPosition, notches);
+        }
+    }
 
     public void OnWorldTouch(Vector2 screenPosition)
     {
@@ -39,6 +58,8 @@ public sealed class PlayerInput : Component, IWorldTouchHandler
             gameMode.AddPlayerPoint(candidate);
         }
     }
+
+    private bool Choosing() => gameMode is not null && LevelManager.Instance.IsChoosing;
 
     private Domino? Nearest(Vector3 point)
     {

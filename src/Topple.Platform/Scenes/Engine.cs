@@ -42,6 +42,7 @@ public sealed partial class Engine : IDisposable
     private readonly Action<Action> runScheduled;
     private float fixedAccumulator;
     private SceneLoadOperation? loading;
+    private readonly WorldPointer worldPointer;
 
     public Engine(EngineServices services)
     {
@@ -57,6 +58,7 @@ public sealed partial class Engine : IDisposable
         ActiveScene = new Scene("Empty", this) { IsLive = true };
         frameContext = new FrameSynchronizationContext(this);
         runScheduled = RunScheduled;
+        worldPointer = new WorldPointer(this);
     }
 
     /// <summary>
@@ -81,6 +83,9 @@ public sealed partial class Engine : IDisposable
     public InputQueue Input { get; } = new();
 
     public Vector2 ScreenSize { get; set; }
+
+    /// <summary>How far, in window pixels, a held pointer must move before it drags: 1% of the window's height, at least 6.</summary>
+    public float DragThreshold => MathF.Max(6f, ScreenSize.Y * 0.01f);
 
     /// <summary>The user interface's router; touches it does not take go to the field.</summary>
     public IPointerRouter? PointerRouter { get; set; }
@@ -338,16 +343,17 @@ public sealed partial class Engine : IDisposable
         foreach (var e in Input.TakeAll())
         {
             var taken = PointerRouter?.Route(e) ?? false;
-            if (!taken && e.Kind == InputEventKind.PointerDown)
+            if (taken && e.Kind == InputEventKind.PointerDown)
             {
-                foreach (var handler in Lifecycle.LiveWorldTouchHandlers)
-                {
-                    Guard(handler, "OnWorldTouch", () => ((IWorldTouchHandler)handler).OnWorldTouch(e.Position));
-                }
+                worldPointer.Forget();
             }
             else if (!taken && e.Kind == InputEventKind.KeyDown)
             {
                 OfferKey(e.Key);
+            }
+            else if (!taken)
+            {
+                worldPointer.Hear(e);
             }
         }
     }

@@ -15,7 +15,7 @@ public class TuningWiringTests
     /// <summary>Every figure differs from the shipped one and from the others, so a figure wired to the wrong place shows.</summary>
     private static readonly GameTuning Altered = new()
     {
-        Gameplay = new() { TorqueForce = 41, MaxDistanceError = 0.31f, LevelDisableSkip = 7, MaxTimeLevel = 2.5f, RivalDifference = 17, RivalLightness = 6.5f },
+        Gameplay = new() { TorqueForce = 41, MaxDistanceError = 0.31f, LevelDisableSkip = 7, MaxTimeLevel = 2.5f, RivalDifference = 17, RivalLightness = 6.5f, MaxCloseUp = 3.5f, CloseUpStep = 1.3f },
         SingleplayerScreens = new() { MultiplayMoney = 9, RateLevelIndex = 4 },
         Economy = new() { StartMoney = 123 },
         Gifts = ShippedContent.Tuning.Gifts,
@@ -39,6 +39,7 @@ public class TuningWiringTests
         Assert.Equal(0.31f, level.input!.maxDistanceError);
         Assert.Equal((7, 2.5f), (level.levelDisableSkip, level.maxTimeLevel));
         Assert.Equal(new RivalContrast(17, 6.5f), level.rivalContrast);
+        Assert.Equal((3.5f, 1.3f), (level.framing!.maxCloseUp, level.framing.closeUpStep));
         var win = screens.Find<SingleplayerWinScreen>()!.GetComponent<SingleplayerWinScreen>()!;
         Assert.Equal((9, 4), (win.multiplayMoney, win.rateLevelIndex));
         Assert.Equal(123, MoneyManager.Instance.Money);

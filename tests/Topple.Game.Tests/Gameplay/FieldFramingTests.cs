@@ -1,3 +1,6 @@
+using Topple.Game.Gameplay;
+using Topple.Platform.Input;
+
 namespace Topple.Game.Tests.Gameplay;
 
 public class FieldFramingTests
@@ -51,6 +54,100 @@ public class FieldFramingTests
         var ends = new[] { field.Level.Bones[0], field.Level.Bones[^1] }.Select(d => field.Camera.WorldToScreenPoint(d.GameObject.Position, view)).ToArray();
 
         Assert.InRange(MathF.Abs(ends[0].X - ends[1].X), 0.5f * view.X, view.X);
+    }
+
+    [Fact]
+    public void While_choosing_the_wheel_draws_the_view_toward_the_pointer_as_far_as_the_authored_close_up_and_back_to_the_framing()
+    {
+        using var field = Row();
+        var framing = field.Level.framing!;
+        var piece = field.Level.Bones[^4];
+        var neighbour = field.Level.Bones[^5];
+        var pointer = Screen(field, Foot(piece));
+        var spacing = Vector2.Distance(pointer, Screen(field, Foot(neighbour)));
+
+        Wheel(field, pointer, 3);
+
+        Assert.Equal(MathF.Pow(framing.closeUpStep, 3), framing.CloseUp, 3);
+        Assert.True(Vector2.Distance(pointer, Screen(field, Foot(piece))) < 1f, "the point under the pointer moved");
+        Assert.Equal(framing.CloseUp, Vector2.Distance(Screen(field, Foot(piece)), Screen(field, Foot(neighbour))) / spacing, 1);
+
+        Wheel(field, pointer, 40);
+        Assert.Equal(framing.maxCloseUp, framing.CloseUp, 3);
+        Wheel(field, pointer, -80);
+        Assert.Equal((1f, Vector2.Zero), (framing.CloseUp, framing.LookOffset));
+        Assert.Empty(field.Level.StartBones);
+    }
+
+    [Fact]
+    public void A_drag_of_the_field_slides_the_close_up_but_never_past_the_field_s_edge_and_chooses_nothing()
+    {
+        using var field = Row();
+        var framing = field.Level.framing!;
+        var middle = field.Host.Engine.ViewSize / 2;
+        Wheel(field, middle, 40);
+        var piece = field.Level.Bones[^10];
+        var grabbed = Screen(field, Foot(piece));
+
+        Drag(field, grabbed, grabbed + new Vector2(-60, 0));
+        Assert.True(Vector2.Distance(grabbed + new Vector2(-60, 0), Screen(field, Foot(piece))) < 1f, "the field did not follow the pointer");
+
+        Drag(field, middle, middle + new Vector2(-5000, 0));
+        var halfRow = field.Level.Bones.Max(b => MathF.Abs(b.GameObject.Position.X - framing.GameObject.Position.X));
+
+        Assert.InRange(MathF.Abs(framing.LookOffset.X), 0.5f * halfRow, halfRow + 0.3f);
+        Assert.Empty(field.Level.StartBones);
+    }
+
+    [Fact]
+    public void The_fall_glides_from_the_close_up_to_the_framing_and_the_wheel_no_longer_moves_the_view()
+    {
+        using var field = Row();
+        Wheel(field, Screen(field, Foot(field.Level.Bones[3])), 6);
+        field.Level.SingleplayerController().AddPlayerPoint(field.Level.Bones[3]);
+
+        field.Host.StepSeconds(2);
+        Wheel(field, field.Host.Engine.ViewSize / 2, 6);
+
+        var framedMove = field.Level.cameraEffect!.MovePose().Position;
+        Assert.Equal((1f, Vector2.Zero), (field.Level.framing!.CloseUp, field.Level.framing.LookOffset));
+        Assert.True(Vector3.Distance(framedMove, field.Camera.GameObject.LocalPosition) < 1e-3f, $"the camera stands at {field.Camera.GameObject.LocalPosition}, not {framedMove}");
+    }
+
+    private static FieldScene Row()
+    {
+        var field = new FieldScene(FieldScene.LevelOf(1, NoBots, new Vector2[] { new(-1.5f, 0), new(1.5f, 0) }));
+        field.Host.Engine.ScreenSize = new Vector2(540, 960);
+        field.Level.StartSingleplayerGame(0);
+        field.Host.Step();
+        return field;
+    }
+
+    private static Vector3 Foot(Domino piece) => piece.GameObject.Position with { Y = Topple.Platform.Physics.DominoPhysics.PlatformTop };
+
+    private static Vector2 Screen(FieldScene field, Vector3 at)
+    {
+        var p = field.Camera.WorldToScreenPoint(at, field.Host.Engine.ViewSize);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static void Wheel(FieldScene field, Vector2 at, float notches)
+    {
+        field.Host.Engine.Input.Push(new InputEvent(InputEventKind.Wheel, at, new Vector2(0, notches)));
+        field.Host.Step();
+    }
+
+    private static void Drag(FieldScene field, Vector2 from, Vector2 to)
+    {
+        var input = field.Host.Engine.Input;
+        input.Push(new InputEvent(InputEventKind.PointerDown, from));
+        for (var i = 1; i <= 4; i++)
+        {
+            input.Push(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(from, to, i / 4f)));
+        }
+
+        input.Push(new InputEvent(InputEventKind.PointerUp, to));
+        field.Host.Step();
     }
 
     private static Vector2[] Ring(Vector2 centre, float radius) =>

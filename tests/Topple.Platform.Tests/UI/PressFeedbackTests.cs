@@ -19,7 +19,8 @@ public class PressFeedbackTests : IDisposable
         ui.Drag(ui.Screen(0, 600), ui.Screen(0, 0), moves: 2);
 
         Assert.Empty(clicks);
-        Assert.Single(ui.World.Touches);
+        Assert.Empty(ui.World.Touches);
+        Assert.NotEmpty(ui.World.Drags);
     }
 
     [Fact]

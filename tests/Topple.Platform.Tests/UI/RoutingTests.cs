@@ -190,6 +190,42 @@ public class RoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_field_touches_where_it_began_when_released_and_one_moved_further_drags_the_field_instead()
+    {
+        ui.Host.Step();
+        var input = ui.Host.Engine.Input;
+        var threshold = ui.Host.Engine.DragThreshold;
+        var start = new Vector2(200, 500);
+
+        input.Push(new Input.InputEvent(Input.InputEventKind.PointerDown, start));
+        input.Push(new Input.InputEvent(Input.InputEventKind.PointerMove, start + new Vector2(threshold * 0.5f, 0)));
+        ui.Host.Step();
+        Assert.Empty(ui.World.Touches);
+        input.Push(new Input.InputEvent(Input.InputEventKind.PointerUp, start + new Vector2(threshold * 0.5f, 0)));
+        ui.Host.Step();
+        Assert.Equal([start], ui.World.Touches);
+
+        ui.Drag(start, start + new Vector2(0, 90), moves: 3);
+
+        Assert.Single(ui.World.Touches);
+        Assert.Equal(90, ui.World.Drags.Sum(d => d.To.Y - d.From.Y), 3);
+        Assert.All(ui.World.Drags, d => Assert.Equal(0, d.From.X - start.X, 3));
+    }
+
+    [Fact]
+    public void The_wheel_over_a_bare_spot_reaches_the_field_and_over_a_control_does_not()
+    {
+        ui.Button("Play", 0, 0, clicks);
+        ui.Host.Step();
+
+        ui.Host.Engine.Input.Push(new Input.InputEvent(Input.InputEventKind.Wheel, ui.Screen(0, 0), new Vector2(0, 1)));
+        ui.Host.Engine.Input.Push(new Input.InputEvent(Input.InputEventKind.Wheel, ui.Screen(0, 400), new Vector2(0, -2)));
+        ui.Host.Step();
+
+        Assert.Equal([(ui.Screen(0, 400), -2f)], ui.World.Wheels);
+    }
+
+    [Fact]
     public void Event_trigger_entries_run_in_order_and_a_copy_does_not_fire_the_templates_listeners()
     {
         var heard = new List<string>();

@@ -56,7 +56,15 @@ internal sealed class UiFixture : IDisposable
     {
         public List<Vector2> Touches { get; } = [];
 
+        public List<(Vector2 From, Vector2 To)> Drags { get; } = [];
+
+        public List<(Vector2 At, float Notches)> Wheels { get; } = [];
+
         public void OnWorldTouch(Vector2 screenPosition) => Touches.Add(screenPosition);
+
+        public void OnWorldDrag(Vector2 from, Vector2 to) => Drags.Add((from, to));
+
+        public void OnWorldWheel(Vector2 screenPosition, float notches) => Wheels.Add((screenPosition, notches));
     }
 
     public void Dispose() => Host.Dispose();

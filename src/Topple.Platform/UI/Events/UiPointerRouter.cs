@@ -51,8 +51,8 @@ public sealed class UiPointerRouter : IPointerRouter
     /// <summary>The topmost touchable object under the pointer, as of its last move.</summary>
     public GameObject? Hovered => dispatch.Hovered;
 
-    /// <summary>How far, in window pixels, a held pointer must move before it drags: 1% of the window's height, at least 6.</summary>
-    public float DragThreshold => MathF.Max(6f, engine.ScreenSize.Y * 0.01f);
+    /// <summary>How far, in window pixels, a held pointer must move before it drags.</summary>
+    public float DragThreshold => engine.DragThreshold;
 
     /// <summary>
     /// Seconds of real time after a click within which a further press is taken as the same double click, the
