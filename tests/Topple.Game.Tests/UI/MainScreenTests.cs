@@ -166,6 +166,38 @@ public class MainScreenTests
         static CanvasGroup Group(GameObject panel) => panel.GetComponent<CanvasGroup>()!;
     }
 
+    [Fact]
+    public void The_marker_turns_from_the_left_sides_tint_to_the_chosen_ones_and_the_keys_drive_only_the_level_carousel()
+    {
+        using var f = new MenuFixture(saved: () => SaveKeys.UnlockMultiplayer.Set(1));
+        f.Host.Step(12);
+        var (solo, multi) = (f.Main.soloMode.selectColor, f.Main.multiplayerMode.selectColor);
+        var marker = f.Main.selectIconView!;
+        var levels = f.Main.singleplayerScroll!;
+        var centred = levels.IndexCenterElement;
+
+        f.Main.ButtonMultiplayerMode();
+        var first = marker.color;
+        f.Host.Step(11);
+        f.Press(Key.Right);
+        f.Press(Key.Enter);
+        f.Host.Step(120);
+
+        Assert.Equal(Color.Lerp(solo, multi, 0.1f), first, new CloseColor());
+        Assert.Equal(multi, marker.color, new CloseColor());
+        Assert.Equal((centred, f.Main.GameObject), (levels.IndexCenterElement, f.Manager.CurrentScreen));
+
+        f.Main.ButtonSoloMode();
+        var back = marker.color;
+        f.Host.Step(11);
+        f.Press(Key.Right);
+        f.Host.Step(120);
+
+        Assert.Equal(Color.Lerp(multi, solo, 0.1f), back, new CloseColor());
+        Assert.Equal(solo, marker.color, new CloseColor());
+        Assert.Equal(centred + 1, levels.IndexCenterElement);
+    }
+
     [Theory]
     [InlineData(false, new[] { 0 })]
     [InlineData(true, new[] { 0, 2, 3 })]
@@ -189,6 +221,13 @@ public class MainScreenTests
 
     private static (bool Open, bool Hint, bool Best, string Share, string Status, string Number) View(Topple.Game.Screens.Singleplayer.SingleplayerLevelElement card) =>
         (card.IsOpen, card.tutorialTap!.ActiveSelf, card.bestScoreHeader!.ActiveSelf, card.textBestScores!.text, card.textStatusOpen!.text, card.textIndexLevel!.text);
+
+    private sealed class CloseColor : IEqualityComparer<Color>
+    {
+        public bool Equals(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) + MathF.Abs(a.A - b.A) < 1e-3f;
+
+        public int GetHashCode(Color obj) => 0;
+    }
 
     private sealed class Close : IEqualityComparer<float>
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Topple.Game.Gameplay;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
@@ -14,9 +13,8 @@ public sealed partial class MainScreen
     /// Slides the marker to the selected mode in ten moving steps whatever the distance, blending its tint and
     /// cross-fading the two panels; the selected panel takes touches once the marker has arrived.
     /// </summary>
-    private IEnumerator MoveSelectIcon(EnGameMode mode)
+    private IEnumerator MoveSelectIcon(ButtonMode selected, ButtonMode other)
     {
-        var (selected, other) = mode == EnGameMode.MULTIPLAYER ? (multiplayerMode, soloMode) : (soloMode, multiplayerMode);
         if (selectIcon is null || selected.button is null)
         {
             Arrive(selected, other);
@@ -26,10 +24,7 @@ public sealed partial class MainScreen
         var finish = selected.button.Rect().anchoredPosition.X;
         var distance = MathF.Abs(selectIcon.anchoredPosition.X - finish);
         var speed = distance / 10;
-        var startColor = mode == EnGameMode.MULTIPLAYER ? soloSelectColor : multiplayerSelectColor;
-        var finishColor = mode == EnGameMode.MULTIPLAYER ? multiplayerSelectColor : soloSelectColor;
-        var soloTarget = mode == EnGameMode.SINGLEPLAYER ? soloMode.onPositionX : 0;
-        var multiplayerTarget = mode == EnGameMode.MULTIPLAYER ? multiplayerMode.onPositionX : 0;
+        var (startColor, finishColor) = (other.selectColor, selected.selectColor);
         Tint(finishColor);
         while (true)
         {
@@ -44,8 +39,8 @@ public sealed partial class MainScreen
             selectIcon.anchoredPosition = selectIcon.anchoredPosition with { X = moved };
             var d = 1 - (MathF.Abs(moved - finish) / distance);
             Tint(Color.Lerp(startColor, finishColor, d));
-            MoveIcon(soloMode.imageMode, soloTarget, d);
-            MoveIcon(multiplayerMode.imageMode, multiplayerTarget, d);
+            MoveIcon(selected.imageMode, selected.onPositionX, d);
+            MoveIcon(other.imageMode, 0, d);
             SetAlpha(selected.content, d);
             SetAlpha(other.content, 1 - d);
             yield return null;

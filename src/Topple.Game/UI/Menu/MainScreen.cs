@@ -20,12 +20,10 @@ namespace Topple.Game.UI.Menu;
 public sealed partial class MainScreen : Component
 {
     public EnGameMode currentMode;
-    public ButtonMode soloMode = new();
-    public ButtonMode multiplayerMode = new();
+    public ButtonMode soloMode = new() { mode = EnGameMode.SINGLEPLAYER };
+    public ButtonMode multiplayerMode = new() { mode = EnGameMode.MULTIPLAYER };
     public RectTransform? selectIcon;
     public Image? selectIconView;
-    public Color soloSelectColor = Color.FromHex("#FF9A3C");
-    public Color multiplayerSelectColor = Color.FromHex("#7A5CFF");
     public GameObject? iconLockMultiplayer;
     public Text? textCostUnlockMultiplayer;
     public int costUnlockMultiplayer;
@@ -81,7 +79,7 @@ public sealed partial class MainScreen : Component
             }
         }
 
-        var (selected, other) = mode == EnGameMode.MULTIPLAYER ? (multiplayerMode, soloMode) : (soloMode, multiplayerMode);
+        var (selected, other) = SidesFor(mode);
         selected.header?.SetActive(true);
         other.header?.SetActive(false);
         if (selected.imageMode is not null)
@@ -96,25 +94,16 @@ public sealed partial class MainScreen : Component
 
         ShowPlayerSkin();
         StopAllRoutines();
-        StartRoutine(MoveSelectIcon(mode));
-        if (mode == EnGameMode.MULTIPLAYER)
-        {
-            UpdateNickView();
-            if (ratingView is not null)
-            {
-                ratingView.text = "14";
-            }
-        }
-
-        if (currentMode == EnGameMode.MULTIPLAYER && !SaveKeys.Nick.Exists)
-        {
-            UIManager.Instance.ShowWindow(enterNickWindow, false);
-        }
+        StartRoutine(MoveSelectIcon(selected, other));
+        selected.selected.Invoke();
     }
+
+    /// <summary>The carousel of the selected side, if it has one.</summary>
+    public HorizontalScroll? SelectedScroll => SidesFor(currentMode).Selected.scroll;
 
     public void ButtonSoloMode()
     {
-        SetMode(EnGameMode.SINGLEPLAYER);
+        SetMode(soloMode.mode);
         SoundManager.Play("Tap");
     }
 
@@ -123,7 +112,7 @@ public sealed partial class MainScreen : Component
     {
         if (SaveKeys.UnlockMultiplayer.Get() != 0)
         {
-            SetMode(EnGameMode.MULTIPLAYER);
+            SetMode(multiplayerMode.mode);
             SoundManager.Play("Tap");
             return;
         }
@@ -138,13 +127,13 @@ public sealed partial class MainScreen : Component
         coins.Money -= costUnlockMultiplayer;
         SaveKeys.UnlockMultiplayer.Set(1);
         UpdateSwichMultiplayerView();
-        SetMode(EnGameMode.MULTIPLAYER);
+        SetMode(multiplayerMode.mode);
     }
 
     /// <summary>Tapping the nickname renames the player, on the multiplayer side only.</summary>
     public void ChangeNick()
     {
-        if (currentMode == EnGameMode.MULTIPLAYER)
+        if (SidesFor(currentMode).Selected == multiplayerMode)
         {
             UIManager.Instance.ShowWindow(enterNickWindow, false);
         }
@@ -171,7 +160,7 @@ public sealed partial class MainScreen : Component
     /// <summary>Enter on the menu: what a tap on the centred card does.</summary>
     public void PlayCentredLevel()
     {
-        if (currentMode == EnGameMode.SINGLEPLAYER && singleplayerScroll?.CenterElement?.GameObject.GetComponent<SingleplayerLevelElement>() is { } card)
+        if (SelectedScroll?.CenterElement?.GameObject.GetComponent<SingleplayerLevelElement>() is { } card)
         {
             card.ButtonPlay();
         }
@@ -188,8 +177,9 @@ public sealed partial class MainScreen : Component
         buttonMultiplayerLevels?.onClick.AddListener(OpenMultiplayerLevels);
         buttonRandomMultiplayerLevel?.onClick.AddListener(ButtonRandomMultiplayerLevel);
         nickView?.GameObject.GetComponent<Button>()?.onClick.AddListener(ChangeNick);
+        multiplayerMode.selected.AddListener(ShowMultiplayerSide);
 
-        SetMode(EnGameMode.SINGLEPLAYER);
+        SetMode(soloMode.mode);
         var count = LevelManager.Instance.singleplayerLevels.Count;
         singleplayerScroll?.ShowElements(count, FirstCarouselItem(SaveKeys.LastOpenLevel.Get(), count));
     }
@@ -220,6 +210,25 @@ public sealed partial class MainScreen : Component
         }
 
         return Math.Clamp(s, 0, Math.Max(0, levelCount - 1));
+    }
+
+    /// <summary>The side of the mode and the other one.</summary>
+    private (ButtonMode Selected, ButtonMode Other) SidesFor(EnGameMode mode) =>
+        multiplayerMode.mode == mode ? (multiplayerMode, soloMode) : (soloMode, multiplayerMode);
+
+    /// <summary>The multiplayer side shows the nickname and the rating, and asks for a nickname the player has not given yet.</summary>
+    private void ShowMultiplayerSide()
+    {
+        UpdateNickView();
+        if (ratingView is not null)
+        {
+            ratingView.text = "14";
+        }
+
+        if (!SaveKeys.Nick.Exists)
+        {
+            UIManager.Instance.ShowWindow(enterNickWindow, false);
+        }
     }
 
     private void OpenSkinsShop()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Economy;
+using Topple.Game.Gameplay;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Services;
 using Topple.Platform.Rendering;
@@ -20,6 +21,10 @@ public sealed class MainScreenBuilder : IScreenBuilder
 {
     private const float TrackY = -270;
     private const float ModeX = 222;
+
+    /// <summary>The marker's warm orange on the single-player side and violet on the multiplayer side.</summary>
+    private static readonly Color SoloColor = Color.FromHex("#FF9A3C");
+    private static readonly Color MultiplayerColor = Color.FromHex("#7A5CFF");
 
     public Type Screen => typeof(MainScreen);
 
@@ -50,18 +55,18 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var track = Ui.Image(screen, "Mode track", Palette.Ink.WithAlpha(0.28f), art.Panel(PanelNames.Pill));
         track.raycastTarget = false;
         track.Rect().Place(UiAnchor.TopCenter, new Vector2(0, TrackY), new Vector2(900, 150));
-        var marker = Ui.Image(track.GameObject, "Marker", main.soloSelectColor, art.Panel(PanelNames.Card));
+        var marker = Ui.Image(track.GameObject, "Marker", SoloColor, art.Panel(PanelNames.Card));
         marker.raycastTarget = false;
         marker.Rect().Place(-ModeX, 0, 440, 126);
         main.selectIcon = marker.Rect();
         main.selectIconView = marker;
 
-        main.soloMode = Mode(track.GameObject, "Solo", art, -ModeX, IconNames.Domino, "Solo mode");
-        main.multiplayerMode = Mode(track.GameObject, "Multiplayer", art, ModeX, IconNames.User, "Online mode");
+        main.soloMode = Mode(track.GameObject, "Solo", art, -ModeX, IconNames.Domino, "Solo mode", EnGameMode.SINGLEPLAYER, SoloColor);
+        main.multiplayerMode = Mode(track.GameObject, "Multiplayer", art, ModeX, IconNames.User, "Online mode", EnGameMode.MULTIPLAYER, MultiplayerColor);
         (main.iconLockMultiplayer, main.textCostUnlockMultiplayer) = Lock(main.multiplayerMode.button!.GameObject, art);
 
         main.soloMode.content = Ui.Box(screen, "Solo side").Fill(0, 0, 0, 380).GameObject;
-        main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330);
+        main.soloMode.scroll = main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330);
         main.multiplayerMode.content = Ui.Box(screen, "Multiplayer side").Fill(0, 0, 0, 380).GameObject;
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
         main.buttonRandomMultiplayerLevel = MenuWidgets.Wide(main.multiplayerMode.content, "Quick match", art, PanelNames.ButtonGreen, IconNames.Play, "Quick match", new Vector2(430, 130));
@@ -74,7 +79,7 @@ public sealed class MainScreenBuilder : IScreenBuilder
         return main;
     }
 
-    private static ButtonMode Mode(GameObject track, string name, IGamePictures art, float x, string icon, string textKey)
+    private static ButtonMode Mode(GameObject track, string name, IGamePictures art, float x, string icon, string textKey, EnGameMode mode, Color selectColor)
     {
         var button = Ui.Button(track, name, Color.Clear);
         button.Rect().Place(x, 0, 440, 126);
@@ -82,7 +87,7 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var image = Ui.Icon(button.GameObject, "Icon", picture, 96);
         var caption = MenuWidgets.Localized(button.GameObject, "Title", textKey, 54, Color.White, shadow: true);
         caption.Rect().Place(80, 0, 260, 110);
-        return new ButtonMode { button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -160, header = caption.GameObject };
+        return new ButtonMode { mode = mode, selectColor = selectColor, button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -160, header = caption.GameObject };
     }
 
     /// <summary>The lock on the multiplayer button, with the price in coins beneath it.</summary>

@@ -25,7 +25,7 @@ public sealed class MenuKeys : Component, IKeyHandler
         var step = key == Key.Right ? 1 : -1;
         if (mainScreen is not null && ui.CurrentScreen == mainScreen.GameObject)
         {
-            if (mainScreen.currentMode != Gameplay.EnGameMode.SINGLEPLAYER || mainScreen.singleplayerScroll is not { } levels)
+            if (mainScreen.SelectedScroll is not { } levels)
             {
                 return false;
             }
