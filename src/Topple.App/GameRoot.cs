@@ -55,11 +55,15 @@ public static class GameRoot
         var dataFolder = DataFolder.Resolve(options.DataDir);
         using var log = new ConsoleFileLog();
         using var crashes = CrashReport.Watch(log);
-        var preferences = OpenPreferences(dataFolder, log);
+        var preferences = dataFolder is null ? WithoutDataFolder(log) : OpenPreferences(dataFolder, log);
 
         // Held until the game has closed and made its last save: another game on the folder then may save again.
         using var folderClaim = preferences as IDisposable;
-        KeepLog(log, dataFolder, preferences);
+        if (dataFolder is not null)
+        {
+            KeepLog(log, dataFolder, preferences);
+        }
+
         GameAssets? assets = null;
         if (firstScene is null)
         {
@@ -176,28 +180,46 @@ public static class GameRoot
     private static void KeepLog(ConsoleFileLog log, string folder, IPreferences preferences) =>
         log.KeepIn(Path.Combine(folder, preferences.Status is SaveStatus.HeldByAnotherGame or SaveStatus.LockUnreadable ? "topple.second.log" : "topple.log"));
 
+    /// <summary>No home and no --data-dir: the saves live in memory, and the player is told how to keep them.</summary>
+    private static MemoryPreferences WithoutDataFolder(ILog log)
+    {
+        log.Error(DataFolder.NoHomeMessage);
+        return new MemoryPreferences(log, SaveStatus.MemoryOnly);
+    }
+
     /// <summary>The player's saves; a fault of the store itself costs this session's saving, never the game.</summary>
     private static IPreferences OpenPreferences(string folder, ILog log)
     {
+        IPreferences preferences;
         try
         {
-            return FilePreferences.Open(folder, log);
+            preferences = FilePreferences.Open(folder, log);
         }
         catch (Exception ex)
         {
             log.Error($"The saved preferences in {folder} could not be opened; the game starts with fresh preferences kept in memory only, and the files are left as they are. {ex}");
-            return new MemoryPreferences(log, SaveStatus.MemoryOnly);
+            preferences = new MemoryPreferences(log, SaveStatus.MemoryOnly);
         }
+
+        if (preferences.Status == SaveStatus.MemoryOnly)
+        {
+            log.Error(DataFolder.KeepElsewhere);
+        }
+
+        return preferences;
     }
 
     /// <summary>The desktop's stand-ins for a phone's services: capturing the window, opening addresses, the picture clipboard.</summary>
-    private static void ConnectDesktop(Engine engine, WindowHost host, ILog log, string dataFolder)
+    private static void ConnectDesktop(Engine engine, WindowHost host, ILog log, string? dataFolder)
     {
         var launcher = new ProcessLauncher(log);
         AddressOpener.Of(engine).Launcher = launcher;
         ImageClipboard.Of(engine).Launcher = launcher;
         ScreenCaptures.Of(engine).Backend = host.RequestScreenshot;
-        ApplicationInfo.Of(engine).DataFolder = dataFolder;
+        if (dataFolder is not null)
+        {
+            ApplicationInfo.Of(engine).DataFolder = dataFolder;
+        }
     }
 
     /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
