@@ -34,5 +34,8 @@ public sealed class ScreenRegistry
 
     /// <summary>The object of the screen of type T, or null when the scene was built without one.</summary>
     public GameObject? Find<T>()
-        where T : Component => screens.GetValueOrDefault(typeof(T));
+        where T : Component => Find(typeof(T));
+
+    /// <summary>The object of the screen of the given component type, or null when the scene was built without one.</summary>
+    public GameObject? Find(Type screenType) => screens.GetValueOrDefault(screenType);
 }

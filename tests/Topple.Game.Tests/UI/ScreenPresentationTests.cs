@@ -60,6 +60,18 @@ public class ScreenPresentationTests
         Assert.All(shown, s => Assert.Equal(Expected(ui, hud, level.levelDisableSkip, s), s.Seen));
     }
 
+    /// <summary>A screen that declared nothing could not be shown at all; a window keeps the presentation of the screen beneath it.</summary>
+    [Fact]
+    public void Every_screen_of_the_game_declares_its_presentation_and_no_window_does()
+    {
+        using var field = new FieldScene(FieldScene.LevelOf(1, [], Row));
+        var screens = field.Ui.Screens;
+        var all = screens.Types.Select(t => (t.Name, Screen: screens.Find(t)!)).Select(s => (s.Name, Layer: s.Screen.Parent!.Name, Declared: screens.PresentationOf(s.Screen) is not null)).ToList();
+
+        Assert.Contains(all, s => s.Layer == "Windows");
+        Assert.All(all, s => Assert.True(s.Declared == (s.Layer == "Screens"), $"{s.Name} in the layer {s.Layer}"));
+    }
+
     /// <summary>The declaration, and the one deliberate exception: the first levels' HUD offers the skip button instead of the coins.</summary>
     private static ScreenPresentation Expected(UIManager ui, GameObject hud, int levelDisableSkip, Showing showing)
     {
