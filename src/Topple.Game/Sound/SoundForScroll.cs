@@ -1,5 +1,4 @@
 using System.Collections;
-using Topple.Game.UI.Menu;
 
 namespace Topple.Game.Sound;
 
@@ -17,6 +16,6 @@ public sealed class SoundForScroll : PlaySoundGroup
     private IEnumerator Subscribe()
     {
         yield return null;
-        GameObject.GetComponent<HorizontalScroll>()?.ChangeCenterElement.AddListener(_ => PlayNextSound());
+        GameObject.GetComponent<ICentredItemSource>()?.ChangeCenterElement.AddListener(_ => PlayNextSound());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Topple.Game.Foundation;
+using Topple.Game.Sound;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Events;
 using Topple.Platform.UI.Layout;
@@ -11,7 +12,7 @@ namespace Topple.Game.UI.Menu;
 /// scaled up, a drag or flick coasts and then glides so an element stands exactly at the centre, and every change
 /// of the centred item is announced. Positions are the elements' anchored x inside this object, in interface units.
 /// </summary>
-public sealed class HorizontalScroll : Component, IDragHandler
+public sealed class HorizontalScroll : Component, IDragHandler, ICentredItemSource
 {
     /// <summary>Interface units from the grid place within which a gliding row lands on it.</summary>
     private const float SnapLanding = 0.01f;
