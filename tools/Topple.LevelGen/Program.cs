@@ -21,8 +21,8 @@ try
 {
     if (!checkOnly)
     {
-        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.SingleplayerFolder), SingleplayerDesigns.All, settings);
-        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.MultiplayerFolder), MultiplayerDesigns.All, settings);
+        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.SingleplayerFolder), [.. SingleplayerDesigns.All, .. DraftedDesigns.Singleplayer(SingleplayerDesigns.All.Count + 1, 100, settings)], settings);
+        LevelWriter.WriteAll(Path.Combine(content, LevelLoader.MultiplayerFolder), [.. MultiplayerDesigns.All, .. DraftedDesigns.Multiplayer(MultiplayerDesigns.All.Count + 1, 30, settings)], settings);
     }
 
     var result = ContentCheck.Run(content, settings);
@@ -41,14 +41,15 @@ try
             level.Label, level.Dominoes, level.Level.creators.Count, level.JoinedEnds, bots.Count, bots.Sum(b => b.startPoints.Count), level.Level.countStartPoints));
     }
 
-    foreach (var problem in result.Problems)
+    var played = PlayTable.Print(result.Levels.Where(l => l.Problems.Count == 0).ToList(), settings);
+    foreach (var problem in result.Problems.Concat(played))
     {
 #pragma warning disable RS0030 // A command-line tool: the console is its output
         Console.Error.WriteLine(problem);
 #pragma warning restore RS0030
     }
 
-    return result.Problems.Count == 0 ? 0 : 1;
+    return result.Problems.Count == 0 && played.Count == 0 ? 0 : 1;
 }
 catch (Exception e) when (e is ContentException or ArgumentException)
 {

@@ -37,7 +37,7 @@ internal static class SingleplayerDesigns
             Line(V(0, -2.4f), V(0, -0.8f)),
         ])
         {
-            Bots = [[new(0, 0.5f)]],
+            Bots = [[new(0, 0.36f)]],
         },
         new("Twin rings", 2,
         [
@@ -87,7 +87,7 @@ internal static class SingleplayerDesigns
             .. Enumerable.Range(0, 6).Select(k => Petal(30 + (k * 60))),
         ])
         {
-            Bots = [[new(1, 0.5f)], [new(3, 0.5f)], [new(5, 0.5f)]],
+            Bots = [[new(2, 0.19f)], [new(3, 0.5f)], [new(5, 0.5f)]],
         },
         new("Maze", 3,
         [

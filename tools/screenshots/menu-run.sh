@@ -14,7 +14,7 @@ set -uo pipefail
 lang=${1:?en or ru}
 out=${2:-docs/screenshots}
 mkdir -p "$out"
-. /work/shared/tools/window.sh
+. "$(dirname "$0")/window-driver.sh"
 shot() { game_shot "$out/menu-$lang-$1.png"; echo "saved $out/menu-$lang-$1.png"; }
 type_text() { DISPLAY=$DISP xdotool type --window "$WIN" --delay 40 "$1"; }
 dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1

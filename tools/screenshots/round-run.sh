@@ -12,7 +12,7 @@ set -uo pipefail
 lang=${1:?en or ru}
 out=${2:-docs/screenshots}
 mkdir -p "$out"
-. /work/shared/tools/window.sh
+. "$(dirname "$0")/window-driver.sh"
 shot() { game_shot "$out/round-$lang-$1.png"; echo "saved $out/round-$lang-$1.png"; }
 
 # Waits, up to about 15 seconds, until the result backdrop's warm orange shows at two points that are sky and

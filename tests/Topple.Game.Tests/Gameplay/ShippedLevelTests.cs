@@ -15,8 +15,8 @@ public class ShippedLevelTests
         var result = ContentCheck.Run(ShippedContent.Root, Settings);
 
         Assert.True(result.Problems.Count == 0, string.Join("\n", result.Problems));
-        Assert.Equal(13, result.Levels.Count(l => l.Mode == EnGameMode.SINGLEPLAYER));
-        Assert.Equal(6, result.Levels.Count(l => l.Mode == EnGameMode.MULTIPLAYER));
+        Assert.Equal(100, result.Levels.Count(l => l.Mode == EnGameMode.SINGLEPLAYER));
+        Assert.Equal(30, result.Levels.Count(l => l.Mode == EnGameMode.MULTIPLAYER));
         Assert.All(result.Levels, l => Assert.InRange(l.Dominoes, 30, 2_000));
         Assert.All(result.Levels.Select(l => l.Level).OfType<LevelDataSingleplayer>(), l =>
         {

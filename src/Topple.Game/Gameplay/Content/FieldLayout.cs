@@ -56,16 +56,19 @@ public sealed class FieldLayout
     }
 
     /// <summary>The piece nearest to <paramref name="position"/>; on a tie the earlier piece wins, as when bots place.</summary>
-    public FieldPiece? Nearest(Vector3 position)
+    public FieldPiece? Nearest(Vector3 position) => NearestIndex(position) is { } index ? Pieces[index] : null;
+
+    /// <summary>The spawn-order index of the piece <see cref="Nearest"/> finds, or null on an empty field.</summary>
+    public int? NearestIndex(Vector3 position)
     {
-        FieldPiece? best = null;
+        int? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var piece in Pieces)
+        for (var i = 0; i < Pieces.Count; i++)
         {
-            var distance = Vector3.Distance(piece.Position, position);
+            var distance = Vector3.Distance(Pieces[i].Position, position);
             if (distance < bestDistance)
             {
-                best = piece;
+                best = i;
                 bestDistance = distance;
             }
         }
