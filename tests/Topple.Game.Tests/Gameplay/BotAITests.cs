@@ -42,6 +42,33 @@ public class BotAITests : IDisposable
         Assert.Equal(literal, new NeighborRegion(field.Board.Bones, 0.4f).Measure(group));
     }
 
+    [Theory]
+    [InlineData("a piece moved")]
+    [InlineData("a piece taken")]
+    [InlineData("a piece added")]
+    public void A_measure_made_again_after_the_field_changed_is_the_literal_walks_of_the_changed_field(string change)
+    {
+        var parent = field.AddStart(0, 0, color: 0);
+        var row = Enumerable.Range(1, 12).Select(i => field.Add(i * 0.1f, 0)).ToArray();
+        var group = new BotAI.EmptyGroup(row[0], parent);
+        Assert.Equal(NeighborRegion.MeasurePlain(field.Board.Bones, group, 0.4f), new NeighborRegion(field.Board.Bones, 0.4f).Measure(group));
+
+        switch (change)
+        {
+            case "a piece moved":
+                row[6].GameObject.Position += new Vector3(0f, 0f, 0.6f);
+                break;
+            case "a piece taken":
+                row[6].IndexColor = 2;
+                break;
+            default:
+                field.Add(0.65f, 0.1f);
+                break;
+        }
+
+        Assert.Equal(NeighborRegion.MeasurePlain(field.Board.Bones, group, 0.4f), new NeighborRegion(field.Board.Bones, 0.4f).Measure(group));
+    }
+
     /// <summary>
     /// Long shapes at the game's spacing of 0.1 and radius of 0.4, as small as the literal walk can still finish
     /// quickly: a row, a closed ring, rows 0.13 apart as the crowded fields have them, and two rows crossing.

@@ -28,41 +28,24 @@ public sealed class NeighborRegion
     public const long LiteralChecksPerMinute = 60_000_000_000;
 
     private readonly IReadOnlyList<Domino> bones;
-    private readonly float radius;
-    private readonly float roughReach;
-    private readonly Vector3[] positions;
-    private readonly bool[] free;
-    private readonly Dictionary<(int, int, int), List<int>> cells = [];
-    private readonly Dictionary<Domino, int> indexOf = new(ReferenceEqualityComparer.Instance);
-    private readonly int[]?[] neighbours;
-    private readonly Dictionary<(int, int, int), List<int>[]> around = [];
-    private readonly List<int> found = [];
+    /// <summary>Every piece's free pieces in reach, in field order: those of piece i from neighbourStart[i] on.</summary>
+    private readonly int[] neighbourStart;
+    private readonly int[] neighbourList;
     private RegionWalk? walk;
 
     public NeighborRegion(IReadOnlyList<Domino> bones, float radius)
     {
         this.bones = bones;
-        this.radius = radius;
-        roughReach = radius * radius * 1.01f;
-        positions = new Vector3[bones.Count];
-        free = new bool[bones.Count];
-        neighbours = new int[]?[bones.Count];
+        var positions = new Vector3[bones.Count];
+        var free = new bool[bones.Count];
         for (var i = 0; i < bones.Count; i++)
         {
             positions[i] = bones[i].GameObject.Position;
             free[i] = bones[i].IndexColor == -1;
-            indexOf.TryAdd(bones[i], i);
-            if (free[i])
-            {
-                var key = Cell(positions[i]);
-                if (!cells.TryGetValue(key, out var list))
-                {
-                    cells[key] = list = [];
-                }
-
-                list.Add(i);
-            }
         }
+
+        var links = FieldLinks.Of(bones, positions, radius);
+        (neighbourStart, neighbourList) = links.Free(free);
     }
 
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
@@ -130,65 +113,23 @@ public sealed class NeighborRegion
     public long MeasureWithin(BotAI.EmptyGroup group, long checkLimit, out long checks) =>
         (walk ??= new RegionWalk(this)).Count(group, checkLimit, checkLimit, out checks);
 
-    /// <summary>The free pieces in reach of a piece, in field order, found on first use.</summary>
-    internal int[] Neighbours(int piece)
-    {
-        if (neighbours[piece] is { } known)
-        {
-            return known;
-        }
+    /// <summary>The free pieces in reach of a piece, in field order.</summary>
+    internal ReadOnlySpan<int> Neighbours(int piece) =>
+        neighbourList.AsSpan(neighbourStart[piece], neighbourStart[piece + 1] - neighbourStart[piece]);
 
-        found.Clear();
-        var at = positions[piece];
-        foreach (var list in CellsAround(Cell(at)))
+    /// <summary>The first place of the piece in the field, or -1.</summary>
+    internal int IndexOf(Domino domino)
+    {
+        for (var i = 0; i < bones.Count; i++)
         {
-            foreach (var d in list)
+            if (ReferenceEquals(bones[i], domino))
             {
-                // Pieces clearly out of reach are left out without the exact distance, which decides the rest.
-                if (d != piece && Vector3.DistanceSquared(at, positions[d]) < roughReach &&
-                    Instruments.GetDistance(at, positions[d]) < radius)
-                {
-                    found.Add(d);
-                }
+                return i;
             }
         }
 
-        found.Sort();
-        int[] result = [.. found];
-        neighbours[piece] = result;
-        return result;
+        return -1;
     }
-
-    /// <summary>The free pieces of a cell and of the cells around it, gathered once per cell.</summary>
-    private List<int>[] CellsAround((int X, int Y, int Z) cell)
-    {
-        if (around.TryGetValue(cell, out var known))
-        {
-            return known;
-        }
-
-        var lists = new List<List<int>>();
-        for (var x = cell.X - 1; x <= cell.X + 1; x++)
-        {
-            for (var y = cell.Y - 1; y <= cell.Y + 1; y++)
-            {
-                for (var z = cell.Z - 1; z <= cell.Z + 1; z++)
-                {
-                    if (cells.TryGetValue((x, y, z), out var list))
-                    {
-                        lists.Add(list);
-                    }
-                }
-            }
-        }
-
-        return around[cell] = [.. lists];
-    }
-
-    internal int IndexOf(Domino domino) => indexOf.TryGetValue(domino, out var i) ? i : -1;
 
     internal int Count => bones.Count;
-
-    private (int, int, int) Cell(Vector3 p) =>
-        ((int)MathF.Floor(p.X / radius), (int)MathF.Floor(p.Y / radius), (int)MathF.Floor(p.Z / radius));
 }
