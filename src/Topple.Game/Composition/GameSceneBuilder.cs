@@ -1,7 +1,6 @@
 using Topple.Game.Ads;
 using Topple.Game.Gameplay;
 using Topple.Game.Multiplayer;
-using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
 using Topple.Platform.Rendering;
@@ -34,7 +33,6 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         var field = FieldStage.Build(scene, assets.Sky);
         yield return 0.85f;
 
-        LevelThumbnails.Paint(assets.Content.Singleplayer.Concat<Gameplay.Levels.LevelData>(assets.Content.Multiplayer), assets.Pictures);
         var frame = InterfaceFrame.Build(scene, assets, GameScreens.All);
         var ui = frame.Screens;
         managers.Coins.moneyAnimation = frame.Coins;

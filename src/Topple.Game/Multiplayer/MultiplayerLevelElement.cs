@@ -5,6 +5,7 @@ using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Game.UI.Menu;
@@ -26,6 +27,9 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
     public Sprite? iconOpenBackground;
     public Sprite? iconLockBackground;
     public Image? iconLevel;
+
+    /// <summary>Paints the level's picture the first time a card shows it.</summary>
+    public LevelThumbnails? thumbnails;
     public Color openColorIcon = Color.White;
     public Color lockColorIcon = new(0.55f, 0.55f, 0.6f);
     public Text? textIndexLevel;
@@ -84,7 +88,7 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
 
         if (iconLevel is not null)
         {
-            iconLevel.sprite = level.icon;
+            iconLevel.sprite = thumbnails?.For(level) ?? level.icon;
             iconLevel.color = open ? openColorIcon : lockColorIcon;
         }
 

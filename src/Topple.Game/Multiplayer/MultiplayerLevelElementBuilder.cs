@@ -1,6 +1,7 @@
 using System.Numerics;
 using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -33,6 +34,7 @@ public static class MultiplayerLevelElementBuilder
             lockMoney = art.Icon(IconNames.Lock),
             lockAchievement = art.Icon(IconNames.Trophy),
             buttonPlay = (Button)card.AddComponent(new Button()),
+            thumbnails = new LevelThumbnails(art),
         };
 
         var picture = Ui.Image(card, "Picture", Color.White);

@@ -5,9 +5,11 @@ using Topple.Platform.UI.Controls;
 namespace Topple.Game.UI;
 
 /// <summary>
-/// The desktop's keys: Escape closes the top window when it can be closed, and otherwise does what the top bar's
-/// back button does; Enter or Space presses the main button of the window or screen on top. Each goes through
-/// the button itself, so a hidden or refusing button stays so; a key that found nothing to press is left to others.
+/// The desktop's keys. Escape closes the top window, whatever window it is; on a screen it presses the screen's own
+/// way out when it marks one (the result screens' menu) and otherwise does what the top bar's back button does,
+/// except on the main screen, where there is nothing to go back to. Enter or Space presses the main button of the
+/// window or screen on top. Each goes through the button itself, so a hidden or refusing button stays so; a key
+/// that found nothing to press is left to others.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IKeyHandler
 {
@@ -26,13 +28,32 @@ public sealed class KeyboardShortcuts : Component, IKeyHandler
 
     private bool Back()
     {
-        var button = UIManager.Instance.Windows.Count > 0 ? buttonBackWindow : buttonBack;
-        if (button is null || !button.IsActiveAndEnabled)
+        var ui = UIManager.Instance;
+        if (ui.Windows.Count > 0)
+        {
+            if (buttonBackWindow is { IsActiveAndEnabled: true })
+            {
+                buttonBackWindow.Press();
+            }
+            else
+            {
+                ui.HideWindow();
+            }
+
+            return true;
+        }
+
+        if (Top()?.GetComponent<DefaultButton>()?.PressEscape() == true)
+        {
+            return true;
+        }
+
+        if (ui.CurrentScreen == ui.mainScreen || buttonBack is null || !buttonBack.IsActiveAndEnabled)
         {
             return false;
         }
 
-        button.Press();
+        buttonBack.Press();
         return true;
     }
 

@@ -10,7 +10,8 @@ namespace Topple.Platform.Scenes;
 
 /// <summary>
 /// The runtime of one game: the scenes, the frame loop and the services every component reaches. One frame runs
-/// input → work scheduled from other threads → fixed physics steps → updates → routines → late updates and
+/// input (each component shown since its last event started first, so a control that just appeared already
+/// listens) → work scheduled from other threads → fixed physics steps → updates → routines → late updates and
 /// systems → draw → end-of-frame routines → destruction of removed objects → the preferences flush and any
 /// finished scene load. The engine belongs to the thread that runs its frames: other threads hand it work with
 /// <see cref="Schedule"/>, and an <c>await</c> begun inside a frame resumes on a later one. Disposing it disposes
@@ -342,6 +343,8 @@ public sealed partial class Engine : IDisposable
     {
         foreach (var e in Input.TakeAll())
         {
+            // A screen or window shown since the last event binds its listeners in Start; it must hear this one.
+            Lifecycle.RunStarts();
             var taken = PointerRouter?.Route(e) ?? false;
             if (taken && e.Kind == InputEventKind.PointerDown)
             {

@@ -1,5 +1,6 @@
 using Topple.Game.Economy;
 using Topple.Game.UI;
+using Topple.Game.UI.Windows;
 using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Screens;
@@ -106,10 +107,50 @@ public class TopBarTests
         Assert.Same(f.Field.MainScreen, f.Screen);
         Assert.Empty(f.Level.Bones);
 
-        f.Field.Ui.ShowWindow(f.Bar.settingsWindow, isShowButtonBack: false);
         f.Key(Key.Escape);
         f.Host.Step();
-        Assert.Single(f.Field.Ui.Windows);
+        Assert.Same(f.Field.MainScreen, f.Screen);
+        Assert.Empty(f.Field.Ui.Windows);
+    }
+
+    public static TheoryData<string, Func<ScreenRegistry, GameObject?>> WindowsWithoutBackButton => new()
+    {
+        { "nickname", s => s.Find<EnterNickWindow>() },
+        { "a new skin", s => s.Find<SkinRewardedViewWindow>() },
+        { "settings", s => s.Find<SettingsWindow>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(WindowsWithoutBackButton))]
+    public void Escape_closes_every_window_even_one_opened_without_a_back_button(string what, Func<ScreenRegistry, GameObject?> window)
+    {
+        using var f = new RoundScreensScene();
+        var ui = f.Field.Ui;
+        ui.ShowWindow(window(ui.Screens), isShowButtonBack: false);
+        f.Host.Step();
+        Assert.Single(ui.Windows);
+
+        f.Key(Key.Escape);
+        f.Host.Step();
+
+        Assert.True(ui.Windows.Count == 0, $"the {what} window stayed open");
+        Assert.Same(f.Field.MainScreen, f.Screen);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(5)]
+    public void Escape_on_a_result_screen_goes_to_the_menu_as_its_menu_button_does(int player)
+    {
+        using var f = new RoundScreensScene(bots: 1);
+        f.FinishWith(index: 4, player: player, bot: 20);
+        Assert.Same(player > 20 ? f.Win.GameObject : f.Lose.GameObject, f.Screen);
+
+        f.Key(Key.Escape);
+        f.Host.Step();
+
+        Assert.Same(f.Field.MainScreen, f.Screen);
+        Assert.Empty(f.Level.Bones);
     }
 
     private static (string Icon, bool Coins, bool Skip, bool Settings) Bar(RoundScreensScene f) =>

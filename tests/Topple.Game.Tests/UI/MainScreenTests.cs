@@ -35,6 +35,25 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void Only_the_cards_shown_paint_their_level_pictures_and_a_card_moved_on_paints_the_next()
+    {
+        using var f = new MenuFixture(levels: 40);
+        f.Host.Step();
+        var scroll = f.Main.singleplayerScroll!;
+        var card = scroll.CreatedElements[0].GameObject.GetComponent<Topple.Game.Screens.Singleplayer.SingleplayerLevelElement>()!;
+        var painted = card.thumbnails!.Painted;
+
+        Assert.InRange(painted, 1, scroll.countCreatedElements);
+        Assert.All(f.Level.singleplayerLevels.Skip(scroll.countCreatedElements), level => Assert.Null(level.icon));
+        Assert.NotNull(card.iconLevel!.sprite);
+
+        scroll.SetStartIndexElement(20);
+
+        Assert.NotNull(f.Level.singleplayerLevels[20].icon);
+        Assert.True(card.thumbnails.Painted < 40);
+    }
+
+    [Fact]
     public void Only_the_centred_open_card_starts_its_level_and_a_centred_locked_one_refuses()
     {
         using var f = new MenuFixture(saved: () => SaveKeys.SingleplayerLevel[1].Set(1));

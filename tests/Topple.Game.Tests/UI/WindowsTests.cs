@@ -1,6 +1,7 @@
 using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Input;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
@@ -89,11 +90,11 @@ public class WindowsTests
     }
 
     [Theory]
-    [InlineData("", null)]
+    [InlineData("", "Player27")]
     [InlineData("   ", "   ")]
     [InlineData("Ann <b>bold</b>", "Ann <b>bold</b>")]
     [InlineData("a\u0000b\nc\u200Bd", "abcd")]
-    public void The_nickname_is_kept_as_typed_without_control_characters_and_an_empty_one_is_made_up(string typed, string? stored)
+    public void The_nickname_is_kept_as_typed_without_control_characters_and_an_empty_one_is_the_name_the_empty_field_shows(string typed, string stored)
     {
         using var f = new WindowsFixture();
         f.Menu.Manager.ShowWindow(f.Nick.GameObject, false);
@@ -104,18 +105,31 @@ public class WindowsTests
         f.Nick.buttonAccept!.Press();
 
         var nick = SaveKeys.Nick.Get();
-        if (stored is null)
-        {
-            Assert.Matches("^Player([2-9][0-9])$", nick);
-            Assert.InRange(int.Parse(nick[6..], System.Globalization.CultureInfo.InvariantCulture), 27, 99);
-        }
-        else
-        {
-            Assert.Equal(stored, nick);
-        }
+        Assert.Equal(stored, nick);
+        Assert.Equal("Player27", f.Nick.field.placeholder!.GetComponent<Text>()!.text);
 
         Assert.Equal(nick, f.Menu.Main.nickView!.text);
         Assert.False(f.Menu.Main.nickView.richText);
+        Assert.Empty(f.Menu.Manager.Windows);
+    }
+
+    [Fact]
+    public void The_nickname_window_opens_ready_for_typing_and_enter_confirms_what_was_typed()
+    {
+        using var f = new WindowsFixture();
+        f.Menu.Manager.ShowWindow(f.Nick.GameObject, false);
+        Assert.True(f.Nick.field!.IsFocused);
+        var input = f.Menu.Host.Engine.Input;
+        input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: Key.End));
+        foreach (var c in "Zed")
+        {
+            input.Push(new InputEvent(InputEventKind.Text, default, Character: c));
+        }
+
+        input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: Key.Enter));
+        f.Menu.Host.Step();
+
+        Assert.Equal("Player27Zed", SaveKeys.Nick.Get());
         Assert.Empty(f.Menu.Manager.Windows);
     }
 

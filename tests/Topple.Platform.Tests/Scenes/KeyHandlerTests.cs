@@ -23,9 +23,10 @@ public class KeyHandlerTests : IDisposable
     }
 
     [Fact]
-    public void A_focused_text_input_keeps_its_keys_from_the_handlers()
+    public void A_focused_text_input_keeps_its_editing_keys_from_the_handlers_and_escape_ends_the_edit_and_goes_on()
     {
         Handler("windows", takes: Key.Escape);
+        Handler("arrows", takes: Key.Left);
         var canvas = Ui.Canvas(host.Scene, "Canvas").GameObject;
         host.Engine.ScreenSize = new Vector2(1080, 1920);
         var field = Ui.InputField(canvas, "Nick", Topple.Platform.Rendering.Color.White, "name");
@@ -34,10 +35,12 @@ public class KeyHandlerTests : IDisposable
         host.Tap(new Vector2(540, 960));
         host.Step();
 
+        Press(Key.Left);
         Press(Key.Escape);
-        Press(Key.Escape);
+        Assert.False(field.IsFocused);
+        Press(Key.Left);
 
-        Assert.Equal(["windows Escape"], heard);
+        Assert.Equal(["windows Escape", "windows Left", "arrows Left"], heard);
     }
 
     private void Press(Key key)

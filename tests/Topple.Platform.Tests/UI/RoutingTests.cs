@@ -226,6 +226,20 @@ public class RoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_binds_its_listener_when_it_starts_hears_a_tap_in_the_first_frame_it_is_shown()
+    {
+        var button = ui.Button("Fresh", 0, 0);
+        button.GameObject.SetActive(false);
+        ui.Host.Step();
+        button.GameObject.AddComponent(new BindsOnStart { button = button, clicks = clicks });
+
+        button.GameObject.SetActive(true);
+        ui.Tap(ui.Screen(0, 0));
+
+        Assert.Equal(["bound"], clicks);
+    }
+
+    [Fact]
     public void Event_trigger_entries_run_in_order_and_a_copy_does_not_fire_the_templates_listeners()
     {
         var heard = new List<string>();
@@ -290,4 +304,12 @@ public class RoutingTests : IDisposable
     }
 
     public void Dispose() => ui.Dispose();
+
+    private sealed class BindsOnStart : Component
+    {
+        public Button? button;
+        public List<string> clicks = [];
+
+        protected internal override void Start() => button!.onClick.AddListener(() => clicks.Add("bound"));
+    }
 }

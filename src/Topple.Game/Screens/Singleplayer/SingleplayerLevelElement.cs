@@ -33,6 +33,9 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
     public Text? textStatusOpen;
     public GameObject? tutorialTap;
 
+    /// <summary>Paints each level's picture when a card first shows it; shared by every copy of the card.</summary>
+    public LevelThumbnails? thumbnails;
+
     /// <summary>Level 1 is always open; any other opens when the one before it is won or skipped.</summary>
     public bool IsOpen => index == 0 || SaveKeys.SingleplayerLevel[index].Get() == 1;
 
@@ -66,7 +69,7 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
         var levels = LevelManager.Instance.singleplayerLevels;
         if (iconLevel is not null)
         {
-            iconLevel.sprite = index < levels.Count ? levels[index].icon : null;
+            iconLevel.sprite = index < levels.Count ? thumbnails?.For(levels[index]) ?? levels[index].icon : null;
             iconLevel.color = open ? openColorIcon : lockColorIcon;
         }
 

@@ -32,6 +32,7 @@ public static class SingleplayerLevelElementBuilder
             lockColorIcon = new Color(0.6f, 0.6f, 0.66f, 0.8f),
             iconPlay = art.Icon(IconNames.Play),
             iconLock = art.Icon(IconNames.Lock),
+            thumbnails = new LevelThumbnails(art),
         };
 
         var picture = Ui.Image(card, "Picture", Color.White);

@@ -40,7 +40,9 @@ public sealed class SingleplayerLoseScreenBuilder : IScreenBuilder
         lose.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 410), new Vector2(680, 190));
         lose.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonSecondary, IconNames.Home, "Menu", new Vector2(420, 140));
         lose.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 230), new Vector2(420, 140));
-        screen.AddComponent<DefaultButton>().buttons = [lose.buttonRestart];
+        var keys = screen.AddComponent<DefaultButton>();
+        keys.buttons = [lose.buttonRestart];
+        keys.escapeButtons = [lose.buttonMenu];
         return lose;
     }
 }

@@ -41,7 +41,9 @@ public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
         var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Share", new Vector2(420, 120));
         share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120));
         share.GameObject.AddComponent<ShareUIClient>();
-        screen.AddComponent<DefaultButton>().buttons = [win.buttonNext];
+        var keys = screen.AddComponent<DefaultButton>();
+        keys.buttons = [win.buttonNext];
+        keys.escapeButtons = [win.buttonMenu];
         return win;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
 using Topple.Game.UI.Menu;
@@ -7,8 +6,9 @@ using Topple.Platform.UI.Controls;
 namespace Topple.Game.UI.Windows;
 
 /// <summary>
-/// Asks for the player's nickname. An empty answer becomes "Player" with a number from 27 to 99; otherwise the
-/// name is kept as typed, spaces and all, once control characters are dropped and it is cut to its length.
+/// Asks for the player's nickname, with the field ready for typing; Enter confirms. An empty answer is the name the
+/// empty field shows, <see cref="defaultNick"/>; otherwise the name is kept as typed, spaces and all, once control
+/// characters are dropped and it is cut to its length.
 /// </summary>
 public sealed class EnterNickWindow : Window
 {
@@ -22,7 +22,7 @@ public sealed class EnterNickWindow : Window
         var nick = NickText.Clean(field?.Text);
         if (nick.Length == 0)
         {
-            nick = string.Format(CultureInfo.InvariantCulture, "Player{0}", Engine.Random.Range(27, 100));
+            nick = defaultNick;
         }
 
         SaveKeys.Nick.Set(nick);

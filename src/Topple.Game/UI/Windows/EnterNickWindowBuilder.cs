@@ -32,11 +32,13 @@ public sealed class EnterNickWindowBuilder : IScreenBuilder
     private static EnterNickWindow Look(GameObject windows, IGamePictures art)
     {
         var (window, panel, _) = WindowFrame.Build(windows, "Nickname", art, "Your nickname", new Vector2(900, 560));
-        var field = Ui.InputField(panel, "Field", Color.White, "Player27", 60, sprite: art.Panel(PanelNames.Card));
+        var nick = new EnterNickWindow();
+        var field = Ui.InputField(panel, "Field", Color.White, nick.defaultNick, 60, sprite: art.Panel(PanelNames.Card));
+        field.focusWhenShown = true;
         field.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -190), new Vector2(740, 140), UiAnchor.TopCenter);
         var accept = MenuWidgets.Wide(panel, "OK", art, PanelNames.ButtonGreen, IconNames.Check, "OK", new Vector2(460, 150));
         accept.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 50), new Vector2(460, 150), UiAnchor.BottomCenter);
-        var nick = new EnterNickWindow { field = field, buttonAccept = accept };
+        (nick.field, nick.buttonAccept) = (field, accept);
         window.AddComponent(nick);
         window.AddComponent<DefaultButton>().buttons = [accept];
         return nick;

@@ -22,6 +22,9 @@ public sealed class InputField : Component, IPointerDownHandler
     public GameObject? placeholder;
     public int characterLimit;
     public bool interactable = true;
+
+    /// <summary>Takes the keyboard each time it is shown, so the first key typed already lands in it.</summary>
+    public bool focusWhenShown;
     public Color caretColor = new(0.2f, 0.2f, 0.2f);
     public Color selectionColor = new(0.66f, 0.8f, 1f, 0.6f);
     public GameEvent<string> onValueChanged = new();
@@ -115,7 +118,8 @@ public sealed class InputField : Component, IPointerDownHandler
         }
         else if (!ApplyKey(e))
         {
-            return true;
+            // Enter and Escape end the edit and go on to what they do beyond the field: confirm, close.
+            return false;
         }
 
         Show();
@@ -139,6 +143,14 @@ public sealed class InputField : Component, IPointerDownHandler
         Show();
     }
 
+    protected internal override void OnEnable()
+    {
+        if (focusWhenShown)
+        {
+            Focus();
+        }
+    }
+
     protected internal override void OnDisable()
     {
         if (Engine.PointerRouter is UiPointerRouter router && router.Focused == this)
@@ -149,7 +161,7 @@ public sealed class InputField : Component, IPointerDownHandler
 
     private float ScrollFor(TextLayout layout, UiRect box) => IsFocused ? MathF.Max(0, layout.CaretX(buffer.Caret) - (box.X + box.Width)) : 0;
 
-    /// <summary>False when the key ended the edit, so nothing else is to be done.</summary>
+    /// <summary>False when the key ended the edit, so the field has nothing more to do with it.</summary>
     private bool ApplyKey(in InputEvent e)
     {
         switch (e.Key)
