@@ -35,8 +35,8 @@ public readonly record struct SaveSlot<T>(string Key, T Default)
     public void Set(T value) => SaveManager.SetKey(Key, value);
 #pragma warning restore RS0030
 
-    /// <summary>Whether the value is stored, whatever was stored under the key.</summary>
 #pragma warning disable RS0030 // The one place that reaches the key store by a key's text
+    /// <summary>Whether the value is stored, whatever was stored under the key.</summary>
     public bool Exists => SaveManager.HasKey(Key);
 
     public void Delete() => SaveManager.DeleteKey(Key);

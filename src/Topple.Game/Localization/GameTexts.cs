@@ -22,7 +22,7 @@ public static class GameTexts
         "Video not available hint", "Ad tag", "Test ad tag", "Reward earned", "House ad skin", "House ad skin body",
         "House ad level body", "Skip", "Skip level", "Tap a domino", "Victory", "Defeat", "Your share", "Restart",
         "Next", "Menu", "SaveFailing", "SaveHeldByAnotherGame", "SaveLockUnreadable",
-        "SaveNewerVersion", "SavedAgain",
+        "SaveNewerVersion", "SaveRestored", "SavedAgain",
     ];
 
     public static IReadOnlyList<TextKey> All { get; } = [RewardIn, AdEndsIn, HouseAdLevel, .. Plain.Select(key => new TextKey(key))];

@@ -8,7 +8,8 @@ namespace Topple.Game.UI;
 /// Tells the player when progress stops reaching the disk and why, and when it is saved again: a notification
 /// whenever the store's status changes, repeated on every return to the main screen while nothing is saved. The
 /// notice and other notifications (a level's title) share one panel, so the notice waits for one already up, and
-/// when another takes the panel or an earlier hide cuts it short, it comes back for its full time.
+/// when another takes the panel or an earlier hide cuts it short, it comes back for its full time. A damaged save
+/// replaced by the last good copy is told once, before anything else.
 /// </summary>
 public sealed class SaveStatusNotice : Component
 {
@@ -17,10 +18,16 @@ public sealed class SaveStatusNotice : Component
 
     private SaveStatus shown = SaveStatus.Saving;
     private bool waiting;
+    private bool restoreToTell;
     private string text = string.Empty;
     private double upUntil = double.NegativeInfinity;
 
-    protected override void Start() => UIManager.Instance.SelectedMainScreen.AddListener(isMainScreen => waiting |= isMainScreen && shown != SaveStatus.Saving);
+    protected override void Start()
+    {
+        UIManager.Instance.SelectedMainScreen.AddListener(isMainScreen => waiting |= isMainScreen && shown != SaveStatus.Saving);
+        restoreToTell = Engine.Preferences.RestoredLastGoodCopy;
+        waiting = restoreToTell;
+    }
 
     protected override void Update()
     {
@@ -45,8 +52,11 @@ public sealed class SaveStatusNotice : Component
 
         if (waiting && onPanel is null)
         {
-            waiting = false;
-            text = LocalizationBase.GetTranslate(TextKey(status)) ?? TextKey(status);
+            // The status, when there is one to tell, follows the restore.
+            var key = restoreToTell ? "SaveRestored" : TextKey(status);
+            waiting = restoreToTell && shown != SaveStatus.Saving;
+            restoreToTell = false;
+            text = LocalizationBase.GetTranslate(key) ?? key;
             upUntil = now + timeNotice;
             ui.ShowNotification(text, timeNotice);
         }

@@ -16,8 +16,8 @@ public abstract class Component
 
     public GameObject GameObject { get; private set; } = null!;
 
-    /// <summary>The engine running this component's scene; falls back to the current engine for templates.</summary>
 #pragma warning disable RS0030 // A template's component, in no scene yet, belongs to the engine building it.
+    /// <summary>The engine running this component's scene; falls back to the current engine for templates.</summary>
     public Engine Engine => GameObject?.Scene?.Engine ?? Engine.Current
 #pragma warning restore RS0030
         ?? throw new InvalidOperationException($"{GetType().Name} is not running in an engine.");

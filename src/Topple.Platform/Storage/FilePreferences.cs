@@ -31,6 +31,8 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     // writing in the old format would lose its data.
     private SaveStatus? readOnly;
 
+    private bool restoredLastGoodCopy;
+
     private FilePreferences(string folder, ILog log, TimeProvider time)
         : base(log)
     {
@@ -46,6 +48,8 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     public string FilePath { get; }
 
     public string BackupPath { get; }
+
+    public override bool RestoredLastGoodCopy => restoredLastGoodCopy;
 
     public override SaveStatus Status => readOnly ?? (retry.IsFailing ? SaveStatus.Failing : SaveStatus.Saving);
 
@@ -128,7 +132,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         var main = PreferencesFile.Load(FilePath);
         if (main.State == PreferencesFileState.Good)
         {
-            Load(main.Values);
+            Load(main);
             fileOnDiskIsKnown = true;
             Log.Info($"Preferences loaded from {FilePath}.");
             ClearBackupPlace();
@@ -154,7 +158,8 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         switch (backup.State)
         {
             case PreferencesFileState.Good:
-                Load(backup.Values);
+                Load(backup);
+                restoredLastGoodCopy = main.State == PreferencesFileState.Damaged;
                 Log.Error($"{mainReport}. The last good copy {BackupPath} was loaded instead.");
                 break;
             case PreferencesFileState.Newer:
@@ -167,6 +172,16 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             default:
                 Log.Error($"{mainReport}. The last good copy {BackupPath} cannot be used either: {backup.Problem}; {SetAside(BackupPath)}. Starting with fresh preferences.");
                 break;
+        }
+    }
+
+    /// <summary>Takes the values of a good file; each value it had to leave out costs a log line.</summary>
+    private void Load(PreferencesFileReading reading)
+    {
+        Load(reading.Values);
+        foreach (var line in reading.Dropped)
+        {
+            Log.Error(line);
         }
     }
 
@@ -194,7 +209,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         {
             if (PreferencesFile.Load(path) is { State: PreferencesFileState.Good } reading)
             {
-                Load(reading.Values);
+                Load(reading);
                 return;
             }
         }

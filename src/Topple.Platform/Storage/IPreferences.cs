@@ -25,6 +25,12 @@ public interface IPreferences
     /// <summary>Whether changes reach the disk, and if not, why.</summary>
     SaveStatus Status { get; }
 
+    /// <summary>
+    /// The saves were damaged when the game started and the last good copy was loaded in their place, so the
+    /// latest progress is lost; the game tells the player once.
+    /// </summary>
+    bool RestoredLastGoodCopy { get; }
+
     /// <summary>Some key changed since the last flush.</summary>
     bool IsDirty { get; }
 

@@ -17,6 +17,8 @@ public class MemoryPreferences(ILog log, SaveStatus status = SaveStatus.Saving) 
     /// <summary>In memory, the tests' store counts as saving; the game's fallback without a folder says it is not.</summary>
     public virtual SaveStatus Status => status;
 
+    public virtual bool RestoredLastGoodCopy => false;
+
     protected ILog Log => log;
 
     /// <summary>A snapshot of every key, for writing out.</summary>

@@ -151,10 +151,7 @@ internal static class PreferencesFile
             return PreferencesFileReading.Newer(number);
         }
 
-        var values = JsonSerializer.Deserialize(payload, PreferencesJsonContext.Default.PreferencesPayload);
-        return values is null
-            ? PreferencesFileReading.Damaged("it holds no values")
-            : PreferencesFileReading.Good(FromPayload(values));
+        return PreferencesValues.Read(payload);
     }
 
     private static PreferencesPayload ToPayload(IReadOnlyDictionary<string, PreferenceValue> values)
@@ -179,27 +176,6 @@ internal static class PreferencesFile
         }
 
         return payload;
-    }
-
-    private static List<KeyValuePair<string, PreferenceValue>> FromPayload(PreferencesPayload payload)
-    {
-        var values = new List<KeyValuePair<string, PreferenceValue>>();
-        foreach (var (key, value) in payload.Ints ?? [])
-        {
-            values.Add(new(key, PreferenceValue.Of(value)));
-        }
-
-        foreach (var (key, value) in payload.Floats ?? [])
-        {
-            values.Add(new(key, PreferenceValue.Of(value)));
-        }
-
-        foreach (var (key, value) in payload.Strings ?? [])
-        {
-            values.Add(new(key, PreferenceValue.Of(value ?? string.Empty)));
-        }
-
-        return values;
     }
 
     private static string Checksum(int format, ReadOnlySpan<byte> payload)

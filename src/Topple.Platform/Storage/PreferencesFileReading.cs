@@ -8,8 +8,11 @@ internal sealed record PreferencesFileReading(
 {
     public static readonly PreferencesFileReading Missing = new(PreferencesFileState.Missing, [], "it does not exist");
 
-    public static PreferencesFileReading Good(IReadOnlyList<KeyValuePair<string, PreferenceValue>> values) =>
-        new(PreferencesFileState.Good, values, string.Empty);
+    /// <summary>What was left out of a good file, each a line for the log: a value its group's type cannot hold.</summary>
+    public IReadOnlyList<string> Dropped { get; init; } = [];
+
+    public static PreferencesFileReading Good(IReadOnlyList<KeyValuePair<string, PreferenceValue>> values, IReadOnlyList<string>? dropped = null) =>
+        new(PreferencesFileState.Good, values, string.Empty) { Dropped = dropped ?? [] };
 
     public static PreferencesFileReading Damaged(string problem) => new(PreferencesFileState.Damaged, [], problem);
 

@@ -18,8 +18,8 @@ public sealed class GameRandom
     public void Reseed(int seed) => random = new Random(seed);
 #pragma warning restore RS0030
 
-    /// <summary>A uniform integer in [min, max); min itself when the range is empty.</summary>
 #pragma warning disable RS0030 // The seeded generator itself
+    /// <summary>A uniform integer in [min, max); min itself when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 #pragma warning restore RS0030
 

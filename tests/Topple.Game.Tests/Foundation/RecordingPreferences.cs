@@ -21,6 +21,8 @@ internal sealed class RecordingPreferences : IPreferences
 
     public SaveStatus Status => store.Status;
 
+    public bool RestoredLastGoodCopy => store.RestoredLastGoodCopy;
+
     public bool HasKey(string key)
     {
         Record(key, null, "asked for");

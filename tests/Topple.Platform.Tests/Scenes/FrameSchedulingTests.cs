@@ -78,6 +78,20 @@ public class FrameSchedulingTests
         Assert.Same(outside, SynchronizationContext.Current);
     }
 
+    [Fact]
+    public void A_frame_with_nothing_handed_in_allocates_nothing_for_the_queue_or_the_frames_context()
+    {
+        using var host = new HeadlessHost();
+        host.Scene.CreateObject("idle").AddComponent(new Updater());
+        host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Engine.Step(1f / 60f);
+        host.Engine.Step(1f / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class AwaitingComponent : Component
     {
         public TaskCompletionSource<int> Work { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
