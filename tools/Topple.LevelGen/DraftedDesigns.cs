@@ -131,7 +131,7 @@ internal static class DraftedDesigns
     private static bool Lints(LevelDesign design, LintSettings settings)
     {
         var layout = Layout((design.Name, design.Paths), settings);
-        var bots = design.Bots.Select(bot => new BotData { startPoints = [.. bot.Select(pick => LevelJsonWriter.BotPosition(layout, pick))] });
+        var bots = design.Bots.Select(bot => new BotData { startPoints = [.. bot.Select(pick => pick.Position(layout))] });
         return LevelLinter.Lint(Level(design.Paths, [.. bots], design.CountStartPoints, design.RowsArea), settings).Count == 0;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Gameplay.Levels;
 using Topple.Platform.Scenes;
@@ -14,18 +15,9 @@ internal static class LevelWriter
         Directory.CreateDirectory(folder);
         for (var i = 0; i < designs.Count; i++)
         {
-            var level = new LevelDataMultiplayer();
-            foreach (var path in designs[i].Paths)
-            {
-                var creator = new GameObject(designs[i].Name).AddComponent<PathCreator>();
-                creator.path = path;
-                level.creators.Add(creator);
-            }
-
             try
             {
-                var layout = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);
-                File.WriteAllText(Path.Combine(folder, FileName(i + 1)), LevelJsonWriter.Write(designs[i], layout));
+                File.WriteAllText(Path.Combine(folder, FileName(i + 1)), LevelFileWriter.Write(Level(designs[i], settings)));
             }
             catch (ArgumentException e)
             {
@@ -40,6 +32,31 @@ internal static class LevelWriter
                 File.Delete(stale);
             }
         }
+    }
+
+    /// <summary>The level a design makes: a multiplayer one when it names a lock, else a single-player one with its bots placed.</summary>
+    private static LevelData Level(LevelDesign design, LintSettings settings)
+    {
+        LevelData level = design.TypeLock is { } typeLock
+            ? new LevelDataMultiplayer { typeLock = Enum.Parse<LevelDataMultiplayer.EnTypeLockLevel>(typeLock), cost = design.Cost }
+            : new LevelDataSingleplayer();
+        level.name = design.Name;
+        level.countStartPoints = design.CountStartPoints;
+        level.rowsArea = design.RowsArea;
+        foreach (var path in design.Paths)
+        {
+            var creator = new GameObject(design.Name).AddComponent<PathCreator>();
+            creator.path = path;
+            level.creators.Add(creator);
+        }
+
+        if (level is LevelDataSingleplayer single)
+        {
+            var layout = FieldLayout.Of(level, settings.Spacing, settings.Resolution, settings.OffsetY);
+            single.botsStartPoints = [.. design.Bots.Select(bot => new BotData { startPoints = [.. bot.Select(pick => pick.Position(layout))] })];
+        }
+
+        return level;
     }
 
     private static string FileName(int number) => number.ToString("00", CultureInfo.InvariantCulture) + ".json";

@@ -19,19 +19,23 @@ public static class LevelLinter
     public static List<string> Lint(LevelData level, LintSettings settings) => Lint(level, settings, out _);
 
     /// <param name="piecesVisited">How many pieces the checks' searches looked at: the measure of their work.</param>
-    public static List<string> Lint(LevelData level, LintSettings settings, out long piecesVisited)
+    public static List<string> Lint(LevelData level, LintSettings settings, out long piecesVisited) =>
+        [.. Problems(level, settings, out piecesVisited).Select(problem => problem.Text)];
+
+    /// <summary>The same problems, each with the point of the level plane (x, z) that shows it, where one does.</summary>
+    public static List<LintProblem> Problems(LevelData level, LintSettings settings, out long piecesVisited)
     {
         piecesVisited = 0;
         settings = FieldSettings.ForLevel(settings, level);
-        var problems = new List<string>();
+        var problems = new List<LintProblem>();
         if (level.countStartPoints < 1)
         {
-            problems.Add($"countStartPoints is {level.countStartPoints}: the player must place at least one start domino");
+            problems.Add(new($"countStartPoints is {level.countStartPoints}: the player must place at least one start domino", null));
         }
 
         if (level.creators.Count == 0)
         {
-            problems.Add("the level has no paths");
+            problems.Add(new("the level has no paths", null));
             return problems;
         }
 
@@ -42,11 +46,11 @@ public static class LevelLinter
         }
         catch (LayoutException e)
         {
-            problems.Add($"path {e.Path}: {e.Message}");
+            problems.Add(new($"path {e.Path}: {e.Message}", level.creators[e.Path].path[0]));
             return problems;
         }
 
-        problems.AddRange(LevelStructure.Faults(level, field, settings).Select(f => $"{f.Field}: expected {f.Expected}"));
+        problems.AddRange(LevelStructure.Faults(level, field, settings).Select(f => new LintProblem($"{f.Field}: expected {f.Expected}", f.At)));
         var grid = new PieceGrid(field.Pieces, settings.DistanceForConnect + settings.JunctionMargin);
         CheckGaps(field, grid, settings, problems);
         CheckJunctions(field, grid, settings, problems);
@@ -55,7 +59,7 @@ public static class LevelLinter
         return problems;
     }
 
-    private static void CheckGaps(FieldLayout field, PieceGrid grid, LintSettings settings, List<string> problems)
+    private static void CheckGaps(FieldLayout field, PieceGrid grid, LintSettings settings, List<LintProblem> problems)
     {
         var lines = new CappedLines(problems, "pairs of pieces stand too close");
         var pieces = field.Pieces;
@@ -66,7 +70,7 @@ public static class LevelLinter
                 if (b > a && !AreRowNeighbours(field, pieces[a], pieces[b]))
                 {
                     var gap = Vector3.Distance(pieces[a].Position, pieces[b].Position);
-                    lines.Add($"{Name(pieces[a])} and {Name(pieces[b])} stand {Show(gap)} apart, closer than {Show(settings.MinPieceGap)}");
+                    lines.Add($"{Name(pieces[a])} and {Name(pieces[b])} stand {Show(gap)} apart, closer than {Show(settings.MinPieceGap)}", Plane(pieces[a].Position));
                 }
             }
         }
@@ -87,7 +91,7 @@ public static class LevelLinter
     }
 
     /// <summary>Each row end either reaches another row clearly inside the junction radius or stays clearly clear of all.</summary>
-    private static void CheckJunctions(FieldLayout field, PieceGrid grid, LintSettings settings, List<string> problems)
+    private static void CheckJunctions(FieldLayout field, PieceGrid grid, LintSettings settings, List<LintProblem> problems)
     {
         var lines = new CappedLines(problems, "row ends lie too near the junction radius");
         var reach = settings.DistanceForConnect + settings.JunctionMargin;
@@ -100,7 +104,7 @@ public static class LevelLinter
                     .Select(i => Vector3.Distance(field.Pieces[i].Position, position)).DefaultIfEmpty(float.PositiveInfinity).Min();
                 if (MathF.Abs(nearest - settings.DistanceForConnect) < settings.JunctionMargin)
                 {
-                    lines.Add($"the end of path {r} at piece {end.Index} lies {Show(nearest)} from another row, too near the junction radius {Show(settings.DistanceForConnect)} to tell whether the rows join");
+                    lines.Add($"the end of path {r} at piece {end.Index} lies {Show(nearest)} from another row, too near the junction radius {Show(settings.DistanceForConnect)} to tell whether the rows join", Plane(position));
                 }
             }
         }
@@ -108,7 +112,7 @@ public static class LevelLinter
         lines.Close();
     }
 
-    private static void CheckSharedBotDominoes(LevelData level, FieldLayout field, PieceGrid grid, LintSettings settings, List<string> problems)
+    private static void CheckSharedBotDominoes(LevelData level, FieldLayout field, PieceGrid grid, LintSettings settings, List<LintProblem> problems)
     {
         if (level is not LevelDataSingleplayer single)
         {
@@ -124,7 +128,7 @@ public static class LevelLinter
                 var label = $"bot {b} position {p}";
                 if (grid.Nearest(positions[p], settings.Spacing) is { } piece && !taken.TryAdd(piece, label))
                 {
-                    problems.Add($"{label} picks {Name(field.Pieces[piece])}, which {taken[piece]} already picks");
+                    problems.Add(new($"{label} picks {Name(field.Pieces[piece])}, which {taken[piece]} already picks", Plane(positions[p])));
                 }
             }
         }
@@ -135,16 +139,18 @@ public static class LevelLinter
 
     private static string Show(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
+    private static Vector2 Plane(Vector3 position) => new(position.X, position.Z);
+
     /// <summary>The first lines of one kind of problem, then one line that counts the rest.</summary>
-    private sealed class CappedLines(List<string> problems, string kind)
+    private sealed class CappedLines(List<LintProblem> problems, string kind)
     {
         private int count;
 
-        public void Add(string line)
+        public void Add(string line, Vector2 at)
         {
             if (++count <= MaxLinesPerKind)
             {
-                problems.Add(line);
+                problems.Add(new(line, at));
             }
         }
 
@@ -152,7 +158,7 @@ public static class LevelLinter
         {
             if (count > MaxLinesPerKind)
             {
-                problems.Add($"... and {count - MaxLinesPerKind} more: {count} {kind} in all");
+                problems.Add(new($"... and {count - MaxLinesPerKind} more: {count} {kind} in all", null));
             }
         }
     }

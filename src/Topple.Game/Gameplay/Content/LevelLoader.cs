@@ -27,7 +27,11 @@ public static class LevelLoader
     public static List<LevelDataMultiplayer> LoadMultiplayer(string contentRoot, LintSettings? settings = null) =>
         [.. LevelFiles(System.IO.Path.Combine(contentRoot, MultiplayerFolder)).Select(file => ReadMultiplayer(file, settings))];
 
-    public static LevelDataSingleplayer ReadSingleplayer(string file, int botColours, LintSettings? settings = null)
+    /// <param name="checkStructure">
+    /// False reads a level that breaks a rule of <see cref="LevelStructure"/>, for the editor to show and mend; the
+    /// file's fields are checked all the same.
+    /// </param>
+    public static LevelDataSingleplayer ReadSingleplayer(string file, int botColours, LintSettings? settings = null, bool checkStructure = true)
     {
         settings ??= new LintSettings();
         var written = ContentReader.Read(file, ContentJsonContext.Default.LevelFile);
@@ -70,11 +74,16 @@ public static class LevelLoader
             level.botsStartPoints.Add(bot);
         }
 
-        CheckStructure(level, file, settings);
+        if (checkStructure)
+        {
+            CheckStructure(level, file, settings);
+        }
+
         return level;
     }
 
-    public static LevelDataMultiplayer ReadMultiplayer(string file, LintSettings? settings = null)
+    /// <inheritdoc cref="ReadSingleplayer"/>
+    public static LevelDataMultiplayer ReadMultiplayer(string file, LintSettings? settings = null, bool checkStructure = true)
     {
         settings ??= new LintSettings();
         var written = ContentReader.Read(file, ContentJsonContext.Default.LevelFile);
@@ -91,7 +100,11 @@ public static class LevelLoader
                 ? lockType
                 : throw new ContentException(file, "typeLock", $"expected one of {string.Join(", ", Enum.GetNames<LevelDataMultiplayer.EnTypeLockLevel>())}, found \"{written.TypeLock}\"");
         level.cost = LockCost.Check(written.Cost, level.typeLock is LevelDataMultiplayer.EnTypeLockLevel.MONEY, level.typeLock is LevelDataMultiplayer.EnTypeLockLevel.ADS, file, "cost");
-        CheckStructure(level, file, settings);
+        if (checkStructure)
+        {
+            CheckStructure(level, file, settings);
+        }
+
         return level;
     }
 
@@ -108,9 +121,9 @@ public static class LevelLoader
             throw new ContentException(file, $"paths[{e.Path}]", e.Message);
         }
 
-        if (LevelStructure.Faults(level, field, settings) is [var (fieldName, expected), ..])
+        if (LevelStructure.Faults(level, field, settings) is [var fault, ..])
         {
-            throw new ContentException(file, fieldName, expected);
+            throw new ContentException(file, fault.Field, fault.Expected);
         }
     }
 

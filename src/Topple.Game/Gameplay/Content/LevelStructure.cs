@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Topple.Game.Gameplay.Levels;
 
 namespace Topple.Game.Gameplay.Content;
@@ -10,10 +11,10 @@ namespace Topple.Game.Gameplay.Content;
 /// </summary>
 public static class LevelStructure
 {
-    /// <summary>The level's faults, each as the field of its file and what was expected there.</summary>
-    public static List<(string Field, string Expected)> Faults(LevelData level, FieldLayout field, LintSettings settings)
+    /// <summary>The level's faults, each as the field of its file, what was expected there and where in the level plane it shows.</summary>
+    public static List<StructureFault> Faults(LevelData level, FieldLayout field, LintSettings settings)
     {
-        var faults = new List<(string, string)>();
+        var faults = new List<StructureFault>();
         CheckPlatform(field, settings, faults);
         var botStarts = CheckBots(level, field, settings, faults);
         CheckStartCount(level, field, settings, botStarts, faults);
@@ -21,7 +22,7 @@ public static class LevelStructure
     }
 
     /// <summary>The first piece of each row that stands off the platform.</summary>
-    private static void CheckPlatform(FieldLayout field, LintSettings settings, List<(string, string)> faults)
+    private static void CheckPlatform(FieldLayout field, LintSettings settings, List<StructureFault> faults)
     {
         for (var r = 0; r < field.Rows.Count; r++)
         {
@@ -31,7 +32,7 @@ public static class LevelStructure
                 var at = stands[i].Point;
                 if (MathF.Abs(at.X) > settings.HalfWidth || MathF.Abs(at.Y) > settings.HalfDepth)
                 {
-                    faults.Add(($"paths[{r}]", $"every domino on the platform (x within ±{Show(settings.HalfWidth)}, z within ±{Show(settings.HalfDepth)}); piece {i} stands at ({Show(at.X)}, {Show(at.Y)})"));
+                    faults.Add(new($"paths[{r}]", $"every domino on the platform (x within ±{Show(settings.HalfWidth)}, z within ±{Show(settings.HalfDepth)}); piece {i} stands at ({Show(at.X)}, {Show(at.Y)})", at));
                     break;
                 }
             }
@@ -39,7 +40,7 @@ public static class LevelStructure
     }
 
     /// <summary>Each bot position within one spacing of a domino, as the bots are placed on the nearest; returns the bots' start dominoes.</summary>
-    private static int CheckBots(LevelData level, FieldLayout field, LintSettings settings, List<(string, string)> faults)
+    private static int CheckBots(LevelData level, FieldLayout field, LintSettings settings, List<StructureFault> faults)
     {
         if (level is not LevelDataSingleplayer single)
         {
@@ -57,7 +58,7 @@ public static class LevelStructure
                 if (grid.Nearest(positions[p], settings.Spacing) is null)
                 {
                     var at = positions[p];
-                    faults.Add(($"bots[{b}].startPoints[{p}]", $"a position on a domino (within {Show(settings.Spacing)} of one); no domino stands that near ({Show(at.X)}, {Show(at.Y)}, {Show(at.Z)})"));
+                    faults.Add(new($"bots[{b}].startPoints[{p}]", $"a position on a domino (within {Show(settings.Spacing)} of one); no domino stands that near ({Show(at.X)}, {Show(at.Y)}, {Show(at.Z)})", new Vector2(at.X, at.Z)));
                 }
             }
         }
@@ -65,7 +66,7 @@ public static class LevelStructure
         return starts;
     }
 
-    private static void CheckStartCount(LevelData level, FieldLayout field, LintSettings settings, int botStarts, List<(string, string)> faults)
+    private static void CheckStartCount(LevelData level, FieldLayout field, LintSettings settings, int botStarts, List<StructureFault> faults)
     {
         var count = level.countStartPoints;
         var (startDominoes, who) = level is LevelDataSingleplayer
@@ -73,7 +74,7 @@ public static class LevelStructure
             : ((long)count * settings.MultiplayerParticipants, $"{count} for each of {settings.MultiplayerParticipants} participants");
         if (field.Pieces.Count <= startDominoes)
         {
-            faults.Add(("countStartPoints", $"fewer start dominoes than the field's {field.Pieces.Count} dominoes; found {startDominoes} ({who})"));
+            faults.Add(new("countStartPoints", $"fewer start dominoes than the field's {field.Pieces.Count} dominoes; found {startDominoes} ({who})", null));
         }
     }
 

@@ -1,0 +1,8 @@
+namespace Topple.Game.Gameplay.Editing;
+
+public enum HandleKind
+{
+    Anchor,
+    Control,
+    BotStart,
+}
