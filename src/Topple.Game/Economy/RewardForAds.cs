@@ -1,7 +1,6 @@
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Platform.Events;
-using Topple.Platform.Scenes;
 
 namespace Topple.Game.Economy;
 
@@ -10,34 +9,16 @@ namespace Topple.Game.Economy;
 /// allowed video and, when it ends, the allowance is full again. A video not watched to the end pays nothing and
 /// uses nothing.
 /// </summary>
-public abstract class RewardForAds : Component
+public abstract class RewardForAds() : TimedGift(300f)
 {
     public RewardGiftScreen reward = new();
-    public float cooldown = 300f;
-
-    /// <summary>How much longer than its cooldown a clock set back may lock the button.</summary>
-    public float longestSetBack = CooldownRules.OneHour;
-
     public int countAvailableAds = 3;
     public int currentCountAvailableAds;
-    public bool NeedUpdateTimer;
-
-    private PersistedCooldown? store;
-
-    public GameEvent StartTimer { get; } = new();
-
-    public GameEvent FinishTimer { get; } = new();
 
     /// <summary>Raised once per watched video, before its reward is paid.</summary>
     public GameEvent RewardReceived { get; } = new();
 
     public GameEvent RewardNotAvailable { get; } = new();
-
-    public float timer => Store.Timer;
-
-    private PersistedCooldown Store => store ??= new PersistedCooldown(SaveKeys.RewardForAds.Slot, SaveKeys.RewardForAdsLastTime.Slot);
-
-    private CooldownRules Rules => new(cooldown, longestSetBack);
 
     public void ButtonShowAds()
     {
@@ -61,72 +42,32 @@ public abstract class RewardForAds : Component
         currentCountAvailableAds--;
         if (currentCountAvailableAds == 0)
         {
-            Store.Timer = cooldown;
+            Lock();
             StartTimer.Invoke();
         }
 
         GetReward();
     }
 
-    public string GetCurrentTimer() => RemainingTimeText.Of(timer);
-
-    public void Save()
+    public override void Save()
     {
-        Store.Save(Engine.Clock);
+        base.Save();
         SaveKeys.CountAvailableAds.Set(currentCountAvailableAds);
     }
 
-    public void Load()
+    public override void Load()
     {
         currentCountAvailableAds = Math.Clamp(SaveKeys.CountAvailableAds.Get(countAvailableAds), 0, countAvailableAds);
-        if (Store.Load(Engine.Clock, Rules))
-        {
-            StartTimer.Invoke();
-        }
-        else
-        {
-            FinishTimer.Invoke();
-        }
+        base.Load();
     }
-
-    public abstract void ShowTimer();
-
-    public abstract void HideTimer();
 
     public virtual void GetReward() => reward.GetReward();
 
+    protected override PersistedCooldown CreateStore() => new(SaveKeys.RewardForAds.Slot, SaveKeys.RewardForAdsLastTime.Slot);
+
     protected override void Awake()
     {
-        StartTimer.AddListener(ShowTimer);
-        StartTimer.AddListener(() => NeedUpdateTimer = true);
-        FinishTimer.AddListener(HideTimer);
-        FinishTimer.AddListener(() => NeedUpdateTimer = false);
+        base.Awake();
         FinishTimer.AddListener(() => currentCountAvailableAds = countAvailableAds);
-    }
-
-    protected override void OnEnable() => Load();
-
-    protected override void OnDisable() => Save();
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            Save();
-        }
-        else
-        {
-            Load();
-        }
-    }
-
-    protected override void OnApplicationQuit() => Save();
-
-    protected override void Update()
-    {
-        if (!Engine.IsPaused && Store.Tick(Engine.Time.UnscaledDeltaTime))
-        {
-            FinishTimer.Invoke();
-        }
     }
 }

@@ -14,15 +14,10 @@ namespace Topple.Game.Economy;
 /// the pointer pays. The cooldown starts when the wheel starts turning; the prize is paid once, when it stops, or
 /// at once if the screen is left or the game closed mid-turn.
 /// </summary>
-public abstract class Roulette : Component
+public abstract class Roulette() : TimedGift(1800f)
 {
     /// <summary>The sections in order of increasing angle; section i covers i × 360 / n to (i + 1) × 360 / n degrees.</summary>
     public List<RewardGiftScreen> sections = [];
-
-    public float cooldown = 1800f;
-
-    /// <summary>How much longer than its cooldown a clock set back may lock the free spin.</summary>
-    public float longestSetBack = CooldownRules.OneHour;
 
     /// <summary>The wheel, turning about its z axis.</summary>
     public GameObject? circle;
@@ -37,14 +32,7 @@ public abstract class Roulette : Component
     /// <summary>True while the wheel turns; taps are ignored then.</summary>
     public bool banButtonSpin;
 
-    public bool NeedUpdateTimer;
-
-    private PersistedCooldown? store;
     private bool turning;
-
-    public GameEvent StartTimer { get; } = new();
-
-    public GameEvent FinishTimer { get; } = new();
 
     public GameEvent StartRotate { get; } = new();
 
@@ -53,14 +41,7 @@ public abstract class Roulette : Component
 
     public GameEvent SpinNotAvailable { get; } = new();
 
-    /// <summary>Seconds until the next free spin; 0 when one is waiting.</summary>
-    public float timer => Store.Timer;
-
     public bool CanSpin => timer == 0 || currentCountSpinForAds > 0;
-
-    private PersistedCooldown Store => store ??= new PersistedCooldown(SaveKeys.RouletteTimer.Slot, SaveKeys.RouletteLastTime.Slot);
-
-    private CooldownRules Rules => new(cooldown, longestSetBack);
 
     public void ButtonSpin()
     {
@@ -72,7 +53,7 @@ public abstract class Roulette : Component
         if (timer == 0)
         {
             StartTimer.Invoke();
-            Store.Timer = cooldown;
+            Lock();
             Spin();
         }
         else if (currentCountSpinForAds <= 0)
@@ -132,79 +113,43 @@ public abstract class Roulette : Component
         viewButtonSpeenAds?.SetActive(!isFree);
     }
 
-    public string GetCurrentTimer() => RemainingTimeText.Of(timer);
-
-    public void Save()
+    public override void Save()
     {
-        Store.Save(Engine.Clock);
+        base.Save();
         SaveKeys.CountSpinForAds.Set(currentCountSpinForAds);
     }
 
-    public void Load()
+    public override void Load()
     {
         currentCountSpinForAds = Math.Clamp(SaveKeys.CountSpinForAds.Get(countSpinForAds), 0, countSpinForAds);
-        if (Store.Load(Engine.Clock, Rules))
-        {
-            StartTimer.Invoke();
-        }
-        else
-        {
-            FinishTimer.Invoke();
-        }
+        base.Load();
     }
-
-    public abstract void ShowTimer();
-
-    public abstract void HideTimer();
 
     public abstract void UpdateViewButtonSpin();
 
+    protected override PersistedCooldown CreateStore() => new(SaveKeys.RouletteTimer.Slot, SaveKeys.RouletteLastTime.Slot);
+
     protected override void Awake()
     {
-        StartTimer.AddListener(ShowTimer);
+        base.Awake();
         StartTimer.AddListener(() => SetViewButtonSpin(false));
-        StartTimer.AddListener(() => NeedUpdateTimer = true);
-        FinishTimer.AddListener(HideTimer);
         FinishTimer.AddListener(() => SetViewButtonSpin(true));
-        FinishTimer.AddListener(() => NeedUpdateTimer = false);
         FinishTimer.AddListener(Refresh);
         FinishTimer.AddListener(UpdateViewButtonSpin);
         FinishRotate.AddListener(() => banButtonSpin = false);
         FinishRotate.AddListener(GetReward);
     }
 
-    protected override void OnEnable() => Load();
-
     protected override void OnDisable()
     {
         CompleteTurn();
-        Save();
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            Save();
-        }
-        else
-        {
-            Load();
-        }
+        base.OnDisable();
     }
 
     protected override void OnApplicationQuit()
     {
         CompleteTurn();
-        Save();
-    }
-
-    protected override void Update()
-    {
-        if (!Engine.IsPaused && Store.Tick(Engine.Time.UnscaledDeltaTime))
-        {
-            FinishTimer.Invoke();
-        }
+        base.OnApplicationQuit();
     }
 
     private void SpinForVideo()

@@ -87,4 +87,21 @@ public class ChestTests
         Assert.InRange(f.VideoChest.timer, 1195f, 1200f);
         Assert.Equal(250, f.Menu.Coins.Money);
     }
+
+    [Fact]
+    public void Losing_and_regaining_focus_while_the_coins_fly_pays_them_once_and_keeps_the_chest_locked()
+    {
+        using var f = new GiftsFixture(saved: () => SaveKeys.Money.Set(0));
+        f.Tap(f.FreeChest);
+        f.Host.Step(5);
+
+        f.Host.Engine.SetPaused(true);
+        f.Host.Step(3);
+        f.Host.Engine.SetPaused(false);
+        f.Tap(f.FreeChest);
+        f.LandCoins();
+
+        Assert.Equal(100, f.Menu.Coins.Money);
+        Assert.InRange(f.FreeChest.timer, 1790f, 1800f);
+    }
 }
