@@ -49,6 +49,19 @@ public class SubsystemDependencyTests
         [("Services", "Screens")] = "the rating window is the one the result screens' rating manager offers",
         [("Services", "UI")] = "the share sheet and the rating are windows, and they tell the player in notifications",
         [("Services", "Localization")] = "the share's notices are told in the player's language",
+        [("Gameplay", "Achievements")] = "a round's end feeds the skin worn, the share, the wins and the first wins",
+        [("Multiplayer", "Achievements")] = "a won match counts, and the rating offer waits until the player has rated",
+        [("Screens", "Achievements")] = "the win screen's rating offer waits until the player has rated",
+        [("Achievements", "Gameplay")] = "the records are read and refused like every content file; a round's end tells its mode",
+        [("Achievements", "Multiplayer")] = "the quick moves of the turns are counted",
+        [("Achievements", "Economy")] = "rewards pay coins; the chests' openings and the wheel's spins are counted",
+        [("Achievements", "Sound")] = "collecting a reward plays its sound, a refused tap another",
+        [("Achievements", "Localization")] = "the rewards' texts are told in the player's language",
+        [("Achievements", "Services")] = "first wins and unlocked levels are logged for the analytics; finished shares are counted",
+        [("Economy", "Achievements")] = "coins earned and spent, skins unlocked and boxes opened are counted",
+        [("Economy", "Services")] = "an opened box is logged for the analytics",
+        [("UI", "Achievements")] = "the multiplayer unlock, the store rating and the other games button are counted",
+        [("Services", "Achievements")] = "a rating with enough stars is counted",
     };
 
     /// <summary>Subsystems that use the foundation and nothing else of the game.</summary>

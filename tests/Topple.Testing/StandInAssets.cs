@@ -52,7 +52,8 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
             [DefinitionOf("bot a"), DefinitionOf("bot b"), DefinitionOf("bot c")]),
         TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json")),
         ShippedContent.Tuning,
-        NicknameLists.Load(ShippedContent.Root)));
+        NicknameLists.Load(ShippedContent.Root),
+        ShippedContent.Achievements));
 
     public static SkinDefinition DefinitionOf(string name) =>
         new(name, EnSkinKind.PLAIN, Color.White, null, null, null, EnTypeLockSkin.OPEN, 0);

@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
@@ -15,7 +16,8 @@ public sealed record GameContent(
     SkinCatalog Skins,
     IReadOnlyList<LocalizationBase.LocElement> Texts,
     GameTuning Tuning,
-    NicknameLists Nicknames)
+    NicknameLists Nicknames,
+    AchievementCatalog Achievements)
 {
     public const string FolderName = "content";
 
@@ -24,13 +26,16 @@ public sealed record GameContent(
     public static GameContent Load(string root)
     {
         var skins = SkinCatalogLoader.Load(root);
+        var multiplayer = LevelLoader.LoadMultiplayer(root);
+        var texts = TranslationTable.Load(Path.Combine(root, "texts.json"));
         return new(
             LevelLoader.LoadSingleplayer(root, skins.OnlyBotSkins.Count),
-            LevelLoader.LoadMultiplayer(root),
+            multiplayer,
             skins,
-            TranslationTable.Load(Path.Combine(root, "texts.json")),
+            texts,
             TuningLoader.Load(root),
-            NicknameLists.Load(root));
+            NicknameLists.Load(root),
+            AchievementCatalogLoader.Load(root, multiplayer.Count, texts.Select(t => t.key).ToHashSet(StringComparer.Ordinal)));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
@@ -13,9 +14,9 @@ namespace Topple.Game.Composition;
 /// <summary>
 /// The managers of the game scene, each registered as its type's instance as it is added: deferred calls, sound,
 /// texts, the field's spawner and platforms, the controllers of both modes with the opponents' nicknames, the
-/// screen's wakefulness and frame-rate overlay, the coins, and the level flow with the content and a flow for each mode.
+/// screen's wakefulness and frame-rate overlay, the analytics, the achievements, the coins, and the level flow with the content and a flow for each mode.
 /// </summary>
-public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelManager Level, MultiplayerController Multiplayer)
+public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelManager Level, MultiplayerController Multiplayer, AchievementsManager Achievements)
 {
     public static GameManagers Build(Scene scene, IGameAssets assets)
     {
@@ -40,6 +41,8 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         Singleton<NameGenerator>.Register((NameGenerator)root.AddComponent(new NameGenerator { namesSourceClass = assets.Content.Nicknames.NamesSource }));
         root.AddComponent<UtilitieDontSleepMode>();
         root.AddComponent(new FPSDisplayToggle { display = scene.CreateObject("Frame rate").AddComponent<FPSDisplay>() });
+        scene.CreateObject("Analytics").AddComponent<Analytics>();
+        var achievements = AchievementsManagerBuilder.Build(scene, assets.Content.Achievements, multiplayer);
         var coins = Add<MoneyManager>(root);
         coins.startMoney = tuning.Economy.StartMoney;
 
@@ -51,7 +54,7 @@ public sealed record GameManagers(GameObject Root, MoneyManager Coins, LevelMana
         level.modes = [new SingleplayerFlow(level, singleplayer), new MultiplayerFlow(level) { multiplayerController = multiplayer }];
         level.rivalContrast = tuning.Gameplay.RivalContrast;
         (level.levelDisableSkip, level.maxTimeLevel) = (tuning.Gameplay.LevelDisableSkip, tuning.Gameplay.MaxTimeLevel);
-        return new GameManagers(root, coins, level, multiplayer);
+        return new GameManagers(root, coins, level, multiplayer, achievements);
     }
 
     private static T Add<T>(GameObject holder)

@@ -1,4 +1,6 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
+using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Multiplayer;
 using Topple.Game.UI;
@@ -47,6 +49,11 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         managers.Multiplayer.gameplayScreen = hud;
         ((MultiplayerFlow)level.FlowOf(EnGameMode.MULTIPLAYER)).nicks = hud;
         managers.Multiplayer.resultScreen = Required<MultiplayerResultScreen>()?.GetComponent<MultiplayerResultScreen>();
+        if (Required<GiftsScreen>()?.GetComponent<GiftsScreen>() is { } gifts)
+        {
+            AchievementsManagerBuilder.WatchGifts(managers.Achievements, gifts);
+        }
+
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;

@@ -1,6 +1,8 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
+using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Platform.Events;
 using Topple.Platform.Rendering;
@@ -84,9 +86,11 @@ public sealed class BoxReward : Component
 
         countOpenings++;
         SaveKeys.BoxCountOpening.Set(countOpenings);
+        AchievementsManager.AddLevel(AchievementIds.Open20Boxes, 1);
         BoxOpened.Invoke();
         SoundManager.Play("OpenChest");
         UpdateBox();
+        Analytics.Instance?.AddLog(new AnalitycsEvent("OpenBox"));
     }
 
     public void GetRandomReward()
@@ -106,6 +110,7 @@ public sealed class BoxReward : Component
     {
         if (WinSkin(BoxOdds.FirstFaceSkin, LevelManager.Instance.allSkins.Count - 1) is { } icon)
         {
+            AchievementsManager.AddLevel(AchievementIds.CollectAllFacesPrints, 1);
             NewSkinEvent.Invoke();
             ShowReward(icon);
         }

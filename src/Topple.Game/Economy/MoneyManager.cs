@@ -1,11 +1,12 @@
 using System.Numerics;
+using Topple.Game.Achievements;
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
 
 namespace Topple.Game.Economy;
 
 /// <summary>
-/// Owns the coin balance. Every change goes through <see cref="Money"/>, which tells the top bar and saves at once;
+/// Owns the coin balance. Every change goes through <see cref="Money"/>, which counts the coins earned or spent for the achievements, tells the top bar and saves at once;
 /// earned coins arrive through <see cref="AddMoneyWithAnimation"/> and count only when their flight lands.
 /// </summary>
 public sealed class MoneyManager : Singleton<MoneyManager>
@@ -30,8 +31,13 @@ public sealed class MoneyManager : Singleton<MoneyManager>
         set
         {
             var change = (long)value - money;
-            if (change < 0)
+            if (change >= 1)
             {
+                AchievementsManager.AddLevel(AchievementIds.Earn4000Coins, change);
+            }
+            else if (change < 0)
+            {
+                AchievementsManager.AddLevel(AchievementIds.Spend5000Coins, -change);
                 SoundManager.Play("Buy");
             }
 

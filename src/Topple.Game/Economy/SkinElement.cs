@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
@@ -150,6 +151,7 @@ public sealed class SkinElement : Component, IScrollElement
     public void OpenSkin()
     {
         SaveKeys.Skin[index].Set(1);
+        AchievementsManager.AddLevel(AchievementIds.SkinCollectionOf(index), 1);
         UpdateLock();
     }
 

@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Foundation;
 using Topple.Game.Sound;
 using Topple.Platform.Routines;
@@ -35,7 +36,9 @@ public sealed partial class LevelManager
     public void FinishGame()
     {
         IsTimer = false;
-        if (CheckWinPlayer())
+        var won = CheckWinPlayer();
+        RoundAchievements.RoundEnded(CurrentMode, PlayerSkinIndex, GetPlayerPercent(), won);
+        if (won)
         {
             SaveLevelComplete();
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Topple.Game.Achievements;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
@@ -82,6 +83,7 @@ public sealed class SingleplayerFlow(LevelManager level, SingleplayerController 
         if (!firstWin.Exists)
         {
             firstWin.Set(1);
+            RoundAchievements.FirstSingleplayerWin(index);
         }
 
         if (SaveKeys.LastOpenLevel.Get() < index)

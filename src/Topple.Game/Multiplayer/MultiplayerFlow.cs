@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Levels;
@@ -53,7 +54,11 @@ public sealed class MultiplayerFlow(LevelManager level) : IModeFlow
     {
     }
 
-    public void SaveWin(int index, int percent) => SaveKeys.CountWinMultiplayer.Set(SaveKeys.CountWinMultiplayer.Get() + 1);
+    public void SaveWin(int index, int percent)
+    {
+        RoundAchievements.MultiplayerWon();
+        SaveKeys.CountWinMultiplayer.Set(SaveKeys.CountWinMultiplayer.Get() + 1);
+    }
 
     /// <summary>The ranking shows whatever the outcome, always to the winning sound.</summary>
     public void ShowResult(bool won)

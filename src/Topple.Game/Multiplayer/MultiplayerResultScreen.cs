@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
@@ -86,10 +87,10 @@ public sealed class MultiplayerResultScreen : Component
         Rate();
     }
 
-    /// <summary>Offers the store rating on leaving the results of the first match won.</summary>
+    /// <summary>Offers the store rating on leaving the results of the first match won, until the player has rated the game.</summary>
     public void Rate()
     {
-        if (SaveKeys.CountWinMultiplayer.Get() == 1)
+        if (SaveKeys.CountWinMultiplayer.Get() == 1 && AchievementsManager.GetLevel(AchievementIds.RateUs) != 1)
         {
             RateManager.Instance.ShowRateWindow();
         }

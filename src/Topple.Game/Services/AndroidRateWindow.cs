@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Foundation;
 using Topple.Game.UI;
 using Topple.Game.UI.Windows;
@@ -42,6 +43,7 @@ public sealed class AndroidRateWindow : Window
                 if (_countStars >= minCountStars)
                 {
                     AddressLinks.Open(Engine, AddressLinks.StorePage(Engine));
+                    AchievementsManager.SetLevel(AchievementIds.RateUs, 1);
                 }
 
                 UIManager.Instance.HideWindow();

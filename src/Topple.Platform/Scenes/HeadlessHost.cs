@@ -1,4 +1,5 @@
 using System.Numerics;
+using Topple.Platform.Desktop;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Storage;
 using Topple.Platform.Timing;
@@ -7,7 +8,7 @@ namespace Topple.Platform.Scenes;
 
 /// <summary>
 /// Runs a game with no window and no audio: a fixed frame time, a fake clock that moves with the frames, a seeded
-/// random generator and preferences in memory. Every test drives the real components through it. Each host has
+/// random generator, preferences in memory and a data folder of its own in the temporary folder. Every test drives the real components through it. Each host has
 /// its own engine, so the game's process-wide values start fresh for every test. From its creation to its
 /// disposal the host's engine is the one the test's static lookups reach, so a test never makes an engine current
 /// by hand; disposing it disposes the engine.
@@ -23,8 +24,13 @@ public sealed class HeadlessHost : IDisposable
         Clock = clock ?? new FakeClock();
         Preferences = preferences ?? new MemoryPreferences(Log);
         Engine = new Engine(new EngineServices(Log, Clock, Preferences, new GameRandom(seed))) { RethrowErrors = true };
+        DataFolder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "topple-host-" + Guid.NewGuid().ToString("N"));
+        ApplicationInfo.Of(Engine).DataFolder = DataFolder;
         scope = AmbientEngine.Enter(Engine, weakly: true);
     }
+
+    /// <summary>The game's own data folder, made when something is first written there and removed with the host.</summary>
+    public string DataFolder { get; }
 
     public Engine Engine { get; }
 
@@ -82,5 +88,16 @@ public sealed class HeadlessHost : IDisposable
     {
         scope.Dispose();
         Engine.Dispose();
+        try
+        {
+            if (Directory.Exists(DataFolder))
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file some test left open (or made read-only) stays behind in the temporary folder.
+        }
     }
 }

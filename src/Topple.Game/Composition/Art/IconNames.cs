@@ -37,4 +37,10 @@ public static class IconNames
     public const string Close = "close";
     public const string Share = "share";
     public const string User = "user";
+
+    /// <summary>Every icon's name, for content that names one.</summary>
+    public static IReadOnlyList<string> All { get; } = typeof(IconNames).GetFields()
+        .Where(f => f.IsLiteral)
+        .Select(f => (string)f.GetRawConstantValue()!)
+        .ToArray();
 }

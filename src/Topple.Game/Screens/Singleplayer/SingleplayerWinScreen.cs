@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
@@ -61,10 +62,10 @@ public sealed class SingleplayerWinScreen : Component
         }
     }
 
-    /// <summary>Offers the store rating after the eleventh level.</summary>
+    /// <summary>Offers the store rating after the eleventh level, until the player has rated the game.</summary>
     public void Rate()
     {
-        if (LevelManager.Instance.IndexCurrentLevel == rateLevelIndex)
+        if (AchievementsManager.GetLevel(AchievementIds.RateUs) != 1 && LevelManager.Instance.IndexCurrentLevel == rateLevelIndex)
         {
             RateManager.Instance.ShowRateWindow();
         }

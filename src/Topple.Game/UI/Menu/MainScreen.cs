@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Game.Achievements;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
@@ -126,6 +127,7 @@ public sealed partial class MainScreen : Component
 
         coins.Money -= costUnlockMultiplayer;
         SaveKeys.UnlockMultiplayer.Set(1);
+        AchievementsManager.SetLevel(AchievementIds.OpenMultiplayerMode, 1);
         UpdateSwichMultiplayerView();
         SetMode(multiplayerMode.mode);
     }

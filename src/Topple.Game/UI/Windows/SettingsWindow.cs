@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Platform.Desktop;
@@ -59,12 +60,14 @@ public sealed class SettingsWindow : Window
     public void ButtonRate()
     {
         AddressLinks.Open(Engine, AddressLinks.StorePage(Engine));
+        AchievementsManager.SetLevel(AchievementIds.RateUs, 1);
         SoundManager.Play("Tap");
     }
 
     public void ButtonMoreGames()
     {
         AddressLinks.Open(Engine, linkMoreGamesAndroid);
+        AchievementsManager.SetLevel(AchievementIds.CheckOtherGames, 1);
         SoundManager.Play("Tap");
     }
 

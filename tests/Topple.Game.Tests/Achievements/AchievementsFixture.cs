@@ -1,0 +1,87 @@
+using Topple.Game.Achievements;
+using Topple.Game.Composition;
+using Topple.Game.Economy;
+using Topple.Game.Gameplay.Levels;
+using Topple.Game.Sound;
+using Topple.Platform.Audio;
+using Topple.Platform.Diagnostics;
+using Topple.Platform.Storage;
+using Topple.Platform.Timing;
+
+namespace Topple.Game.Tests.Achievements;
+
+/// <summary>
+/// The composed game on the main menu with the test's own achievement records, on a fake clock and a save that can
+/// outlive the game: <see cref="Restart"/> closes this game and starts another on the same save. Sounds are silent
+/// clips named by their keys, so the test can tell which were heard.
+/// </summary>
+internal sealed class AchievementsFixture : IDisposable
+{
+    public static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Local);
+
+    private readonly AchievementCatalog catalog;
+    private readonly HashSet<AudioSource> seen = [];
+
+    public AchievementsFixture(IEnumerable<AchievementData> records, int countDaily = 0, Action? saved = null, DateTime? start = null)
+    {
+        catalog = new AchievementCatalog(countDaily, [.. records]);
+        Save = new MemoryPreferences(new MemoryLog());
+        Host = Start(new FakeClock(start ?? Noon), saved);
+    }
+
+    public HeadlessHost Host { get; private set; }
+
+    public IPreferences Save { get; }
+
+    public AchievementsManager Manager => AchievementsManager.Instance;
+
+    public Achievement this[string id] => Manager.GetAchievement(id) ?? throw new InvalidOperationException($"No achievement '{id}' is active.");
+
+    public int Coins => MoneyManager.Instance.Money;
+
+    /// <summary>A record paying 100 coins per reward level, one level per target.</summary>
+    public static AchievementData Money(string id, AchievementData.EnSpecialType kind, params float[] targets) => new()
+    {
+        id = id,
+        specialType = kind,
+        icon = "star",
+        typeReward = AchievementData.EnTypeReward.MONEY,
+        rewardCash = [.. targets.Select((t, i) => new AchievementData.LevelInt(t, 100 * (i + 1)))],
+    };
+
+    public static AchievementData Money(string id, params float[] targets) => Money(id, AchievementData.EnSpecialType.NONE, targets);
+
+    /// <summary>Closes the game and starts it again on the same save, the clock moved on by <paramref name="after"/>.</summary>
+    public void Restart(TimeSpan after, Action? saved = null)
+    {
+        var clock = new FakeClock(Host.Clock.Now + after);
+        Host.Engine.Quit();
+        Host.Dispose();
+        seen.Clear();
+        Host = Start(clock, saved);
+    }
+
+    /// <summary>Steps until every coin in the air has landed.</summary>
+    public void LandCoins() => Assert.True(Host.StepUntil(() => Host.Scene.FindFirst<MoneyAnimation>()!.FlightsInAir == 0, 600));
+
+    /// <summary>The sounds started since the last call, oldest first.</summary>
+    public List<string> Heard() => [.. SoundManager.Instance.soundEffects.Where(seen.Add).Select(s => s.Clip!.Name)];
+
+    public void Dispose() => Host.Dispose();
+
+    private HeadlessHost Start(FakeClock clock, Action? saved)
+    {
+        var standIns = StandInAssets.For(new LevelDataSingleplayer { name = "level 0" });
+        var game = new GameSceneBuilder(new StandInAssets(standIns.Content with { Achievements = catalog })).Definition;
+        var host = new HeadlessHost(preferences: Save, clock: clock);
+        host.Engine.ScreenSize = new Vector2(1080, 1920);
+        host.Load(new SceneDefinition(game.Name, scene =>
+        {
+            saved?.Invoke();
+            return game.Build(scene);
+        }));
+        host.Step();
+        Heard();
+        return host;
+    }
+}
