@@ -15,7 +15,7 @@ public partial class AdMob
 
     public InterstitialAd? CurrentInterstitial => interstitial;
 
-    /// <summary>Shows an interstitial when the schedule allows one (at most one per interval), else a fallback.</summary>
+    /// <summary>Shows an interstitial when the gate allows one, else a fallback.</summary>
     public void ShowInterstitialBanner()
     {
         if (!useInterstitialBanner || !IntBannerCanShow)
@@ -31,7 +31,7 @@ public partial class AdMob
 
         if (interstitial is { } ad && ad.IsLoaded())
         {
-            IntBannerCanShow = false;
+            interstitialGate.InterstitialShown(Engine.Time.UnscaledTime);
             ad.Show();
             return;
         }
@@ -94,7 +94,7 @@ public partial class AdMob
             return;
         }
 
-        IntBannerCanShow = false;
+        interstitialGate.InterstitialShown(Engine.Time.UnscaledTime);
         Log("Simple video show.");
         videos.Show(simpleVideoZoneID, result => Log(result switch
         {

@@ -124,6 +124,7 @@ public partial class AdMob
         ad.OnAdFailedToShow += message =>
         {
             Log("HandleRewardedAdFailedToShow event received with message: " + message);
+            interstitialGate.RewardedVideoEnded(Engine.Time.UnscaledTime);
             if (!ended && !retired)
             {
                 ended = true;
@@ -137,6 +138,7 @@ public partial class AdMob
         };
         ad.OnAdClosed += () =>
         {
+            interstitialGate.RewardedVideoEnded(Engine.Time.UnscaledTime);
             if (!ended && !retired)
             {
                 ended = true;

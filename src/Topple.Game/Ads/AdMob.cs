@@ -38,8 +38,8 @@ public partial class AdMob : Component
     public bool useInterstitialBanner = true;
     public bool useRewardBasedVideo = true;
 
-    /// <summary>Least seconds between two interstitials; authored in content/tuning.json.</summary>
-    public float timeBetweenIntBanner;
+    /// <summary>When interstitials may show; its times are authored in content/tuning.json.</summary>
+    public InterstitialGate interstitialGate = new();
 
     /// <summary>Seconds before a failed banner loads again, a failed rewarded video five more; authored in content/tuning.json.</summary>
     public float bannersCheckTime;
@@ -84,11 +84,10 @@ public partial class AdMob : Component
 
     public bool NormalBannerShowed { get; private set; }
 
-    public bool IntBannerCanShow { get; private set; } = true;
+    /// <summary>Whether an interstitial asked for now may show.</summary>
+    public bool IntBannerCanShow => interstitialGate.IsOpen(Engine.Time.UnscaledTime);
 
     public bool StartShowIntBanner { get; private set; }
-
-    public float InterstitialTimer { get; private set; }
 
     private static AdEvents Events => GameThread.Required("The advert service").Global<AdEvents>();
 
@@ -185,22 +184,6 @@ public partial class AdMob : Component
         {
             InitializeVideoAds();
             CreateAndLoadRewardedAd();
-        }
-    }
-
-    /// <summary>The interstitial gate opens again once the interval has been counted.</summary>
-    protected override void Update()
-    {
-        if (duplicate || IntBannerCanShow || !StartShowIntBanner)
-        {
-            return;
-        }
-
-        InterstitialTimer += Engine.Time.DeltaTime;
-        if (InterstitialTimer >= timeBetweenIntBanner)
-        {
-            InterstitialTimer = 0;
-            IntBannerCanShow = true;
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class AdvertRequest : Component
 
         if (kind == Interstitial && ads.CurrentInterstitial?.IsLoaded() == true)
         {
-            ads.ShowInterstitialBanner();
+            // Asked for by name, so it shows whatever the schedule of the session's own interstitials says.
+            ads.ShowInterstitial();
             Enabled = false;
         }
         else if (kind == Rewarded && ads.CurrentRewardedAd?.IsLoaded() == true)

@@ -60,7 +60,8 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
-        (ads.timeBetweenIntBanner, ads.bannersCheckTime) = (assets.Content.Tuning.Ads.TimeBetweenIntBanner, assets.Content.Tuning.Ads.BannersCheckTime);
+        ads.interstitialGate = assets.Content.Tuning.Ads.InterstitialGate();
+        ads.bannersCheckTime = assets.Content.Tuning.Ads.BannersCheckTime;
         ads.NotAvailableWindow = Required<VideoNotAvailableWindow>();
         if (advertRequest is not null)
         {

@@ -58,6 +58,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     public int IndexCurrentLevel { get; private set; }
 
+    /// <summary>How many levels have been stood this session, so a screen can tell that one was played since it last showed.</summary>
+    public int LevelsStood { get; private set; }
+
     /// <summary>A level stands and its start dominoes are still being chosen: its fall has not begun.</summary>
     public bool IsChoosing { get; private set; }
 
@@ -122,6 +125,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         CurrentFlow = FlowOf(mode);
         IndexCurrentLevel = index;
+        LevelsStood++;
         var level = GetLevel(index, mode);
         PlatformsManager.Instance.ChangePlatform(FieldSettings.ForLevel(Spawner.Instance.settings, level).PlatformSize);
         CreateLevel(level);

@@ -8,23 +8,6 @@ public class AdTimingBoundaryTests
     [Theory]
     [InlineData(59.9f, false)]
     [InlineData(60.1f, true)]
-    public void An_interstitial_may_show_again_only_once_a_minute_has_passed(float secondsAfter, bool mayShow)
-    {
-        using var f = new AdsFixture();
-        f.LetLoadsAnswer();
-        f.Ads.ShowInterstitialBanner();
-        Assert.Equal(AdFormat.Interstitial, f.Showing);
-        f.Network.CloseShowing();
-
-        f.Host.StepSeconds(secondsAfter);
-        f.Ads.ShowInterstitialBanner();
-
-        Assert.Equal(mayShow, f.Showing == AdFormat.Interstitial);
-    }
-
-    [Theory]
-    [InlineData(59.9f, false)]
-    [InlineData(60.1f, true)]
     public void A_failed_banner_is_asked_for_again_a_minute_after_the_failure(float secondsAfter, bool askedAgain)
     {
         using var f = new AdsFixture(new AdSimulationSettings { LoadDelaySeconds = 1, FillRate = 0 }, ads => ads.reloadBannersIfNotLoaded = true);

@@ -42,7 +42,7 @@ internal sealed class AdsFixture : IDisposable
             Screens.blackoutWindows = blackout;
             Ads = scene.CreateObject("Ads").AddComponent<AdsManager>();
             Ads.NotAvailableWindow = NotAvailable;
-            (Ads.timeBetweenIntBanner, Ads.bannersCheckTime) = (ShippedContent.Tuning.Ads.TimeBetweenIntBanner, ShippedContent.Tuning.Ads.BannersCheckTime);
+            (Ads.interstitialGate, Ads.bannersCheckTime) = (ShippedContent.Tuning.Ads.InterstitialGate(), ShippedContent.Tuning.Ads.BannersCheckTime);
             author?.Invoke(Ads);
         });
         AdMob.OnRewardedVideoShown_DontClear.AddListener(() => Outcomes.Add("shown"));
@@ -71,6 +71,9 @@ internal sealed class AdsFixture : IDisposable
     public void Dispose() => Host.Dispose();
 
     /// <summary>Runs until the first loads have answered.</summary>
+    /// <summary>Runs the session on past the time before its first interstitial.</summary>
+    public void PassSessionGrace() => Host.StepSeconds(Ads.interstitialGate.SessionGrace + 0.1f);
+
     public void LetLoadsAnswer() => Host.StepSeconds(Network.Settings.LoadDelaySeconds + 0.1f);
 
     /// <summary>Watches the advert on the screen to its end, then closes it.</summary>

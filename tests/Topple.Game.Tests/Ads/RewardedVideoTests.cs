@@ -27,13 +27,14 @@ public class RewardedVideoTests
     public void A_video_watched_to_the_end_pays_once_though_its_reward_stays_registered()
     {
         using var f = new AdsFixture();
-        f.LetLoadsAnswer();
+        f.PassSessionGrace();
         var paid = 0;
 
         AdMob.ShowRewardedVideo(() => paid++);
         f.WatchToTheEnd();
-        f.Host.StepSeconds(5);
+        f.Host.StepSeconds(f.Ads.interstitialGate.AfterRewardedVideo + 0.1f);
         f.Ads.ShowInterstitialBanner();
+        Assert.Equal(AdFormat.Interstitial, f.Showing);
         f.WatchToTheEnd();
 
         Assert.Equal(1, paid);

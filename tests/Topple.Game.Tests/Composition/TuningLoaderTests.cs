@@ -9,7 +9,7 @@ public class TuningLoaderTests
 {
     public static TheoryData<string, Action<JsonObject>, string, string> BadEdits => new()
     {
-        { "zero interval", f => f["ads"]!["timeBetweenIntBanner"] = 0, "ads.timeBetweenIntBanner", "from 1 to 3600, found 0" },
+        { "zero interval", f => f["ads"]!["timeBetweenIntBanner"] = 0, "ads.timeBetweenIntBanner", "from 60 to 3600, found 0" },
         { "negative price", f => f["ui"]!["costUnlockMultiplayer"] = -5, "ui.costUnlockMultiplayer", "from 0 to 1000000, found -5" },
         { "six stars of five", f => f["services"]!["minCountStars"] = 6, "services.minCountStars", "from 1 to 5, found 6" },
         { "fraction of a coin", f => f["economy"]!["startMoney"] = 1.5, "economy.startMoney", "whole numbers" },

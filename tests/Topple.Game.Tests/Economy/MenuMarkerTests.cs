@@ -49,6 +49,21 @@ public class MenuMarkerTests
         Assert.Equal((false, false), (m.achievementsIndicator.ActiveSelf, m.mainMenuIndicator!.ActiveSelf));
     }
 
+    [Fact]
+    public void The_skins_shop_opened_from_the_main_screen_clears_the_skins_marker_only_at_the_next_screen_change()
+    {
+        using var f = new GiftsFixture(saved: () => SaveKeys.ShowSkinsIndicator.Set(1), open: false);
+        var m = f.Markers;
+        Assert.True(m.skinsIndicator!.ActiveSelf);
+
+        f.Menu.Main.buttonSkinsShop!.Press();
+        f.Host.Step();
+        Assert.Equal((true, 0), (m.skinsIndicator!.ActiveSelf, SaveKeys.ShowSkinsIndicator.Get()));
+
+        f.Leave();
+        Assert.False(m.skinsIndicator!.ActiveSelf);
+    }
+
     /// <summary>Opens the free chest, spins the free spin and collects the day, so no gift waits.</summary>
     private static void SpendEveryGift(GiftsFixture f)
     {

@@ -35,6 +35,28 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void Back_from_a_level_the_carousel_stands_on_it_or_on_the_next_one_once_open_and_back_from_elsewhere_where_it_was()
+    {
+        using var f = new MenuFixture(saved: () => SaveKeys.LastOpenLevel.Set(0));
+        f.Host.Step();
+        var scroll = f.Main.singleplayerScroll!;
+
+        f.Level.StartSingleplayerGame(6);
+        f.Manager.ButtonBack();
+        Assert.Equal(6, scroll.IndexCenterElement);
+
+        SaveKeys.SingleplayerLevel[4].Set(1);
+        f.Level.StartSingleplayerGame(3);
+        f.Manager.ButtonBack();
+        Assert.Equal(4, scroll.IndexCenterElement);
+
+        scroll.SetStartIndexElement(2);
+        f.Manager.ShowScreen(f.Shop);
+        f.Manager.ButtonBack();
+        Assert.Equal(2, scroll.IndexCenterElement);
+    }
+
+    [Fact]
     public void Only_the_cards_shown_paint_their_level_pictures_and_a_card_moved_on_paints_the_next()
     {
         using var f = new MenuFixture(levels: 40);

@@ -168,6 +168,9 @@ public sealed partial class MainScreen : Component
         }
     }
 
+    /// <summary>The levels stood by the last showing; null until the carousel is first filled.</summary>
+    private int? levelsSeen;
+
     protected override void Start()
     {
         soloMode.button?.onClick.AddListener(ButtonSoloMode);
@@ -184,10 +187,12 @@ public sealed partial class MainScreen : Component
         SetMode(soloMode.mode);
         var count = LevelManager.Instance.singleplayerLevels.Count;
         singleplayerScroll?.ShowElements(count, FirstCarouselItem(SaveKeys.LastOpenLevel.Get(), count));
+        levelsSeen = LevelManager.Instance.LevelsStood;
     }
 
     protected override void OnEnable()
     {
+        CentreLevelJustPlayed();
         if (singleplayerScroll is not null)
         {
             foreach (var child in singleplayerScroll.GameObject.Children)
@@ -197,6 +202,29 @@ public sealed partial class MainScreen : Component
         }
 
         ShowPlayerSkin();
+    }
+
+    /// <summary>
+    /// Back from a single-player level, the carousel stands on that level, or on the next one once it is open;
+    /// back from anything else it stays where the player left it. The first showing follows <see cref="FirstCarouselItem"/>.
+    /// </summary>
+    private void CentreLevelJustPlayed()
+    {
+        var level = LevelManager.Instance;
+        if (levelsSeen is not { } seen || seen == level.LevelsStood || singleplayerScroll is null)
+        {
+            return;
+        }
+
+        levelsSeen = level.LevelsStood;
+        if (level.CurrentMode != EnGameMode.SINGLEPLAYER)
+        {
+            return;
+        }
+
+        var next = level.IndexCurrentLevel + 1;
+        var opened = next < level.singleplayerLevels.Count && SaveKeys.SingleplayerLevel[next].Get() == 1;
+        singleplayerScroll.SetStartIndexElement(opened ? next : level.IndexCurrentLevel);
     }
 
     /// <summary>
