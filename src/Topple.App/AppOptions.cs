@@ -8,6 +8,7 @@ public sealed record AppOptions
 {
     public const string Usage = """
         Usage: Topple [options]
+               Topple edit [LEVEL_FILE] [options]   open the level editor on a level file, or on a new level
           --data-dir DIR        keep preferences and logs in DIR instead of the user's data folder
           --content DIR         read levels, skins and texts from DIR (default: the source checkout's
                                 content/ when run from one, else the copy beside the executable)
@@ -75,6 +76,12 @@ public sealed record AppOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Open the level editor instead of the game.</summary>
+    public bool Edit { get; init; }
+
+    /// <summary>The level file the editor opens; null for a new level.</summary>
+    public string? EditFile { get; init; }
+
     /// <summary>How the simulated advert networks behave.</summary>
     public AdSimulationSettings Ads { get; init; } = new();
 
@@ -93,6 +100,14 @@ public sealed record AppOptions
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
+            // The editor's command, with the level file it opens, may stand before or after the options.
+            if (args[i] == "edit" && !options.Edit)
+            {
+                var file = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                options = options with { Edit = true, EditFile = file };
+                continue;
+            }
+
             var (name, inlineValue) = Split(args[i]);
             if (!name.StartsWith("--", StringComparison.Ordinal) && name != "-h")
             {
@@ -140,6 +155,11 @@ public sealed record AppOptions
             }
 
             options = next!;
+        }
+
+        if (options.Edit && (options.Scene is not null || options.Level is not null || options.Autoplay))
+        {
+            return Fail("edit opens the level editor: --scene, --level and --autoplay are for the game.");
         }
 
         if (options.ScreenshotPath is not null && options.Frames is null)

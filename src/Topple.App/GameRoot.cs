@@ -1,3 +1,4 @@
+using Topple.App.Editing;
 using Topple.App.Scenes;
 using Topple.App.Sound.Catalogue;
 using Topple.Game.Composition;
@@ -55,7 +56,8 @@ public static class GameRoot
         var dataFolder = DataFolder.Resolve(options.DataDir);
         using var log = new ConsoleFileLog();
         using var crashes = CrashReport.Watch(log);
-        var preferences = dataFolder is null ? WithoutDataFolder(log) : OpenPreferences(dataFolder, log);
+        // The editor's rounds are tries of a level, not the player's progress: they save nothing.
+        var preferences = options.Edit ? new MemoryPreferences(log) : dataFolder is null ? WithoutDataFolder(log) : OpenPreferences(dataFolder, log);
 
         // Held until the game has closed and made its last save: another game on the folder then may save again.
         using var folderClaim = preferences as IDisposable;
@@ -67,12 +69,24 @@ public static class GameRoot
         GameAssets? assets = null;
         if (firstScene is null)
         {
-            if (LoadContent(options.ContentDir, log) is not { } content)
+            if (ContentRoot(options.ContentDir, log) is not { } root || LoadContent(root, log) is not { } content)
             {
                 return 1;
             }
 
-            assets = new GameAssets(content);
+            if (options.Edit)
+            {
+                if (EditorSession.Open(options.EditFile, root, content, log) is not { } session)
+                {
+                    return 1;
+                }
+
+                firstScene = session.Scene;
+            }
+            else
+            {
+                assets = new GameAssets(content);
+            }
         }
 
         var services = new EngineServices(log, options.ClockStart is { } clockStart ? new RunningClock(clockStart) : new SystemClock(), preferences, new GameRandom(options.Seed));
@@ -222,8 +236,8 @@ public static class GameRoot
         }
     }
 
-    /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
-    private static GameContent? LoadContent(string? contentDir, ILog log)
+    /// <summary>The content folder given, or the one the game reads by default; null (with the reason logged) when there is none.</summary>
+    private static string? ContentRoot(string? contentDir, ILog log)
     {
         if (contentDir is not null && !GameContent.IsContentFolder(contentDir))
         {
@@ -237,6 +251,12 @@ public static class GameRoot
             return null;
         }
 
+        return root;
+    }
+
+    /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
+    private static GameContent? LoadContent(string root, ILog log)
+    {
         try
         {
             return GameContent.Load(root);
@@ -248,12 +268,17 @@ public static class GameRoot
         }
     }
 
+    private static readonly (int Width, int Height)? EditorWindow = (960, 900);
+
     private static WindowOptions WindowOptionsFor(AppOptions options)
     {
         var window = options.IsMeasuredRun
             ? new WindowOptions { TargetFps = options.FrameReportPath is null ? 60 : 0, FitToScreen = false }
             : new WindowOptions();
-        return options.WindowSize is not var (width, height) ? window : window with
+
+        // The editor's tool bar wants a wide window, the platform a tall one.
+        var size = options.WindowSize ?? (options.Edit ? EditorWindow : null);
+        return size is not var (width, height) ? window : window with
         {
             Width = width,
             Height = height,

@@ -63,6 +63,20 @@ public sealed class AppOptionsTests
         Assert.Equal(DateTimeKind.Local, options.ClockStart!.Value.Kind);
     }
 
+    [Theory]
+    [InlineData("content/levels/singleplayer/03.json", "edit", "content/levels/singleplayer/03.json", "--frames", "5")]
+    [InlineData("content/levels/multiplayer/01.json", "--data-dir", "/tmp/d", "edit", "content/levels/multiplayer/01.json")]
+    [InlineData(null, "edit", "--window", "800x600")]
+    [InlineData(null, "--seed", "3", "edit")]
+    public void The_edit_command_opens_the_editor_on_its_file_or_a_new_level_whatever_options_surround_it(string? file, params string[] args)
+    {
+        var (options, error) = AppOptions.Parse(args);
+
+        Assert.Null(error);
+        Assert.True(options!.Edit);
+        Assert.Equal(file, options.EditFile);
+    }
+
     [Fact]
     public void No_options_plays_the_game_as_it_is()
     {
@@ -87,6 +101,8 @@ public sealed class AppOptionsTests
     [InlineData("--data-dir needs a value", "--data-dir", "--frames", "3")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("edit opens the level editor: --scene, --level and --autoplay are for the game", "edit", "--level", "3")]
+    [InlineData("'again.json' is not an option", "edit", "one.json", "again.json")]
     [InlineData("--ads-fill takes a share from 0 to 1", "--ads-fill", "1.5")]
     [InlineData("--ads-delay takes seconds", "--ads-delay", "-1")]
     [InlineData("--clock takes a local date and time as YYYY-MM-DDTHH:MM", "--clock", "2026-13-01T00:00")]

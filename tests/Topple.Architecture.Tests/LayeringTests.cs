@@ -18,7 +18,7 @@ public class LayeringTests
     }
 
     [Fact]
-    public void Raylib_is_reached_only_from_the_platforms_window_drawing_and_sound_folders_and_the_apps_share_bar()
+    public void Raylib_is_reached_only_from_the_platforms_window_drawing_and_sound_folders_and_the_apps_author_drawings()
     {
         var platform = Types.InAssembly(Layers.Platform).That().HaveDependencyOnAny("Raylib_cs").GetTypes().Select(t => t.ReflectionType);
         var game = Types.InAssembly(Layers.Game).That().HaveDependencyOnAny("Raylib_cs").GetTypes().Select(t => t.FullName);
@@ -29,8 +29,9 @@ public class LayeringTests
         // In the sound folder only the device and its voices, each named after the back-end, talk to it.
         Assert.Empty(platform.Where(t => t.Namespace == "Topple.Platform.Audio" && !OuterName(t).StartsWith("Raylib", StringComparison.Ordinal)).Select(t => t.FullName));
         Assert.Empty(game);
-        // The showcase's share bar is drawn straight on the window, over the scene, for the author scene alone.
-        Assert.All(app, name => Assert.StartsWith("Topple.App.Showcase.ShowcaseShareBar", name, StringComparison.Ordinal));
+        // The showcase's share bar is drawn straight on the window, over the scene, for the author scene alone; so is
+        // the level editor's canvas, an authoring tool's flat drawing of points and lines that the game never shows.
+        Assert.All(app, name => Assert.True(name.StartsWith("Topple.App.Showcase.ShowcaseShareBar", StringComparison.Ordinal) || name.StartsWith("Topple.App.Editing.EditorCanvas", StringComparison.Ordinal), name));
     }
 
     [Fact]

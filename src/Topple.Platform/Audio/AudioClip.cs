@@ -9,10 +9,16 @@ public sealed class AudioClip
     public const int MinSampleRate = 8_000;
     public const int MaxSampleRate = 192_000;
 
-    private readonly float[] samples;
+    /// <summary>The samples as signed 16-bit values: half the memory of floats, and all the precision a speaker plays.</summary>
+    private readonly short[] pcm;
 
-    /// <summary>Takes ownership of <paramref name="interleaved"/>: the caller must not change it afterwards.</summary>
+    /// <summary>Keeps the samples (−1 to 1, clamped) as 16-bit values; the caller may reuse its array afterwards.</summary>
     public AudioClip(string name, int sampleRate, int channels, float[] interleaved)
+        : this(name, sampleRate, channels, ToPcm16(interleaved ?? throw new ArgumentNullException(nameof(interleaved))))
+    {
+    }
+
+    private AudioClip(string name, int sampleRate, int channels, short[] interleaved)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(interleaved);
@@ -34,7 +40,7 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        samples = interleaved;
+        pcm = interleaved;
     }
 
     public string Name { get; }
@@ -44,24 +50,42 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>Number of sample frames (one sample per channel).</summary>
-    public int FrameCount => samples.Length / Channels;
+    public int FrameCount => pcm.Length / Channels;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>Interleaved samples, channel by channel within each frame.</summary>
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>Interleaved signed 16-bit samples, channel by channel within each frame.</summary>
+    public ReadOnlySpan<short> Pcm16 => pcm;
 
     /// <summary>Makes a clip from signed 16-bit samples, the form most recorded sound comes in.</summary>
-    public static AudioClip FromPcm16(string name, int sampleRate, int channels, ReadOnlySpan<short> interleaved)
+    public static AudioClip FromPcm16(string name, int sampleRate, int channels, ReadOnlySpan<short> interleaved) =>
+        new(name, sampleRate, channels, interleaved.ToArray());
+
+    /// <summary>The sample as a float, −1 to just under 1.</summary>
+    public static float ToFloat(short sample) => sample / 32768f;
+
+    /// <summary>A copy of the samples as floats, −1 to 1, for measuring them.</summary>
+    public float[] ToFloats()
     {
-        var converted = new float[interleaved.Length];
-        for (var i = 0; i < interleaved.Length; i++)
+        var floats = new float[pcm.Length];
+        for (var i = 0; i < pcm.Length; i++)
         {
-            converted[i] = interleaved[i] / 32768f;
+            floats[i] = ToFloat(pcm[i]);
         }
 
-        return new AudioClip(name, sampleRate, channels, converted);
+        return floats;
+    }
+
+    private static short[] ToPcm16(float[] samples)
+    {
+        var converted = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            converted[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        }
+
+        return converted;
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {Channels} ch)";

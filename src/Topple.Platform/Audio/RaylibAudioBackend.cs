@@ -106,13 +106,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
 
         // raylib converts the wave into its own buffer, so the managed samples need only stay pinned for the call.
-        fixed (float* data = clip.Samples)
+        fixed (short* data = clip.Pcm16)
         {
             var wave = new Wave
             {
                 SampleCount = (uint)clip.FrameCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = (uint)clip.Channels,
                 Data = data,
             };

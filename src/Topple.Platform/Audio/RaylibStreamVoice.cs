@@ -113,7 +113,7 @@ internal sealed class RaylibStreamVoice : IRaylibVoice
 
     private void FillChunk()
     {
-        var source = clip.Samples;
+        var source = clip.Pcm16;
         var channels = clip.Channels;
         var written = 0;
         while (written < ChunkFrames)
@@ -132,7 +132,13 @@ internal sealed class RaylibStreamVoice : IRaylibVoice
             }
 
             var frames = Math.Min(available, ChunkFrames - written);
-            source.Slice(cursorFrame * channels, frames * channels).CopyTo(chunk.AsSpan(written * channels));
+            var from = source.Slice(cursorFrame * channels, frames * channels);
+            var to = chunk.AsSpan(written * channels);
+            for (var i = 0; i < from.Length; i++)
+            {
+                to[i] = AudioClip.ToFloat(from[i]);
+            }
+
             cursorFrame += frames;
             written += frames;
         }

@@ -29,6 +29,12 @@ internal sealed class InputPump
         (KeyboardKey.C, Key.C),
         (KeyboardKey.V, Key.V),
         (KeyboardKey.X, Key.X),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Minus, Key.Minus),
+        (KeyboardKey.Equal, Key.Equal),
+        (KeyboardKey.KpSubtract, Key.Minus),
+        (KeyboardKey.KpAdd, Key.Equal),
         (KeyboardKey.F9, Key.F9),
     ];
 
@@ -36,6 +42,14 @@ internal sealed class InputPump
     private static readonly (KeyboardKey Raylib, Key Game)[] SingleKeys =
     [
         (KeyboardKey.F3, Key.F3),
+        (KeyboardKey.F5, Key.F5),
+        (KeyboardKey.B, Key.B),
+        (KeyboardKey.L, Key.L),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.N, Key.N),
+        (KeyboardKey.O, Key.O),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.S, Key.S),
     ];
 
     private readonly PointerButtonLog button = new();

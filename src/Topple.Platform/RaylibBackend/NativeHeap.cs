@@ -13,11 +13,14 @@ internal static unsafe class NativeHeap
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
 
-    /// <summary>Blocks below this come from the heap rather than from a mapping of their own (the C library's ceiling).</summary>
-    private const int MappedFrom = 32 * 1024 * 1024;
+    /// <summary>
+    /// Blocks below this come from the heap rather than from a mapping of their own: above every vertex buffer of a
+    /// merged mesh, below the few large pictures and buffers of start-up, which still go straight back.
+    /// </summary>
+    private const int MappedFrom = 4 * 1024 * 1024;
 
     /// <summary>Free memory the heap keeps at its top before giving any back.</summary>
-    private const int KeptFree = 512 * 1024 * 1024;
+    private const int KeptFree = 64 * 1024 * 1024;
 
     /// <summary>Whether the C library took both settings; false where it has no such call (not GNU's C library).</summary>
     public static bool KeepFreedMemory()

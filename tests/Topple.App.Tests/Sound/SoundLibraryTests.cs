@@ -68,7 +68,7 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
 
         var effects = Library.Singles.Where(c => !Loops.Contains(c.Name)).Select(LoudestWindowDb).ToArray();
         Assert.InRange(effects.Max() - effects.Min(), 0f, 1f);
-        var music = Loops.Where(k => k != "Spin").Select(k => Db(Rms(Clip(k).Samples))).ToArray();
+        var music = Loops.Where(k => k != "Spin").Select(k => Db(Rms(Clip(k).ToFloats()))).ToArray();
         Assert.InRange(music.Max() - music.Min(), 0f, 0.5f);
     }
 
@@ -78,7 +78,7 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
         var again = SoundLibrary.Render();
         foreach (var (first, second) in Library.AllClips.Zip(again.AllClips))
         {
-            Assert.True(first.Samples.SequenceEqual(second.Samples), $"{first.Name} differs between renders.");
+            Assert.True(first.Pcm16.SequenceEqual(second.Pcm16), $"{first.Name} differs between renders.");
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
     private static float Peak(AudioClip clip)
     {
         var peak = 0f;
-        foreach (var s in clip.Samples)
+        foreach (var s in clip.ToFloats())
         {
             peak = MathF.Max(peak, MathF.Abs(s));
         }
@@ -101,9 +101,10 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
     {
         var window = clip.SampleRate / 20 * clip.Channels;
         var loudest = 0f;
-        for (var start = 0; start + window <= clip.Samples.Length; start += window / 2)
+        var samples = clip.ToFloats();
+        for (var start = 0; start + window <= samples.Length; start += window / 2)
         {
-            loudest = MathF.Max(loudest, Rms(clip.Samples.Slice(start, window)));
+            loudest = MathF.Max(loudest, Rms(samples.AsSpan(start, window)));
         }
 
         return Db(loudest);

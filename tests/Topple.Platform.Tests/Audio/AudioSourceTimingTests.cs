@@ -131,7 +131,15 @@ public sealed class AudioSourceTimingTests
 
         Assert.Equal(2, clip.FrameCount);
         Assert.Equal(2f / 22050, clip.Length, 6);
-        Assert.Equal([-1f, 0f, 0.5f, 32767f / 32768], clip.Samples.ToArray());
+        Assert.Equal([-1f, 0f, 0.5f, 32767f / 32768], clip.ToFloats());
+    }
+
+    [Fact]
+    public void FloatSamplesAreKeptAsSixteenBitsClampedToTheFullScale()
+    {
+        var clip = new AudioClip("synth", 22050, 1, [-2f, -1f, -0.25f, 0f, 0.5f, 1f, 3f, float.NaN]);
+
+        Assert.Equal(new short[] { -32767, -32767, -8192, 0, 16384, 32767, 32767, 0 }, clip.Pcm16.ToArray());
     }
 
     private static (HeadlessHost Host, AudioSource Source) Setup(bool loop)

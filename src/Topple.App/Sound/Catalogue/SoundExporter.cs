@@ -32,9 +32,10 @@ public static class SoundExporter
                     WaveFile.Write(clip, file);
                 }
 
+                var samples = clip.ToFloats();
                 output.WriteLine(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{clip.Name,-16} {clip.Length,8:0.000} {Loudness.ToDecibels(Loudness.Peak(clip.Samples)),8:0.0} {Loudness.ToDecibels(Loudness.Rms(clip.Samples)),8:0.0} {Loudness.ToDecibels(Loudness.LoudestWindowRms(clip.Samples, clip.Channels)),8:0.0}"));
+                    $"{clip.Name,-16} {clip.Length,8:0.000} {Loudness.ToDecibels(Loudness.Peak(samples)),8:0.0} {Loudness.ToDecibels(Loudness.Rms(samples)),8:0.0} {Loudness.ToDecibels(Loudness.LoudestWindowRms(samples, clip.Channels)),8:0.0}"));
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -8,7 +8,7 @@ internal static class WaveFile
 {
     public static void Write(AudioClip clip, Stream output)
     {
-        var samples = clip.Samples;
+        var samples = clip.Pcm16;
         var dataBytes = samples.Length * 2;
         var header = new byte[44];
         var span = header.AsSpan();
@@ -29,8 +29,7 @@ internal static class WaveFile
         var pcm = new byte[dataBytes];
         for (var i = 0; i < samples.Length; i++)
         {
-            var value = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 2), value);
+            BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 2), samples[i]);
         }
 
         output.Write(pcm);
