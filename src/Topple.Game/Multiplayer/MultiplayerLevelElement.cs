@@ -155,6 +155,7 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
     {
         var remaining = VideosLeft - 1;
         SaveKeys.MultiplayerLevelAds[index].Set(remaining);
+        Engine.Log.Info($"A video watched for multiplayer level {index + 1}: {Math.Max(0, remaining)} to go.");
         if (remaining <= 0)
         {
             OpenLevel();

@@ -69,6 +69,7 @@ public sealed class MultiplayerResultScreen : Component
         if (!ReferenceEquals(paidMatch, Players))
         {
             paidMatch = Players;
+            Engine.Log.Info($"The match paid {result.Coins} coins for place {result.PlayerPlace + 1} with {result.PlayerScore}%.");
             MoneyManager.Instance.AddMoneyWithAnimation(result.Coins);
         }
     }
