@@ -18,7 +18,7 @@ namespace Topple.App.Editing;
 /// </summary>
 public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImmediateGui
 {
-    public const float StatusHeight = 30f;
+    public const float StatusHeight = 46f;
 
     /// <summary>How far from a point, in pixels, a press still takes it: a point drawn small stays easy to take.</summary>
     private const float PickPixels = 9f;
@@ -29,8 +29,8 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
 
     private readonly PathCreator style = new();
     private readonly GuiStyle buttonText = new() { fontSize = EditorToolbar.FontSize, alignment = TextAnchor.MiddleCenter, textColor = new Color(0.12f, 0.14f, 0.18f) };
-    private readonly GuiStyle statusText = new() { fontSize = 17, alignment = TextAnchor.MiddleLeft };
-    private readonly GuiStyle faultText = new() { fontSize = 17, alignment = TextAnchor.MiddleLeft, textColor = new Color(1f, 0.55f, 0.5f) };
+    private readonly GuiStyle statusText = new() { fontSize = 16, alignment = TextAnchor.MiddleLeft };
+    private readonly GuiStyle faultText = new() { fontSize = 16, alignment = TextAnchor.MiddleLeft, textColor = new Color(1f, 0.55f, 0.5f) };
     private readonly GuiStyle botText = new() { fontSize = 14, alignment = TextAnchor.MiddleLeft };
     private List<EditorButton> buttons = [];
     private Vector2? panFrom;

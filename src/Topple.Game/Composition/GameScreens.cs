@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Multiplayer;
@@ -23,6 +24,8 @@ public static class GameScreens
         new SkinsShopScreenBuilder(),
 
         new GiftsScreenBuilder(),
+
+        new AchievementsScreenBuilder(),
 
         new SelectMultiplayerLevelScreenBuilder(),
 

@@ -41,6 +41,10 @@ public record FieldSettings
 
     /// <summary>The settings with the level's own area of rows, when it names one; else the settings as they are.</summary>
     public static T ForLevel<T>(T settings, LevelData level)
+        where T : FieldSettings => ForArea(settings, level.rowsArea);
+
+    /// <summary>The settings with the given area of rows (half width, half depth); null keeps the settings' own.</summary>
+    public static T ForArea<T>(T settings, Vector2? rowsArea)
         where T : FieldSettings =>
-        level.rowsArea is { } area ? (T)(((FieldSettings)settings) with { HalfWidth = area.X, HalfDepth = area.Y }) : settings;
+        rowsArea is { } area ? (T)(((FieldSettings)settings) with { HalfWidth = area.X, HalfDepth = area.Y }) : settings;
 }

@@ -1,15 +1,15 @@
 using System.Globalization;
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Levels;
-using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
+using Topple.Game.Services;
 using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Game.UI.Menu;
-using Topple.Platform.Events;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
@@ -19,7 +19,8 @@ namespace Topple.Game.Multiplayer;
 /// <summary>
 /// One card of the multiplayer level list: the level's picture and number out of the total, and either the play
 /// badge or its lock with how it opens: coins, a number of rewarded videos, or an achievement's reward. The
-/// centred card acts on a tap: an open level starts the opponent search, a locked one asks for its price.
+/// centred card acts on a tap: an open level starts the opponent search, a locked one asks for its price, and one
+/// an achievement opens leads to the achievements.
 /// </summary>
 public sealed class MultiplayerLevelElement : Component, IScrollElement
 {
@@ -46,9 +47,6 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
     public Button? buttonPlay;
     public HorizontalScroll? parent;
     public int index;
-
-    /// <summary>Raised with the level's index when a card opens its level by coins or videos.</summary>
-    public static GameEvent<int> LevelOpened(Engine engine) => engine.Global<OpenedLevels>().Opened;
 
     public bool IsOpen => index == 0 || SaveKeys.MultiplayerLevel[index].Get() == 1 || Level.typeLock == LevelDataMultiplayer.EnTypeLockLevel.OPEN;
 
@@ -144,8 +142,8 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
 
                 break;
             case LevelDataMultiplayer.EnTypeLockLevel.ACHIEVEMENTS:
-                // The achievements' list is where such a level is won; until it is there, the card says so.
-                UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate("Opens with an achievement") ?? "");
+                // The achievements' list is where such a level is won.
+                UIManager.Instance.ShowScreen<AchievementsScreen>();
                 break;
         }
     }
@@ -169,15 +167,10 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
     public void OpenLevel()
     {
         SaveKeys.MultiplayerLevel[index].Set(1);
-        LevelOpened(Engine).Invoke(index);
+        AchievementsManager.AddLevel(AchievementIds.Open30MultiplayerLevels, 1);
+        Analytics.Instance?.AddLog(new AnalitycsEvent(string.Format(CultureInfo.InvariantCulture, "OpenMultiplayerLevel{0}", index + 1)));
         UpdateView();
     }
 
     protected override void Start() => buttonPlay?.onClick.AddListener(ButtonPlay);
-
-    /// <summary>The game's one event of opened levels, which the achievements count.</summary>
-    private sealed class OpenedLevels
-    {
-        public GameEvent<int> Opened { get; } = new();
-    }
 }

@@ -1,6 +1,8 @@
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
+using Topple.Game.Services;
 using Topple.Game.Sound;
+using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
@@ -23,6 +25,7 @@ public sealed class UIManager : Singleton<UIManager>
 
     private readonly Stack<GameObject> windows = new();
 
+    [CustomAttributes.TypeConstraint(typeof(MainScreen))]
     public GameObject? mainScreen;
     public Image? background;
     public Sprite? spriteBackgroundNormal;

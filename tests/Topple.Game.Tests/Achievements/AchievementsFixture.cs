@@ -61,6 +61,38 @@ internal sealed class AchievementsFixture : IDisposable
         Host = Start(clock, saved);
     }
 
+    public Topple.Game.UI.UIManager Screens => Topple.Game.UI.UIManager.Instance;
+
+    public Topple.Game.UI.Windows.OtherWindow ListWindow => Screens.Screens.Find<Topple.Game.UI.Windows.OtherWindow>()!.GetComponent<Topple.Game.UI.Windows.OtherWindow>()!;
+
+    public Topple.Game.UI.CheckOtherButtonsEvents Markers => Host.Scene.FindFirst<Topple.Game.UI.CheckOtherButtonsEvents>()!;
+
+    public GameObject List => Screens.Screens.Find<AchievementsScreen>()!;
+
+    /// <summary>The entries of the list in their order, once it has been shown.</summary>
+    public List<AchievementViewUI> Entries => [.. List.GetComponent<AchievementsScreen>()!.list!.GameObject.Children.Select(c => c.GetComponent<AchievementViewUI>()).OfType<AchievementViewUI>()];
+
+    /// <summary>The headers of the list in their order, by their text keys.</summary>
+    public List<string> Headers => [.. List.GetComponent<AchievementsScreen>()!.list!.GameObject.Children.Where(c => c.GetComponent<AchievementViewUI>() is null).Select(c => c.Name)];
+
+    public AchievementViewUI Entry(string id) => Entries.Single(e => e.data!.Data.id == id);
+
+    /// <summary>Opens the list as a player does: the top bar's list button, then the list window's missions entry.</summary>
+    public void OpenList()
+    {
+        Screens.ShowWindow(ListWindow.GameObject, true);
+        Host.Step();
+        ListWindow.buttonMissions!.Press();
+        Host.Step(2);
+    }
+
+    /// <summary>Back to the main screen.</summary>
+    public void Leave()
+    {
+        Screens.ButtonBack();
+        Host.Step();
+    }
+
     /// <summary>Steps until every coin in the air has landed.</summary>
     public void LandCoins() => Assert.True(Host.StepUntil(() => Host.Scene.FindFirst<MoneyAnimation>()!.FlightsInAir == 0, 600));
 

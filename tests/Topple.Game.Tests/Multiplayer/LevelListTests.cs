@@ -1,3 +1,4 @@
+using Topple.Game.Achievements;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Multiplayer;
@@ -52,6 +53,7 @@ public sealed class LevelListTests : IDisposable
         Assert.Equal(opens, Card(1).IsOpen);
         Assert.Equal(left, MoneyManager.Instance.Money);
         Assert.Equal(opens, SaveKeys.MultiplayerLevel[1].Get() == 1);
+        Assert.Equal(opens ? 1 : 0, AchievementsManager.GetLevel(AchievementIds.Open30MultiplayerLevels));
     }
 
     [Fact]
@@ -72,12 +74,13 @@ public sealed class LevelListTests : IDisposable
     }
 
     [Fact]
-    public void An_achievement_lock_says_how_the_level_opens_and_an_open_card_starts_the_search()
+    public void An_achievement_lock_leads_to_the_achievements_and_an_open_card_starts_the_search()
     {
         Tap(3);
         Assert.False(Card(3).IsOpen);
-        Assert.Contains("achievement", field.Ui.ShownNotification, StringComparison.OrdinalIgnoreCase);
+        Assert.Same(field.Ui.Screens.Find<AchievementsScreen>(), field.Ui.CurrentScreen);
         Assert.Empty(field.Level.Bones);
+        OpenList();
 
         Tap(4);
         Assert.NotEmpty(field.Level.Bones);

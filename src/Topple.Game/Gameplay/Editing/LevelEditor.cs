@@ -59,7 +59,7 @@ public sealed partial class LevelEditor
     public bool CanRedo => history.CanRedo;
 
     /// <summary>The settings the level is laid out and checked by, with its own area of rows.</summary>
-    public LintSettings Settings => FieldSettings.ForLevel(settings, Document.ToLevel());
+    public LintSettings Settings => FieldSettings.ForArea(settings, Document.RowsArea);
 
     private string ModeName => Document.Mode == EnGameMode.MULTIPLAYER ? "multiplayer" : "single-player";
 

@@ -1,4 +1,5 @@
 using Topple.Game.Foundation;
+using Topple.Game.Services;
 using Topple.Game.UI;
 using Topple.Platform.Scenes;
 
@@ -8,6 +9,7 @@ namespace Topple.Game.Screens.Singleplayer;
 public sealed class RateManager : Singleton<RateManager>
 {
     /// <summary>The star-rating window.</summary>
+    [CustomAttributes.TypeConstraint(typeof(AndroidRateWindow))]
     public GameObject? androidRateWindow;
 
     /// <summary>A second rating window that nothing shows.</summary>

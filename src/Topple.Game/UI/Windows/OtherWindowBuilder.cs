@@ -1,4 +1,5 @@
 using System.Numerics;
+using Topple.Game.Achievements;
 using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Economy;
@@ -9,8 +10,9 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.UI.Windows;
 
 /// <summary>
-/// The window of further menus, opened by the top bar: its skins button opens the shop and its gifts button the
-/// gifts screen. It carries the menu's markers, which follow the screen changes.
+/// The window of further menus, opened by the top bar: its skins button opens the shop, its missions button the
+/// achievements and its gifts button the gifts screen. It carries the menu's markers, which follow the screen
+/// changes, the boxes' new skins and the achievements that open.
 /// </summary>
 public sealed class OtherWindowBuilder : IScreenBuilder
 {
@@ -31,26 +33,34 @@ public sealed class OtherWindowBuilder : IScreenBuilder
         var list = window.GetComponent<OtherWindow>()!;
         list.skinsShopScreen = screens.Find<SkinsShopScreen>();
         list.giftsScreen = screens.Find<GiftsScreen>();
+        list.missionsScreen = screens.Find<AchievementsScreen>();
         var art = context.Pictures;
-        context.Canvas.AddComponent(new CheckOtherButtonsEvents
+        var achievements = AchievementsManager.Instance;
+        var markers = (CheckOtherButtonsEvents)context.Canvas.AddComponent(new CheckOtherButtonsEvents
         {
             mainMenuIndicator = MenuMarker.Add(context.TopBar.buttonBack!.GameObject, art, "Menu marker"),
             skinsIndicator = MenuMarker.Add(list.buttonSkinsShop!.GameObject, art),
+            achievementsIndicator = MenuMarker.Add(list.buttonMissions!.GameObject, art),
             giftsIndicator = MenuMarker.Add(list.buttonGifts!.GameObject, art),
             boxes = screens.Find<GiftsScreen>()?.GetComponent<GiftsScreen>()?.box is { } box ? [box] : [],
             availableGifts = context.Canvas.GetComponent<CheckAvailableGifts>(),
+            countItemsPickUp = achievements.GetCountItemsPickUp,
         });
+        achievements.OpenDailyAchievement.AddListener(markers.AchievementOpened);
+        achievements.OpenRegularAchievement.AddListener(markers.AchievementOpened);
+        achievements.OpenSecretAchievement.AddListener(markers.AchievementOpened);
     }
 
     private static OtherWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, _) = WindowFrame.Build(windows, "Menus", art, "Menu", new Vector2(900, 640));
+        var (window, panel, _) = WindowFrame.Build(windows, "Menus", art, "Menu", new Vector2(900, 820));
         var skins = Entry(panel, art, "Skins", PanelNames.ButtonPrimary, IconNames.Domino, "Skins", 200);
-        var gifts = Entry(panel, art, "Gifts", PanelNames.ButtonGreen, IconNames.Gift, "Gifts", 380);
+        var missions = Entry(panel, art, "Missions", PanelNames.ButtonSecondary, IconNames.Trophy, "Missions", 380);
+        var gifts = Entry(panel, art, "Gifts", PanelNames.ButtonGreen, IconNames.Gift, "Gifts", 560);
         var hint = Ui.Icon(gifts.GameObject, "Tap hint", art.Icon(IconNames.Play), 80);
         hint.Rect().Place(UiAnchor.MiddleRight, new Vector2(-40, 0), new Vector2(80, 80));
         hint.GameObject.AddComponent<Bounce>();
-        var list = new OtherWindow { buttonSkinsShop = skins, buttonGifts = gifts, tutorialTap = hint.GameObject };
+        var list = new OtherWindow { buttonSkinsShop = skins, buttonMissions = missions, buttonGifts = gifts, tutorialTap = hint.GameObject };
         window.AddComponent(list);
         return list;
     }

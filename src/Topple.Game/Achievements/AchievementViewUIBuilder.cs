@@ -1,0 +1,95 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.Localization;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Achievements;
+
+/// <summary>
+/// The template of one entry of the achievements list, a card the width of the list: the picture at its left, the
+/// name with the value and target above the progress bar and the level points, the reward at its right, and the
+/// cover a secret wears until it is reached.
+/// </summary>
+public static class AchievementViewUIBuilder
+{
+    public const float Width = 960;
+    public const float Height = 200;
+
+    /// <summary>The most reward levels a record may show points for.</summary>
+    public const int Points = 5;
+
+    public static GameObject Build(GameObject parent, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
+    {
+        ArgumentNullException.ThrowIfNull(art);
+        var card = Ui.Button(parent, "Achievement", Color.White, art.Panel(PanelNames.Card)).Responsive();
+        card.Rect().Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(Width, Height), UiAnchor.TopCenter);
+        var icon = Ui.Icon(card.GameObject, "Picture", null, 130);
+        icon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(30, 0), new Vector2(130, 130), UiAnchor.MiddleLeft);
+
+        var header = MenuWidgets.Plain(card.GameObject, "Header", "", 44, Palette.Ink);
+        header.bestFit = true;
+        header.minFontSize = 26;
+        header.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
+        header.Rect().Place(UiAnchor.TopLeft, new Vector2(185, -22), new Vector2(520, 70), UiAnchor.TopLeft);
+
+        var track = Ui.Image(card.GameObject, "Bar track", Color.White, art.Panel(PanelNames.ProgressTrack));
+        track.raycastTarget = false;
+        track.Rect().Place(UiAnchor.BottomLeft, new Vector2(185, 36), new Vector2(520, 44), UiAnchor.BottomLeft);
+        var bar = Ui.Image(track.GameObject, "Bar", Color.White, art.Panel(PanelNames.ProgressFill));
+        bar.raycastTarget = false;
+        bar.Rect().Fill(5, 5, 5, 5);
+        bar.fillMethod = FillMethod.Horizontal;
+
+        var points = new List<Image>();
+        for (var i = 0; i < Points; i++)
+        {
+            var point = Ui.Icon(card.GameObject, "Point " + i, art.Icon(IconNames.StarEmpty), 34);
+            point.Rect().Place(UiAnchor.BottomLeft, new Vector2(185 + (i * 40), 86), new Vector2(34, 34), UiAnchor.BottomLeft);
+            points.Add(point);
+        }
+
+        var background = Ui.Image(card.GameObject, "Reward", Color.White, art.Panel(PanelNames.ButtonSecondary));
+        background.raycastTarget = false;
+        background.Rect().Place(UiAnchor.MiddleRight, new Vector2(-24, 0), new Vector2(210, 120), UiAnchor.MiddleRight);
+        var rewardIcon = Ui.Icon(background.GameObject, "Icon", null, 64);
+        rewardIcon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 4), new Vector2(64, 64), UiAnchor.MiddleLeft);
+        var rewardText = RoundWidgets.ShadowedLabel(background.GameObject, "Text", "", 44);
+        rewardText.bestFit = true;
+        rewardText.minFontSize = 24;
+        rewardText.Rect().Fill(80, 8, 10, 4);
+        var check = Ui.Icon(card.GameObject, "Completed", art.Icon(IconNames.Check), 110);
+        check.Rect().Place(UiAnchor.MiddleRight, new Vector2(-74, 0), new Vector2(110, 110), UiAnchor.MiddleRight);
+
+        var cover = Ui.Image(card.GameObject, "Secret", Palette.Slate, art.Panel(PanelNames.Card));
+        cover.raycastTarget = false;
+        cover.Rect().Fill();
+        Ui.Icon(cover.GameObject, "Lock", art.Icon(IconNames.Lock), 110).Rect().Place(UiAnchor.MiddleLeft, new Vector2(40, 0), new Vector2(110, 110), UiAnchor.MiddleLeft);
+        RoundWidgets.ShadowedLabel(cover.GameObject, "Caption", "", 48).Localized(texts, "Secret achievement").Rect().Fill(180, 20, 40, 20);
+
+        card.GameObject.AddComponent(new AchievementViewUI
+        {
+            header = header,
+            icon = icon,
+            completeCheck = check.GameObject,
+            pointsLevels = points,
+            backgroundReward = background,
+            iconReward = rewardIcon,
+            textReward = rewardText,
+            bar = bar,
+            barTrack = track.GameObject,
+            secret = cover.GameObject,
+            noActivePointLevel = art.Icon(IconNames.StarEmpty),
+            activePointLevel = art.Icon(IconNames.Star),
+            backgroundNormal = art.Panel(PanelNames.ButtonSecondary),
+            backgroundActive = art.Panel(PanelNames.ButtonGreen),
+            backgroundComplete = art.Panel(PanelNames.ButtonGrey),
+        });
+        card.GameObject.SetActive(false);
+        return card.GameObject;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Topple.Game.Composition.Art;
+using Topple.Game.Localization;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Achievements;
+
+/// <summary>
+/// The achievements screen, reached from the list window's missions entry: its title over a scrolling list of
+/// the day's tasks and the other achievements, each under its header.
+/// </summary>
+public sealed class AchievementsScreenBuilder : IScreenBuilder
+{
+    public Type Screen => typeof(AchievementsScreen);
+
+    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
+    public GameObject Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var screen = Ui.Box(context.ScreenLayer, "Achievements").Fill().GameObject;
+        screen.SetActive(false);
+        var texts = context.Content.Texts;
+        var art = context.Pictures;
+        var title = RoundWidgets.ShadowedLabel(screen, "Title", "", 92).Localized(texts, "Achievements");
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(900, 120), UiAnchor.TopCenter);
+
+        var scroll = Ui.ScrollView(screen, "List", vertical: true, spacing: 18);
+        scroll.Rect().Fill(40, 40, 40, 380);
+        var content = scroll.content!.GameObject;
+        var templates = Ui.Box(screen, "Templates").GameObject;
+        templates.SetActive(false);
+        var list = new AchievementViewManager
+        {
+            dailyHeader = Header(templates, texts, "Daily achievements"),
+            regularHeader = Header(templates, texts, "Achievements"),
+            standardViewTemplate = AchievementViewUIBuilder.Build(templates, art, texts),
+            pictureOf = art.Icon,
+            rewardCoins = IconNames.Coin,
+            rewardOther = IconNames.Gift,
+        };
+        content.AddComponent(list);
+        screen.AddComponent(new AchievementsScreen { list = list, scroll = scroll });
+        return screen;
+    }
+
+    private static GameObject Header(GameObject parent, IReadOnlyList<LocalizationBase.LocElement> texts, string key)
+    {
+        var header = Ui.Box(parent, key);
+        header.Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(AchievementViewUIBuilder.Width, 90), UiAnchor.TopCenter);
+        var label = RoundWidgets.ShadowedLabel(header.GameObject, "Caption", "", 60, Color.White).Localized(texts, key);
+        label.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
+        label.Rect().Fill(10, 0, 10, 0);
+        header.GameObject.SetActive(false);
+        return header.GameObject;
+    }
+}
