@@ -44,6 +44,8 @@ public sealed class EditorPlayReturn : Component, IKeyHandler, IImmediateGui
 
     protected override void OnDisable() => ImmediateGui.Of(Engine).Unregister(this);
 
+    protected override void OnApplicationQuit() => session?.KeepUnsaved(Engine);
+
     protected override void Update()
     {
         levelStood |= LevelManager.Instance.Bones.Count > 0;

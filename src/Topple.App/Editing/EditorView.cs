@@ -126,6 +126,8 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
         }
     }
 
+    protected override void OnApplicationQuit() => session?.KeepUnsaved(Engine);
+
     protected override void Update()
     {
         if (session is null)

@@ -2,6 +2,7 @@ using Topple.App.Editing;
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Editing;
+using Topple.Platform.Desktop;
 using Topple.Platform.Input;
 using Topple.Platform.Scenes;
 
@@ -111,6 +112,21 @@ public sealed class EditorWindowTests : IDisposable
 
         Assert.Equal(EditorSession.SceneName, host.Scene.Name);
         Assert.StartsWith("Cannot play: countStartPoints", Editor.Status, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Closing_the_window_on_unsaved_work_keeps_it_in_the_data_folder_and_says_where()
+    {
+        ApplicationInfo.Of(host.Engine).DataFolder = root;
+        host.Engine.Quit();
+        Assert.Empty(Directory.GetFiles(root));
+
+        Editor.SetCountStartPoints(3);
+        host.Engine.Quit();
+
+        var kept = Path.Combine(root, "editor-unsaved-singleplayer-01.json");
+        Assert.Contains("\"countStartPoints\": 3,", File.ReadAllText(kept), StringComparison.Ordinal);
+        Assert.Contains(host.Log.Infos, line => line.Contains(kept, StringComparison.Ordinal));
     }
 
     public void Dispose()
