@@ -2,6 +2,8 @@ using Topple.App.Editing;
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Editing;
+using Topple.Game.Multiplayer;
+using Topple.Game.UI;
 using Topple.Platform.Desktop;
 using Topple.Platform.Input;
 using Topple.Platform.Scenes;
@@ -99,6 +101,29 @@ public sealed class EditorWindowTests : IDisposable
         Assert.True(host.StepUntil(() => host.Scene.Name == EditorSession.SceneName, 60), "the editor never came back");
         Assert.Equal(2, Editor.Document.CountStartPoints);
         Assert.True(Editor.CanUndo);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_multiplayer_level_opens_its_opponent_search_as_from_the_multiplayer_list()
+    {
+        var file = Path.Combine(root, "levels", "multiplayer", "01.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Copy(Path.Combine(ShippedRoot, "levels", "multiplayer", "03.json"), file);
+        var multiplayer = EditorSession.Open(file, root, GameContent.Load(ShippedRoot), host.Log)!;
+        host.Load(multiplayer.Scene);
+        host.Step();
+        var pieces = multiplayer.Editor.Layout!.Pieces.Count;
+
+        Press(Key.F5);
+        Assert.True(host.StepUntil(() => host.Scene.Name == GameSceneBuilder.SceneName && LevelManager.Instance.Bones.Count > 0, 600), "the match never stood");
+
+        Assert.Equal(EnGameMode.MULTIPLAYER, LevelManager.Instance.CurrentMode);
+        Assert.Equal(pieces, LevelManager.Instance.Bones.Count);
+        Assert.Same(UIManager.Instance.Screens.Find<PlayerSearchWindow>(), UIManager.Instance.Windows.FirstOrDefault());
+
+        Press(Key.F5);
+        Assert.True(host.StepUntil(() => host.Scene.Name == EditorSession.SceneName, 60), "the editor never came back");
         Assert.Empty(host.Log.Errors);
     }
 
