@@ -171,6 +171,7 @@ public static class GameRoot
                 host.Close();
             }
         };
+        using var termination = TerminationSignals.Listen(host.Close);
         try
         {
             host.Run();
