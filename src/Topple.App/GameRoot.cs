@@ -2,6 +2,7 @@ using Topple.App.Editing;
 using Topple.App.Scenes;
 using Topple.App.Sound.Catalogue;
 using Topple.Game.Composition;
+using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;
@@ -126,7 +127,8 @@ public static class GameRoot
         if (assets is not null)
         {
             var catalog = SceneCatalog.Of(engine);
-            var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
+            var start = options.MultiplayerLevel is { } match ? new LevelStart(match - 1, options.Autoplay, EnGameMode.MULTIPLAYER)
+                : options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
             catalog.Register(GameScene.Create(assets, start, options.AdsShow));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
