@@ -1,19 +1,18 @@
 using System.Numerics;
 using Topple.Game.Composition.Art;
+using Topple.Game.Economy;
 using Topple.Platform.Rendering;
 using Topple.Platform.Rendering.Painting;
 
 namespace Topple.App.Art;
 
 /// <summary>
-/// The gifts screen's prize wheel, large, and the pointer that stands over it. Section i of eight is painted
+/// The gifts screen's prize wheel, large, and the pointer that stands over it. Section i of the eight is painted
 /// clockwise from the top between i × 45 and (i + 1) × 45 degrees, so the wheel turned counter-clockwise by an angle
 /// in that range shows section i under the pointer, the section the wheel pays.
 /// </summary>
 internal static class RouletteWheelArt
 {
-    public const int Sections = 8;
-
     private const int Size = 4 * ArtStyle.IconSize;
 
     public static readonly IReadOnlyDictionary<string, Func<Picture>> Painters = new Dictionary<string, Func<Picture>>
@@ -33,14 +32,14 @@ internal static class RouletteWheelArt
         canvas.Fill(rim.Expand(ArtStyle.Outline), Palette.Ink);
         canvas.Fill(rim, LinearGradient.Vertical(0, Size, Palette.Lighter(Palette.Gold, 0.25f), Palette.Gold));
         var face = new Circle(center, 206f);
-        var step = MathF.Tau / Sections;
-        for (var i = 0; i < Sections; i++)
+        var step = MathF.Tau / GiftsTuning.WheelSections;
+        for (var i = 0; i < GiftsTuning.WheelSections; i++)
         {
             var wedge = new Polygon([center, center + (300 * Clockwise(i * step)), center + (300 * Clockwise((i + 0.5f) * step)), center + (300 * Clockwise((i + 1) * step))]);
             canvas.Fill(wedge.Intersect(face), new RadialGradient(center, 206f, Palette.Lighter(Colours[i % Colours.Length], 0.3f), Colours[i % Colours.Length]));
         }
 
-        for (var i = 0; i < Sections; i++)
+        for (var i = 0; i < GiftsTuning.WheelSections; i++)
         {
             canvas.Fill(new Capsule(center, center + (206 * Clockwise(i * step)), 4f), Palette.White.WithAlpha(0.85f));
         }

@@ -13,8 +13,8 @@ public sealed record GiftsTuning : ITuningSection
     /// <summary>The gifts screen has a button for each day of a week.</summary>
     public const int DaysInRow = 7;
 
-    /// <summary>The wheel's picture shares it among this many sections at most.</summary>
-    public const int MostSections = 16;
+    /// <summary>The wheel is painted with this many sections, so the table names a prize for each, no more, no fewer.</summary>
+    public const int WheelSections = 8;
 
     private const double Week = 7 * 24 * 3600;
     private const double LargestPrize = 1_000_000;
@@ -67,6 +67,8 @@ public sealed record GiftsTuning : ITuningSection
 
     public CooldownRules FreeChestRules => new(FreeChestCooldown, LongestSetBack);
 
+    public CooldownRules VideoChestRules => new(VideoChestCooldown, LongestSetBack);
+
     public CooldownRules RouletteRules => new(RouletteCooldown, LongestSetBack);
 
     public IEnumerable<TuningRange> Ranges =>
@@ -75,7 +77,7 @@ public sealed record GiftsTuning : ITuningSection
         new(nameof(FreeChestCoins), FreeChestCoins, 1, LargestPrize),
         new(nameof(VideoChestCooldown), VideoChestCooldown, 1, Week),
         new(nameof(VideoChestCoins), VideoChestCoins, 1, LargestPrize),
-        new(nameof(RouletteSections) + ".count", RouletteSections.Count, 1, MostSections),
+        new(nameof(RouletteSections) + ".count", RouletteSections.Count, WheelSections, WheelSections),
         .. Each(nameof(RouletteSections), RouletteSections, 1, LargestPrize),
         new(nameof(RouletteCooldown), RouletteCooldown, 1, Week),
         new(nameof(TimeRotateEffect), TimeRotateEffect, 0.1, 30),

@@ -1,8 +1,9 @@
 namespace Topple.Game.Localization;
 
 /// <summary>
-/// Every key the game's code looks a text up by. The texts filled in with numbers are named here, and their callers
-/// take them from here, so the start-up check knows what each one is given; the texts file must hold every key.
+/// The keys the game's code looks texts up by that the texts file must hold, refused at start-up when missing.
+/// Every text the game fills in with numbers is named here, and its callers take its key from here, so the start-up
+/// check knows how many numbers each one is given; any other text is shown as written.
 /// </summary>
 public static class GameTexts
 {

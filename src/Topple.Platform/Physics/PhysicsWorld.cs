@@ -22,6 +22,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>How many simulation units one game unit is.</summary>
     public const float SimulationScale = 10f;
 
+    /// <summary>Awake bodies from which a step is spread over the worker threads.</summary>
+    private const int WorkerThreadsFrom = 64;
+
     private readonly World world = new();
     private readonly Dictionary<GameObject, PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> order = [];
@@ -152,13 +155,16 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         FinishStep();
         SyncAll();
+
+        // A handful of awake bodies steps faster on one thread than the workers take to wake, and the result is the same.
+        var threads = UseWorkerThreads && world.RigidBodies.ActiveCount >= WorkerThreadsFrom;
         if (OverlapsFrame)
         {
-            inFlight.Start(world, seconds, UseWorkerThreads);
+            inFlight.Start(world, seconds, threads);
             return;
         }
 
-        WorldStep.Run(world, seconds, UseWorkerThreads);
+        WorldStep.Run(world, seconds, threads);
         AfterStep(seconds);
     }
 

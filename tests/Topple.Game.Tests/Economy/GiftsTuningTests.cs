@@ -9,7 +9,8 @@ public class GiftsTuningTests
 {
     public static TheoryData<Action<JsonObject>, string, string> BadEdits => new()
     {
-        { f => f["gifts"]!["rouletteSections"] = new JsonArray(), "gifts.rouletteSections.count", "from 1 to 16, found 0" },
+        { f => f["gifts"]!["rouletteSections"] = new JsonArray(), "gifts.rouletteSections.count", "from 8 to 8, found 0" },
+        { f => f["gifts"]!["rouletteSections"]!.AsArray().RemoveAt(7), "gifts.rouletteSections.count", "from 8 to 8, found 7" },
         { f => f["gifts"]!["rouletteSections"]![2] = -25, "gifts.rouletteSections[2]", "found -25" },
         { f => f["gifts"]!["dailyRewards"]!.AsArray().RemoveAt(6), "gifts.dailyRewards.count", "from 7 to 7, found 6" },
         { f => f["gifts"]!["probabilityFaceSkin"]![1] = 120, "gifts.probabilityFaceSkin[1]", "from 0 to 100, found 120" },

@@ -25,7 +25,7 @@ public sealed class OddContentFilesTests : IDisposable
                 return data;
             }
 
-            foreach (var file in new[] { "levels/singleplayer/03.json", "levels/multiplayer/01.json", "skins.json", "texts.json" })
+            foreach (var file in new[] { "levels/singleplayer/03.json", "levels/multiplayer/01.json", "skins.json", "texts.json", "tuning.json", "nicknames.json", "achievements.json" })
             {
                 foreach (var intruder in new[] { "a named pipe", "a link to /dev/zero", "a 1.5 GB file", "a folder" })
                 {

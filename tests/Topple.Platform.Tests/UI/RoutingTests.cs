@@ -281,6 +281,25 @@ public class RoutingTests : IDisposable
     }
 
     [Fact]
+    public void Laying_out_a_steady_tree_again_allocates_nothing()
+    {
+        var outer = Ui.Box(ui.Root, "Outer");
+        Ui.Group(outer.GameObject, 0.5f);
+        for (var i = 0; i < 20; i++)
+        {
+            Ui.Box(Ui.Box(outer.GameObject, $"Row {i}").GameObject, $"Cell {i}");
+        }
+
+        var nodes = new List<UiNode>();
+        UiTree.Collect(ui.Host.Engine, nodes);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UiTree.Collect(ui.Host.Engine, nodes);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(nodes.Count > 40, $"the tree should list every box, not {nodes.Count}");
+    }
+
+    [Fact]
     public void Group_alpha_multiplies_down_the_tree_unless_a_group_ignores_its_parents()
     {
         var outer = Ui.Box(ui.Root, "Outer");

@@ -12,6 +12,9 @@ public sealed class ImmediateGui
     private readonly List<IImmediateGui> painters = [];
     private readonly List<GuiLabel> labels = [];
 
+    /// <summary>The painters of the frame being collected, copied so a painter may register or leave meanwhile.</summary>
+    private readonly List<IImmediateGui> asked = [];
+
     public static ImmediateGui Of(Engine engine) => engine.Global<ImmediateGui>();
 
     public IReadOnlyList<GuiLabel> Labels => labels;
@@ -33,10 +36,13 @@ public sealed class ImmediateGui
     public IReadOnlyList<GuiLabel> Collect()
     {
         labels.Clear();
-        foreach (var painter in painters.ToArray())
+        asked.AddRange(painters);
+        foreach (var painter in asked)
         {
             painter.OnGui(this);
         }
+
+        asked.Clear();
 
         return labels;
     }

@@ -35,7 +35,16 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     public Font Get(UiFont font, float pixelSize)
     {
         var wanted = pixelSize * 2;
-        var bucket = Buckets.FirstOrDefault(b => b >= wanted, Buckets[^1]);
+        var bucket = Buckets[^1];
+        foreach (var size in Buckets)
+        {
+            if (size >= wanted)
+            {
+                bucket = size;
+                break;
+            }
+        }
+
         return Load(font, bucket);
     }
 

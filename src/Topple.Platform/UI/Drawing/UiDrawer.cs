@@ -88,9 +88,11 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
 
     private void DrawNode(UiNode node)
     {
-        foreach (var component in node.GameObject.Components)
+        // By index: walking the list through its interface would allocate an enumerator for every node, every frame.
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case Image { IsActiveAndEnabled: true } image:
                     mesh.Clear();

@@ -8,15 +8,18 @@ namespace Topple.Platform.UI.Layout;
 /// <summary>
 /// Lays out every live canvas in drawing order: canvases by sort order, and inside a canvas parents before
 /// children and earlier siblings before later ones, so the last node is the one on top. Drawing and touch
-/// routing walk the same list, so what is seen on top is what takes the touch.
+/// routing walk the same list, so what is seen on top is what takes the touch. Lists are walked by index, so a
+/// frame's walk allocates nothing.
 /// </summary>
 public static class UiTree
 {
     public static void Collect(Engine engine, List<UiNode> into)
     {
         into.Clear();
-        foreach (var canvas in CanvasRegistry.Of(engine).InDrawOrder.ToArray())
+        var canvases = CanvasRegistry.Of(engine).InDrawOrder;
+        for (var c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.IsActiveAndEnabled)
             {
                 continue;
@@ -29,9 +32,10 @@ public static class UiTree
             var node = new UiNode(go, rect, canvas.CanvasToScreen(screen), state.Alpha, state.Interactable, state.Blocks, null);
             into.Add(node);
             var clip = ClipBelow(node);
-            foreach (var child in go.Children)
+            var children = go.Children;
+            for (var i = 0; i < children.Count; i++)
             {
-                Visit(child, rect, node.ToScreen, state, clip, into);
+                Visit(children[i], rect, node.ToScreen, state, clip, into);
             }
         }
     }
@@ -55,9 +59,10 @@ public static class UiTree
         var node = new UiNode(go, rect, toScreen, state.Alpha, state.Interactable, state.Blocks, clip);
         into.Add(node);
         var childClip = ClipBelow(node);
-        foreach (var child in go.Children)
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, rect, toScreen, state, childClip, into);
+            Visit(children[i], rect, toScreen, state, childClip, into);
         }
     }
 
