@@ -84,6 +84,12 @@ public sealed class AchievementFeedSessionTests : IDisposable
 
         IEnumerable<float> Build(Scene scene)
         {
+            // The analytics' file work runs at once, so the events are on disk by the frame after they are logged.
+            AnalyticsClient.Of(scene.Engine).RunInBackground = work =>
+            {
+                work();
+                return Task.CompletedTask;
+            };
             foreach (var step in game.Build(scene))
             {
                 yield return step;
@@ -215,7 +221,7 @@ public sealed class AchievementFeedSessionTests : IDisposable
     private List<string> LoggedEvents()
     {
         var client = AnalyticsClient.Of(host.Engine);
-        Assert.True(host.StepUntil(() => Analytics.Instance!.clientInitialized && client.Written.IsCompleted, 600));
+        Assert.True(host.StepUntil(() => Analytics.Instance!.clientInitialized, 2));
         return [.. File.ReadAllLines(client.FilePath).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!)];
     }
 }
