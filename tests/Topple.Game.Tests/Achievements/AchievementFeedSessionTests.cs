@@ -9,6 +9,7 @@ using Topple.Game.UI;
 using Topple.Game.UI.Menu;
 using Topple.Game.UI.Windows;
 using Topple.Platform.Analytics;
+using Topple.Platform.Desktop;
 using static Topple.Game.Achievements.AchievementFeed;
 
 namespace Topple.Game.Tests.Achievements;
@@ -58,6 +59,7 @@ public sealed class AchievementFeedSessionTests : IDisposable
 
     private readonly List<AchievementFeed> fed = [];
     private readonly HeadlessHost host;
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("topple-feeds-").FullName;
 
     public AchievementFeedSessionTests()
     {
@@ -69,10 +71,25 @@ public sealed class AchievementFeedSessionTests : IDisposable
         var faces = standIns.Content.Skins.AllSkins.Select((s, i) => i >= 21 ? s with { Kind = Topple.Game.Gameplay.Content.EnSkinKind.FACE, TypeLock = EnTypeLockSkin.GIFT } : s).ToList();
         var game = new GameSceneBuilder(new StandInAssets(standIns.Content with { Skins = standIns.Content.Skins with { AllSkins = faces } })).Definition;
         host = new HeadlessHost();
+
+        // The events file is read back at the end: a folder of its own keeps other tests' games from writing to it,
+        // and its work runs at once, so a machine busy with other tests cannot leave it unwritten after the session.
+        ApplicationInfo.Of(host.Engine).DataFolder = dataFolder;
+        AnalyticsClient.Of(host.Engine).RunInBackground = work =>
+        {
+            work();
+            return Task.CompletedTask;
+        };
         host.Load(new SceneDefinition(game.Name, Build));
 
         IEnumerable<float> Build(Scene scene)
         {
+            // The analytics' file work runs at once, so the events are on disk by the frame after they are logged.
+            AnalyticsClient.Of(scene.Engine).RunInBackground = work =>
+            {
+                work();
+                return Task.CompletedTask;
+            };
             foreach (var step in game.Build(scene))
             {
                 yield return step;
@@ -137,7 +154,11 @@ public sealed class AchievementFeedSessionTests : IDisposable
             LoggedEvents());
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
 
     private static bool AddOne(AchievementFeed f) => f is { Operation: EnOperation.ADD, Value: 1 };
 
@@ -200,7 +221,7 @@ public sealed class AchievementFeedSessionTests : IDisposable
     private List<string> LoggedEvents()
     {
         var client = AnalyticsClient.Of(host.Engine);
-        Assert.True(host.StepUntil(() => Analytics.Instance!.clientInitialized && client.Written.IsCompleted, 600));
+        Assert.True(host.StepUntil(() => Analytics.Instance!.clientInitialized, 2));
         return [.. File.ReadAllLines(client.FilePath).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!)];
     }
 }
