@@ -72,14 +72,8 @@ public sealed class AchievementFeedSessionTests : IDisposable
         var game = new GameSceneBuilder(new StandInAssets(standIns.Content with { Skins = standIns.Content.Skins with { AllSkins = faces } })).Definition;
         host = new HeadlessHost();
 
-        // The events file is read back at the end: a folder of its own keeps other tests' games from writing to it,
-        // and its work runs at once, so a machine busy with other tests cannot leave it unwritten after the session.
+        // The events file is read back at the end: a folder of its own keeps other tests' games from writing to it.
         ApplicationInfo.Of(host.Engine).DataFolder = dataFolder;
-        AnalyticsClient.Of(host.Engine).RunInBackground = work =>
-        {
-            work();
-            return Task.CompletedTask;
-        };
         host.Load(new SceneDefinition(game.Name, Build));
 
         IEnumerable<float> Build(Scene scene)
