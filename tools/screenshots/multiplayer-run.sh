@@ -2,8 +2,9 @@
 # Plays multiplayer through the real window under Xvfb, clicking as a player would, and saves a screenshot of
 # each step: a returning player with 2,600 coins buys multiplayer → enters a nickname → a quick match → the
 # opponent search with both rivals revealed → the player's first turn left to run out, a rival's move and a tap on
-# the player's next turn → the fall with the nicknames → the ranking with its coins → home → the level list: a
-# coin lock and a video lock opened, and the achievement lock's note.
+# the player's next turn → the fall with the nicknames → the ranking with its coins → home, where the first win
+# offers the store rating → the level list: a coin lock and a video lock opened, and the achievement lock leading
+# to the achievements.
 #
 #   tools/screenshots/multiplayer-run.sh en|ru [OUT_DIR]      run from the project's root; OUT_DIR defaults to docs/screenshots
 #
@@ -51,7 +52,9 @@ wait_log "placed as a bot" 1 40 && sleep 0.4 && shot 09-rivals-move
 wait_log "(the player), " 2 60 && sleep 1 && game_click 261 440 && sleep 0.6 && shot 10-tap
 wait_log "The last turn is over" 1 60 && sleep 3 && shot 11-fall-with-nicknames
 wait_log "The match paid" 1 30 && sleep 2.5 && shot 12-result
-game_click 261 758; sleep 2; shot 13-home
+game_click 261 758; sleep 2; shot 13-home-and-rating-offer
+# The first match won offers the store rating; Escape closes the window.
+game_key Escape; sleep 1
 
 # The level list: a coin lock, a video lock and the achievement lock.
 game_click 360 644; sleep 1.5; shot 14-level-list
