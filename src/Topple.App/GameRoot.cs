@@ -294,7 +294,8 @@ public static class GameRoot
         try
         {
             using var file = File.Create(path);
-            var facts = new Dictionary<string, string> { ["scene"] = options.Scene ?? GameScene.Name };
+            var scene = options.Scene ?? (options.Edit ? EditorSession.SceneName : GameScene.Name);
+            var facts = new Dictionary<string, string> { ["scene"] = scene };
             if (options.Scene is null)
             {
                 facts["level"] = watch.Level ?? "none opened";
@@ -303,7 +304,7 @@ public static class GameRoot
             facts["dominoes"] = (options.Scene is null ? watch.Dominoes ?? 0 : options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture);
             facts["viewScale"] = host.Renderer.ViewScale.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
             report.Write(file, facts);
-            var what = watch.Level is { } level ? $"{level}, {watch.Dominoes} dominoes" : options.Scene ?? GameScene.Name;
+            var what = watch.Level is { } level ? $"{level}, {watch.Dominoes} dominoes" : scene;
             log.Info($"Frame report of {what} written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
             return true;
         }

@@ -164,6 +164,27 @@ public class LevelEditorSaveTests
         Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(System.IO.Path.GetDirectoryName(file)!));
     }
 
+    [Theory]
+    [InlineData("levels/singleplayer/05.json", "editor-unsaved-singleplayer-05.json")]
+    [InlineData("levels/multiplayer/05.json", "editor-unsaved-multiplayer-05.json")]
+    public void Unsaved_work_kept_when_the_window_closes_opens_again_as_it_was_left(string relative, string kept)
+    {
+        using var content = new TempContent();
+        var file = content.Write(relative, File.ReadAllText(System.IO.Path.Combine(ShippedContent.Root, relative)));
+        var keep = Directory.CreateDirectory(System.IO.Path.Combine(content.Root, "data")).FullName;
+        var editor = LevelEditor.Open(file, ContentLimits.MaxBots);
+        Assert.Null(editor.KeepUnsaved(keep));
+
+        editor.SetCountStartPoints(4000);
+        var written = editor.KeepUnsaved(keep);
+
+        Assert.Equal(System.IO.Path.Combine(keep, kept), written);
+        var reopened = LevelEditor.Open(written!, ContentLimits.MaxBots);
+        Assert.True(reopened.Document.SameAs(editor.Document));
+        Assert.Contains("countStartPoints", reopened.Status, StringComparison.Ordinal);
+        Assert.Equal(File.ReadAllText(System.IO.Path.Combine(ShippedContent.Root, relative)), File.ReadAllText(file));
+    }
+
     [Fact]
     public void A_hand_edited_file_with_a_faulty_field_is_named_with_the_field_when_opened()
     {
