@@ -200,7 +200,20 @@ public sealed class AchievementFeedSessionTests : IDisposable
     private List<string> LoggedEvents()
     {
         var client = AnalyticsClient.Of(host.Engine);
-        Assert.True(host.StepUntil(() => Analytics.Instance!.clientInitialized && client.Written.IsCompleted, 600));
+        // The client starts and writes on worker threads, which a loaded machine may hold back for longer than
+        // any number of instant headless frames: each frame gives them a moment of real time, up to half a minute.
+        Assert.True(host.StepUntil(
+            () =>
+            {
+                if (Analytics.Instance!.clientInitialized && client.Written.IsCompleted)
+                {
+                    return true;
+                }
+
+                Task.Delay(10).Wait();
+                return false;
+            },
+            3_000));
         return [.. File.ReadAllLines(client.FilePath).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!)];
     }
 }
