@@ -73,6 +73,12 @@ public sealed class AchievementFeedSessionTests : IDisposable
 
         IEnumerable<float> Build(Scene scene)
         {
+            // The analytics' file work runs at once, so the events are on disk by the frame after they are logged.
+            AnalyticsClient.Of(scene.Engine).RunInBackground = work =>
+            {
+                work();
+                return Task.CompletedTask;
+            };
             foreach (var step in game.Build(scene))
             {
                 yield return step;
@@ -200,20 +206,7 @@ public sealed class AchievementFeedSessionTests : IDisposable
     private List<string> LoggedEvents()
     {
         var client = AnalyticsClient.Of(host.Engine);
-        // The client starts and writes on worker threads, which a loaded machine may hold back for longer than
-        // any number of instant headless frames: each frame gives them a moment of real time, up to half a minute.
-        Assert.True(host.StepUntil(
-            () =>
-            {
-                if (Analytics.Instance!.clientInitialized && client.Written.IsCompleted)
-                {
-                    return true;
-                }
-
-                Task.Delay(10).Wait();
-                return false;
-            },
-            3_000));
+        Assert.True(host.StepUntil(() => Analytics.Instance!.clientInitialized, 2));
         return [.. File.ReadAllLines(client.FilePath).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!)];
     }
 }
