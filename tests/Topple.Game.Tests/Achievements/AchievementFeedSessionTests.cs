@@ -10,6 +10,7 @@ using Topple.Game.UI;
 using Topple.Game.UI.Menu;
 using Topple.Game.UI.Windows;
 using Topple.Platform.Analytics;
+using Topple.Platform.Desktop;
 using static Topple.Game.Achievements.AchievementFeed;
 
 namespace Topple.Game.Tests.Achievements;
@@ -59,6 +60,7 @@ public sealed class AchievementFeedSessionTests : IDisposable
 
     private readonly List<AchievementFeed> fed = [];
     private readonly HeadlessHost host;
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("topple-feeds-").FullName;
 
     public AchievementFeedSessionTests()
     {
@@ -72,6 +74,9 @@ public sealed class AchievementFeedSessionTests : IDisposable
         var faces = standIns.Content.Skins.AllSkins.Select((s, i) => i >= 21 ? s with { Kind = Topple.Game.Gameplay.Content.EnSkinKind.FACE, TypeLock = EnTypeLockSkin.GIFT } : s).ToList();
         var game = new GameSceneBuilder(new StandInAssets(standIns.Content with { Skins = standIns.Content.Skins with { AllSkins = faces } })).Definition;
         host = new HeadlessHost();
+
+        // The events file is read back at the end: a folder of its own keeps other tests' games from writing to it.
+        ApplicationInfo.Of(host.Engine).DataFolder = dataFolder;
         host.Load(new SceneDefinition(game.Name, Build));
 
         IEnumerable<float> Build(Scene scene)
@@ -151,7 +156,11 @@ public sealed class AchievementFeedSessionTests : IDisposable
             LoggedEvents());
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
 
     private static bool AddOne(AchievementFeed f) => f is { Operation: EnOperation.ADD, Value: 1 };
 

@@ -28,7 +28,20 @@ public class LevelEditorSaveTests
 
     [Theory]
     [MemberData(nameof(ShippedFiles))]
-    public void A_shipped_level_opened_and_saved_is_the_same_file(string relative)
+    public void A_shipped_level_read_and_written_again_is_the_same_file(string relative)
+    {
+        var file = System.IO.Path.Combine(ShippedContent.Root, relative);
+        LevelData level = relative.StartsWith(LevelLoader.MultiplayerFolder, StringComparison.Ordinal)
+            ? LevelLoader.ReadMultiplayer(file)
+            : LevelLoader.ReadSingleplayer(file, ContentLimits.MaxBots);
+
+        Assert.Equal(File.ReadAllText(file), LevelFileWriter.Write(LevelDocument.FromLevel(level).ToLevel()));
+    }
+
+    [Theory]
+    [InlineData("levels/singleplayer/12.json")]
+    [InlineData("levels/multiplayer/06.json")]
+    public void A_shipped_level_opened_edited_undone_and_saved_is_the_same_file(string relative)
     {
         using var content = new TempContent();
         var copy = content.Write(relative, File.ReadAllText(System.IO.Path.Combine(ShippedContent.Root, relative)));
