@@ -2,8 +2,9 @@
 # Plays multiplayer through the real window under Xvfb, clicking as a player would, and saves a screenshot of
 # each step: a returning player with 2,600 coins buys multiplayer → enters a nickname → a quick match → the
 # opponent search with both rivals revealed → the player's first turn left to run out, a rival's move and a tap on
-# the player's next turn → the fall with the nicknames → the ranking with its coins → home → the level list: a
-# coin lock and a video lock opened, and the achievement lock's note.
+# the player's next turn → the fall with the nicknames → the ranking with its coins → home, where the first win
+# offers the store rating → the level list: a coin lock and a video lock opened, and the achievement lock leading
+# to the achievements.
 #
 #   tools/screenshots/multiplayer-run.sh en|ru [OUT_DIR]      run from the project's root; OUT_DIR defaults to docs/screenshots
 #
@@ -45,13 +46,15 @@ game_click 261 497; sleep 1.5; shot 03-multiplayer-side
 game_click 160 644; sleep 1; shot 04-search
 wait_log "found opponent 1" 1 && sleep 0.3 && shot 05-first-rival
 wait_log "found opponent 2" 1 && sleep 0.3 && shot 06-both-rivals
-wait_log "turn of .*(the player)" 1 && sleep 0.4 && shot 07-your-turn
+wait_log "(the player), " 1 && sleep 0.4 && shot 07-your-turn
 wait_log "(the player) ran out" 1 20 && sleep 0.5 && shot 08-missed-turn
 wait_log "placed as a bot" 1 40 && sleep 0.4 && shot 09-rivals-move
-wait_log "turn of .*(the player)" 2 60 && sleep 1 && game_click 261 440 && sleep 0.6 && shot 10-tap
+wait_log "(the player), " 2 60 && sleep 1 && game_click 261 440 && sleep 0.6 && shot 10-tap
 wait_log "The last turn is over" 1 60 && sleep 3 && shot 11-fall-with-nicknames
 wait_log "The match paid" 1 30 && sleep 2.5 && shot 12-result
-game_click 261 758; sleep 2; shot 13-home
+game_click 261 758; sleep 2; shot 13-home-and-rating-offer
+# The first match won offers the store rating; Escape closes the window.
+game_key Escape; sleep 1
 
 # The level list: a coin lock, a video lock and the achievement lock.
 game_click 360 644; sleep 1.5; shot 14-level-list
@@ -64,6 +67,6 @@ for n in 1 2 3; do
   sleep 1.5
 done
 shot 18-video-lock-opened
-game_click 448 624; sleep 1.2; game_click 448 624; sleep 1.5; game_click 261 410; sleep 0.5; shot 19-achievement-lock
+game_click 448 624; sleep 1.2; game_click 448 624; sleep 1.5; game_click 261 410; sleep 0.5; shot 19-achievement-lock-leads-to-achievements
 game_key Escape; sleep 1.5; shot 20-home-again
 game_stop

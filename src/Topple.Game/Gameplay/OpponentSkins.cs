@@ -13,6 +13,9 @@ public static class OpponentSkins
     /// <summary>The tiers by index into the full skin list: the rarest first.</summary>
     private static readonly (int First, int Count)[] Tiers = [(0, 11), (11, 6), (17, 13)];
 
+    /// <summary>ΔE below this reads as "the same colour, a bit lighter" on small pieces.</summary>
+    public const float ClearDifference = 20f;
+
     public static List<Skin> Draw(IReadOnlyList<Skin> allSkins, int playerSkinIndex, int opponents, GameRandom random)
     {
         ArgumentNullException.ThrowIfNull(allSkins);
@@ -51,5 +54,5 @@ public static class OpponentSkins
     }
 
     private static List<Skin> Legible(IEnumerable<Skin> skins, List<Skin> inMatch) =>
-        skins.Where(s => inMatch.TrueForAll(m => ColourVision.Difference(s.material.Color, m.material.Color) >= ColourVision.ClearDifference)).ToList();
+        skins.Where(s => inMatch.TrueForAll(m => ColourContrast.Difference(s.material.Color, m.material.Color) >= ClearDifference)).ToList();
 }

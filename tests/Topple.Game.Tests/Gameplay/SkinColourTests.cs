@@ -9,7 +9,7 @@ namespace Topple.Game.Tests.Gameplay;
 /// </summary>
 public class SkinColourTests
 {
-    private const float MinDifference = ColourVision.ClearDifference;
+    private const float MinDifference = OpponentSkins.ClearDifference;
 
     [Theory]
     [InlineData("sometimes drawn for opponents", 11, 16)]

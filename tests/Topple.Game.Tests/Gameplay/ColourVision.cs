@@ -1,13 +1,12 @@
-using System.Numerics;
 using Topple.Platform.Rendering;
 
-namespace Topple.Game.Gameplay;
+namespace Topple.Game.Tests.Gameplay;
 
 /// <summary>
 /// How far apart two colours look (CIE 1976 ΔE in L*a*b*), to people with full colour vision and, simulated
 /// with the Machado 2009 matrices, to people with deuteranopia and protanopia.
 /// </summary>
-public static class ColourVision
+internal static class ColourVision
 {
     private static readonly Matrix4x4 Deuteranopia = new(
         0.367322f, 0.860646f, -0.227968f, 0,
@@ -20,9 +19,6 @@ public static class ColourVision
         0.114503f, 0.786281f, 0.099216f, 0,
         -0.003882f, -0.048116f, 1.051998f, 0,
         0, 0, 0, 1);
-
-    /// <summary>ΔE below this reads as "the same colour, a bit lighter" on small pieces.</summary>
-    public const float ClearDifference = 20f;
 
     /// <summary>The smallest difference between the two colours over the three kinds of vision.</summary>
     public static float Difference(Color a, Color b) =>
