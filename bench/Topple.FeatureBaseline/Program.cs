@@ -106,12 +106,7 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     times.Add(clock.Elapsed.TotalMilliseconds - start);
 }
 
-WindowShot.SaveIfAsked(args);
-Raylib.CloseWindow();
-#pragma warning disable RS0030 // A measuring tool: it prints its figures for the scripts that read them
-Console.WriteLine(times.Report());
-#pragma warning restore RS0030
-return 0;
+return RunEnd.Finish(args, times);
 
 Shader LitShader(string vertex)
 {

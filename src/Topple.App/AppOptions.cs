@@ -15,7 +15,9 @@ public sealed record AppOptions
           --lang ru|en          play in Russian or English instead of the system language
           --seed N              seed the random generator (repeatable runs)
           --level N             open single-player level N (from 1) straight away instead of the main menu
-          --autoplay            with the game: pick the player's start dominoes automatically
+          --multiplayer N       open multiplayer level N (from 1) straight away, through the opponent search
+          --autoplay            with the game: pick the player's start dominoes automatically (in a match,
+                                on each of the player's turns after a short wait)
           --scene NAME          open an author or test scene instead of the game (showcase, showcase-wave, showcase-hud)
           --dominoes N          pieces on the showcase field (default 1000)
           --frames N            run N frames, then exit
@@ -50,6 +52,9 @@ public sealed record AppOptions
 
     /// <summary>The single-player level to open, counted from 1 as players count them.</summary>
     public int? Level { get; init; }
+
+    /// <summary>The multiplayer level to open through the opponent search, counted from 1.</summary>
+    public int? MultiplayerLevel { get; init; }
 
     public bool Autoplay { get; init; }
 
@@ -174,6 +179,7 @@ public sealed record AppOptions
             ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not '{value}'."),
         "--scene" => (o with { Scene = value }, null),
         "--level" => Positive(value, name, out var level) is { } e0 ? (null, e0) : (o with { Level = level }, null),
+        "--multiplayer" => Positive(value, name, out var match) is { } e3 ? (null, e3) : (o with { MultiplayerLevel = match }, null),
         "--dominoes" => Positive(value, name, out var count) is { } e1 ? (null, e1) : (o with { Dominoes = count }, null),
         "--frames" => Positive(value, name, out var frames) is { } e2 ? (null, e2) : (o with { Frames = frames }, null),
         "--screenshot" => (o with { ScreenshotPath = value }, null),
@@ -208,7 +214,7 @@ public sealed record AppOptions
             ? (width, height) : null;
     }
 
-    private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--export-sounds" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--dominoes"
+    private static bool IsKnown(string name) => name is "--data-dir" or "--content" or "--export-sounds" or "--window" or "--lang" or "--seed" or "--scene" or "--level" or "--multiplayer" or "--dominoes"
         or "--frames" or "--screenshot" or "--screenshot-scale" or "--frame-report" or "--ads-fill" or "--ads-delay" or "--ads-fail" or "--ads-show" or "--clock";
 
     /// <summary>The advert switches that take no value.</summary>

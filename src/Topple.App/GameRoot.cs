@@ -2,6 +2,7 @@ using Topple.App.Editing;
 using Topple.App.Scenes;
 using Topple.App.Sound.Catalogue;
 using Topple.Game.Composition;
+using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Localization;
 using Topple.Platform.Ads;
@@ -126,7 +127,8 @@ public static class GameRoot
         if (assets is not null)
         {
             var catalog = SceneCatalog.Of(engine);
-            var start = options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
+            var start = options.MultiplayerLevel is { } match ? new LevelStart(match - 1, options.Autoplay, EnGameMode.MULTIPLAYER)
+                : options.Level is not null || options.Autoplay ? new LevelStart(options.Level - 1, options.Autoplay) : null;
             catalog.Register(GameScene.Create(assets, start, options.AdsShow));
             catalog.Register(LoadingScene.Create(assets.Art));
             firstScene = catalog.Find(LoadingScene.Name)!;
@@ -171,6 +173,7 @@ public static class GameRoot
                 host.Close();
             }
         };
+        using var termination = TerminationSignals.Listen(host.Close);
         try
         {
             host.Run();
@@ -291,7 +294,8 @@ public static class GameRoot
         try
         {
             using var file = File.Create(path);
-            var facts = new Dictionary<string, string> { ["scene"] = options.Scene ?? GameScene.Name };
+            var scene = options.Scene ?? (options.Edit ? EditorSession.SceneName : GameScene.Name);
+            var facts = new Dictionary<string, string> { ["scene"] = scene };
             if (options.Scene is null)
             {
                 facts["level"] = watch.Level ?? "none opened";
@@ -300,7 +304,7 @@ public static class GameRoot
             facts["dominoes"] = (options.Scene is null ? watch.Dominoes ?? 0 : options.Dominoes ?? AuthorScenes.DefaultDominoes).ToString(System.Globalization.CultureInfo.InvariantCulture);
             facts["viewScale"] = host.Renderer.ViewScale.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
             report.Write(file, facts);
-            var what = watch.Level is { } level ? $"{level}, {watch.Dominoes} dominoes" : options.Scene ?? GameScene.Name;
+            var what = watch.Level is { } level ? $"{level}, {watch.Dominoes} dominoes" : scene;
             log.Info($"Frame report of {what} written to {Path.GetFullPath(path)}; after the warm-up, {report.Summary()}.");
             return true;
         }

@@ -6,7 +6,7 @@ public sealed class AppOptionsTests
     public void Every_option_is_read()
     {
         var (options, error) = AppOptions.Parse([
-            "--data-dir", "/tmp/topple", "--content", "levels", "--window", "960x540", "--lang", "ru", "--seed", "-7", "--scene", "showcase", "--dominoes", "2000",
+            "--data-dir", "/tmp/topple", "--content", "levels", "--window", "960x540", "--lang", "ru", "--seed", "-7", "--scene", "showcase", "--dominoes", "2000", "--multiplayer", "3",
             "--frames", "120", "--screenshot", "shot.png", "--screenshot-scale=0.5", "--frame-report", "frames.json", "--export-sounds", "sounds"]);
         Assert.Null(error);
         Assert.Equal(
@@ -19,6 +19,7 @@ public sealed class AppOptionsTests
                 Seed = -7,
                 Scene = "showcase",
                 Dominoes = 2000,
+                MultiplayerLevel = 3,
                 Frames = 120,
                 ScreenshotPath = "shot.png",
                 ScreenshotScale = 0.5f,
@@ -92,6 +93,7 @@ public sealed class AppOptionsTests
     [InlineData("--seed takes a whole number", "--seed", "x")]
     [InlineData("--frames takes a whole number above 0", "--frames", "0")]
     [InlineData("--dominoes takes a whole number above 0", "--dominoes", "-5")]
+    [InlineData("--multiplayer takes a whole number above 0", "--multiplayer", "0")]
     [InlineData("--screenshot-scale takes a factor", "--screenshot-scale", "9")]
     [InlineData("--window takes a size as WIDTHxHEIGHT", "--window", "960")]
     [InlineData("--window takes a size as WIDTHxHEIGHT", "--window", "10x10")]

@@ -21,6 +21,6 @@ public static class ShippedContent
 
     private static readonly Lazy<AchievementCatalog> LazyAchievements = new(() => AchievementCatalogLoader.Load(
         Root,
-        LevelLoader.LoadMultiplayer(Root).Count,
+        LevelLoader.LoadMultiplayer(Root),
         TranslationTable.Load(System.IO.Path.Combine(Root, "texts.json")).Select(t => t.key).ToHashSet(StringComparer.Ordinal)));
 }

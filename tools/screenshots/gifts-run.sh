@@ -24,7 +24,7 @@ shot() { game_shot "$out/gifts-$lang-$1.png"; echo "saved $out/gifts-$lang-$1.pn
 
 # Window pixels of the gifts screen's pieces.
 free_chest="97 243"; box="412 243"; spin="261 588"; adverts="261 682"; day1="68 790"
-list_button="50 51"; skins_entry="261 406"
+list_button="50 51"; skins_entry="261 362"
 
 saves=$(mktemp -d)
 use_saves() { DATA=$saves; export DATA; }  # game_stop forgets the data folder; every start here uses the same one

@@ -44,10 +44,15 @@ public sealed class EditorPlayReturn : Component, IKeyHandler, IImmediateGui
 
     protected override void OnDisable() => ImmediateGui.Of(Engine).Unregister(this);
 
+    protected override void OnApplicationQuit() => session?.KeepUnsaved(Engine);
+
     protected override void Update()
     {
-        levelStood |= LevelManager.Instance.Bones.Count > 0;
-        if (levelStood && UIManager.Instance.CurrentScreen?.GetComponent<MainScreen>() is not null)
+        // A match's opponent search opens over the main screen with the level already standing, so the round is
+        // left only once its dominoes are gone and the menu shows.
+        var standing = LevelManager.Instance.Bones.Count > 0;
+        levelStood |= standing;
+        if (levelStood && !standing && UIManager.Instance.CurrentScreen?.GetComponent<MainScreen>() is not null)
         {
             Leave();
         }

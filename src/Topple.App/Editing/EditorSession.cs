@@ -5,6 +5,7 @@ using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 using Topple.Game.Gameplay.Editing;
 using Topple.Game.Gameplay.Levels;
+using Topple.Platform.Desktop;
 using Topple.Platform.Diagnostics;
 using Topple.Platform.Scenes;
 
@@ -85,6 +86,26 @@ public sealed class EditorSession
         var game = new GameSceneBuilder(new EditorPlayAssets(assets, played), new LevelStart(0, Autoplay: false, mode)).Definition;
         StartingPlay = true;
         engine.LoadSceneAsync(new SceneDefinition(game.Name, scene => PlaySteps(scene, game)));
+    }
+
+    /// <summary>
+    /// The window closes: unsaved work is kept in the data folder, since a closed editor can no longer offer to
+    /// save it, and the log says where.
+    /// </summary>
+    public void KeepUnsaved(Engine engine)
+    {
+        var folder = ApplicationInfo.Of(engine).DataFolder;
+        try
+        {
+            if (Editor.KeepUnsaved(folder) is { } kept)
+            {
+                engine.Log.Info($"The window closed on unsaved changes to {Editor.FilePath ?? "a new level"}; they are kept in {kept}: open it with edit, or copy it over the level.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"The window closed on unsaved changes to {Editor.FilePath ?? "a new level"}, and they could not be kept in {folder}: {e.Message}");
+        }
     }
 
     /// <summary>Leaves the round for the editor, where the level is as it was left.</summary>

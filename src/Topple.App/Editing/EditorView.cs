@@ -35,6 +35,9 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
     private List<EditorButton> buttons = [];
     private Vector2? panFrom;
 
+    /// <summary>Where the dragged point goes at this frame's update: a frame lays the field out once, however many moves it heard.</summary>
+    private Vector2? dragTo;
+
     public int OverlayOrder => 0;
 
     /// <summary>The authoring colours and sizes of a path, as a path creator holds them.</summary>
@@ -59,6 +62,7 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
                 return true;
             case InputEventKind.PointerUp:
                 Move(e.Position);
+                ApplyDrag();
                 session.Editor.EndDrag();
                 panFrom = null;
                 return true;
@@ -126,6 +130,8 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
         }
     }
 
+    protected override void OnApplicationQuit() => session?.KeepUnsaved(Engine);
+
     protected override void Update()
     {
         if (session is null)
@@ -133,6 +139,7 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
             return;
         }
 
+        ApplyDrag();
         var screen = Engine.ScreenSize;
         buttons = EditorToolbar.Layout(session, Engine, screen.X);
         var areaMin = new Vector2(0f, EditorToolbar.Bottom(buttons));
@@ -182,6 +189,7 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
 
         if (EditorPicking.Pick(editor.Document, at, MathF.Max(radius, style.anchorDiameter / 2f), style.displayControlPoints) is { } handle)
         {
+            dragTo = null;
             editor.BeginDrag(handle);
             return;
         }
@@ -195,12 +203,21 @@ public sealed class EditorView : Component, IOverlayDrawer, IPointerRouter, IImm
         var editor = session!.Editor;
         if (editor.IsDragging)
         {
-            editor.DragTo(session.Viewport.ToPlane(position));
+            dragTo = session.Viewport.ToPlane(position);
         }
         else if (panFrom is { } from)
         {
             session.Viewport.Pan(position - from);
             panFrom = position;
+        }
+    }
+
+    private void ApplyDrag()
+    {
+        if (dragTo is { } to)
+        {
+            dragTo = null;
+            session!.Editor.DragTo(to);
         }
     }
 

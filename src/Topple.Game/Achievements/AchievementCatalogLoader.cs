@@ -3,6 +3,7 @@ using Topple.Game.Achievements.Json;
 using Topple.Game.Composition.Art;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 
 namespace Topple.Game.Achievements;
 
@@ -20,14 +21,16 @@ public static class AchievementCatalogLoader
 
     public const int MaxCoins = 100_000;
 
-    /// <param name="multiplayerLevels">How many multiplayer levels a call may name.</param>
+    /// <param name="multiplayer">The multiplayer levels: calls name them, and each one locked by achievements needs a reward that opens it.</param>
     /// <param name="textKeys">The keys of the texts file, which must hold each record's texts.</param>
-    public static AchievementCatalog Load(string contentRoot, int multiplayerLevels, IReadOnlySet<string> textKeys) =>
-        Read(Path.Combine(contentRoot, FileName), multiplayerLevels, textKeys);
+    public static AchievementCatalog Load(string contentRoot, IReadOnlyList<LevelDataMultiplayer> multiplayer, IReadOnlySet<string> textKeys) =>
+        Read(Path.Combine(contentRoot, FileName), multiplayer, textKeys);
 
-    public static AchievementCatalog Read(string file, int multiplayerLevels, IReadOnlySet<string> textKeys)
+    public static AchievementCatalog Read(string file, IReadOnlyList<LevelDataMultiplayer> multiplayer, IReadOnlySet<string> textKeys)
     {
+        ArgumentNullException.ThrowIfNull(multiplayer);
         ArgumentNullException.ThrowIfNull(textKeys);
+        var multiplayerLevels = multiplayer.Count;
         var written = ContentReader.Read(file, AchievementsJsonContext.Default.AchievementsFile);
         var daily = written.CountShowDailyAchievement ?? throw new ContentException(file, "countShowDailyAchievement", "missing: how many daily achievements a day shows");
         if (daily is < 0 or > MaxDailyShown)
@@ -57,6 +60,15 @@ public static class AchievementCatalogLoader
 
             seen[record.id] = (i, record);
             records.Add(record);
+        }
+
+        var opened = records.SelectMany(r => r.rewardEvent).SelectMany(l => l.invokingFunc).Where(c => c.func == AchievementCall.EnFunc.OpenLevel).Select(c => c.index).ToHashSet();
+        for (var i = 0; i < multiplayer.Count; i++)
+        {
+            if (multiplayer[i].typeLock == LevelDataMultiplayer.EnTypeLockLevel.ACHIEVEMENTS && !opened.Contains(i))
+            {
+                throw new ContentException(file, "achievements", $"multiplayer level {i + 1} opens only by an achievement's reward, but no record's reward opens it (an \"OpenLevel\" call with index {i})");
+            }
         }
 
         return new AchievementCatalog(daily, records);

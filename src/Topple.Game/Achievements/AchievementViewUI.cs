@@ -95,9 +95,10 @@ public sealed class AchievementViewUI : AchievementView
         var reached = value >= target;
         var collectable = data.CanPickUp;
         var over = data.RewardsIsOver;
-        if (record.specialType == AchievementData.EnSpecialType.SECRET)
+        var isSecret = record.specialType == AchievementData.EnSpecialType.SECRET;
+        secret?.SetActive(isSecret && !reached);
+        if (isSecret)
         {
-            secret?.SetActive(!reached);
             backgroundReward?.GameObject.SetActive(reached && record.showBackgroundReward);
             foreach (var part in new Component?[] { header, icon, iconReward, textReward, bar })
             {

@@ -35,11 +35,11 @@ public static class AchievementViewUIBuilder
         header.bestFit = true;
         header.minFontSize = 26;
         header.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
-        header.Rect().Place(UiAnchor.TopLeft, new Vector2(185, -22), new Vector2(520, 70), UiAnchor.TopLeft);
+        header.Rect().Place(UiAnchor.TopLeft, new Vector2(185, -14), new Vector2(520, 62), UiAnchor.TopLeft);
 
         var track = Ui.Image(card.GameObject, "Bar track", Color.White, art.Panel(PanelNames.ProgressTrack));
         track.raycastTarget = false;
-        track.Rect().Place(UiAnchor.BottomLeft, new Vector2(185, 36), new Vector2(520, 44), UiAnchor.BottomLeft);
+        track.Rect().Place(UiAnchor.BottomLeft, new Vector2(185, 28), new Vector2(520, 44), UiAnchor.BottomLeft);
         var bar = Ui.Image(track.GameObject, "Bar", Color.White, art.Panel(PanelNames.ProgressFill));
         bar.raycastTarget = false;
         bar.Rect().Fill(5, 5, 5, 5);
@@ -49,7 +49,7 @@ public static class AchievementViewUIBuilder
         for (var i = 0; i < Points; i++)
         {
             var point = Ui.Icon(card.GameObject, "Point " + i, art.Icon(IconNames.StarEmpty), 34);
-            point.Rect().Place(UiAnchor.BottomLeft, new Vector2(185 + (i * 40), 86), new Vector2(34, 34), UiAnchor.BottomLeft);
+            point.Rect().Place(UiAnchor.BottomLeft, new Vector2(185 + (i * 40), 80), new Vector2(34, 34), UiAnchor.BottomLeft);
             points.Add(point);
         }
 

@@ -104,11 +104,28 @@ public partial class AdMob
         }));
     }
 
+    /// <summary>The banner's size for the window as it stands: the leaderboard in a landscape window.</summary>
+    private AdSize BannerSizeNow() => GetDeviceDefaultOrientation() == LANDSCAPE ? AdSize.Leaderboard : AdSize.Banner;
+
+    /// <summary>A window turned to the other orientation gets the banner of that orientation, as one started so.</summary>
+    private void FollowOrientation()
+    {
+        if (bannerView is { IsDestroyed: false } banner && banner.Size != BannerSizeNow() && useNormalBanner && !AdsDisabled)
+        {
+            var shown = banner.IsShown;
+            RequestBanner();
+            if (!shown)
+            {
+                bannerView?.Hide();
+            }
+        }
+    }
+
     private void RequestBanner()
     {
         var unit = isTesting ? TestAdUnits.Banner : normalBannerID;
         bannerView?.Destroy();
-        var size = GetDeviceDefaultOrientation() == LANDSCAPE ? AdSize.Leaderboard : AdSize.Banner;
+        var size = BannerSizeNow();
         var banner = new BannerView(Engine, unit, size, AdPosition.Bottom);
         banner.OnAdLoaded += HandleAdLoaded;
         banner.OnAdFailedToLoad += HandleAdFailedToLoad;

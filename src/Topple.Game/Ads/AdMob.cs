@@ -187,6 +187,14 @@ public partial class AdMob : Component
         }
     }
 
+    protected override void Update()
+    {
+        if (!duplicate && !retired)
+        {
+            FollowOrientation();
+        }
+    }
+
     /// <summary>
     /// A service that goes with its scene takes its banner and interstitial along; a rewarded video still on the
     /// screen may be closed, but pays nobody.

@@ -35,7 +35,7 @@ public sealed record GameContent(
             texts,
             TuningLoader.Load(root),
             NicknameLists.Load(root),
-            AchievementCatalogLoader.Load(root, multiplayer.Count, texts.Select(t => t.key).ToHashSet(StringComparer.Ordinal)));
+            AchievementCatalogLoader.Load(root, multiplayer, texts.Select(t => t.key).ToHashSet(StringComparer.Ordinal)));
     }
 
     /// <summary>

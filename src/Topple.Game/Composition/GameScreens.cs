@@ -27,10 +27,12 @@ public static class GameScreens
 
         new AchievementsScreenBuilder(),
 
+        new SelectMultiplayerLevelScreenBuilder(),
+
         // A multiplayer match.
         new MultiplayerGameplayScreenBuilder(),
 
-        new PlainScreenBuilder<MultiplayerResultScreen>("Multiplayer result", presentation: new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false)),
+        new MultiplayerResultScreenBuilder(),
 
         // A single-player round, and the fall screen of both modes.
         new SingleplayerGameplayScreenBuilder(),
@@ -42,7 +44,7 @@ public static class GameScreens
         new SingleplayerLoseScreenBuilder(),
 
         // The windows.
-        new PlainScreenBuilder<PlayerSearchWindow>("Player search", ScreenKind.Window),
+        new PlayerSearchWindowBuilder(),
 
         new VideoNotAvailableWindowBuilder(),
 

@@ -2,14 +2,16 @@ using System.Collections;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Bots;
+using Topple.Game.Multiplayer;
 using Topple.Platform.Routines;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Composition;
 
 /// <summary>
-/// Opens a single-player level as soon as the game scene runs. With autoplay it then places the player's start
-/// dominoes one by one, choosing as a bot would.
+/// Opens a level as soon as the game scene runs. With autoplay it then places the player's start dominoes,
+/// choosing as a bot would: in a single-player round one by one, in a match a moment into each of the
+/// player's turns, so a whole match plays itself to its result.
 /// </summary>
 public sealed class LevelStarter : Component
 {
@@ -26,7 +28,7 @@ public sealed class LevelStarter : Component
         var level = LevelManager.Instance;
         if (start.Mode == EnGameMode.MULTIPLAYER)
         {
-            StartMultiplayer(level);
+            yield return PlayMatch(level);
             yield break;
         }
 
@@ -61,15 +63,41 @@ public sealed class LevelStarter : Component
         }
     }
 
-    private void StartMultiplayer(LevelManager level)
+    private IEnumerator PlayMatch(LevelManager level)
     {
         if (level.multiplayerLevels.Count == 0)
         {
             Engine.Log.Error("There are no multiplayer levels to open.");
-            return;
+            yield break;
         }
 
-        level.StartLoadMultiplayerGame(Math.Clamp(start.Index ?? 0, 0, level.multiplayerLevels.Count - 1));
+        var wanted = start.Index ?? 0;
+        var index = Math.Clamp(wanted, 0, level.multiplayerLevels.Count - 1);
+        if (index != wanted)
+        {
+            Engine.Log.Error($"There is no multiplayer level {wanted + 1}; opening level {index + 1}.");
+        }
+
+        level.StartLoadMultiplayerGame(index);
+        if (!start.Autoplay || level.FlowOf(EnGameMode.MULTIPLAYER).Controller is not MultiplayerController match)
+        {
+            yield break;
+        }
+
+        var bot = new BotAI();
+        while (!level.IsTimer && level.Bones.Count > 0)
+        {
+            if (match.WaitPlayer is { IsPlayer: true } turn)
+            {
+                yield return new WaitForSecondsRealtime(match.rules.AutoplayTurnWait);
+                if (match.WaitPlayer == turn && bot.GetBotPoint(0) is { IndexColor: -1 } choice)
+                {
+                    match.AddPlayerPoint(choice);
+                }
+            }
+
+            yield return null;
+        }
     }
 
     /// <summary>The first level the player has not won yet, so a new session carries on where the last one ended.</summary>

@@ -14,14 +14,15 @@ public sealed class CheckAvailableGifts : Component
     /// <summary>The invitation window.</summary>
     public GameObject? giftsAvailableWindow;
 
-    /// <summary>The chest whose lock is checked, with the rules it locks by.</summary>
-    public string freeChestName = "";
+    /// <summary>The chest whose saved lock is checked; it need not be shown.</summary>
+    public Chest? freeChest;
 
-    public CooldownRules freeChestRules = new(1800f);
+    /// <summary>The wheel's cooldown and the margin a clock set back may add, which bound its saved lock.</summary>
     public CooldownRules rouletteRules = new(1800f);
 
     public bool CheckChest() =>
-        PersistedCooldown.Remaining(SaveKeys.ChestTimer[freeChestName], SaveKeys.ChestLastTime[freeChestName], Engine.Clock, freeChestRules) <= 0;
+        freeChest is not null
+        && PersistedCooldown.Remaining(SaveKeys.ChestTimer[freeChest.nameChest], SaveKeys.ChestLastTime[freeChest.nameChest], Engine.Clock, new CooldownRules(freeChest.cooldown, freeChest.longestSetBack)) <= 0;
 
     public bool CheckRoulette() =>
         PersistedCooldown.Remaining(SaveKeys.RouletteTimer.Slot, SaveKeys.RouletteLastTime.Slot, Engine.Clock, rouletteRules) <= 0;

@@ -19,8 +19,9 @@ namespace Topple.Game.Economy;
 /// </summary>
 public sealed class GiftsScreenBuilder : IScreenBuilder
 {
-    public const string FreeChestName = "Free";
-    public const string VideoChestName = "Video";
+    /// <summary>The chests' names, which name their saved keys and their titles' texts.</summary>
+    private const string FreeChestName = "Free";
+    private const string VideoChestName = "Video";
 
     private const float WheelSize = 500;
 
@@ -42,7 +43,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         var gifts = new GiftsScreen
         {
             freeChest = Chest(screen, art, FreeChestName, -340, tuning.FreeChestRules, tuning.FreeChestCoins, false),
-            videoChest = Chest(screen, art, VideoChestName, 0, new CooldownRules(tuning.VideoChestCooldown, tuning.LongestSetBack), tuning.VideoChestCoins, true),
+            videoChest = Chest(screen, art, VideoChestName, 0, tuning.VideoChestRules, tuning.VideoChestCoins, true),
             box = Box(screen, art, texts, tuning),
             roulette = Wheel(screen, art, texts, tuning),
             rewardForAds = Adverts(screen, art, texts, tuning),
@@ -61,15 +62,14 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(screens);
-        context.TopBar.rouletteForBlock = screens.Find<GiftsScreen>()!.GetComponent<GiftsScreen>()!.roulette;
-        var tuning = context.Content.Tuning.Gifts;
+        var gifts = screens.Find<GiftsScreen>()!.GetComponent<GiftsScreen>()!;
         context.Canvas.AddComponent(new CheckAvailableGifts
         {
             giftsAvailableWindow = screens.Find<GiftsAvailable>(),
-            freeChestName = FreeChestName,
-            freeChestRules = tuning.FreeChestRules,
-            rouletteRules = tuning.RouletteRules,
+            freeChest = gifts.freeChest,
+            rouletteRules = context.Content.Tuning.Gifts.RouletteRules,
         });
+        context.TopBar.rouletteForBlock = gifts.roulette;
         ViewRewardBox.Register(context.Canvas.AddComponent<ViewRewardBox>()).window = screens.Find<SkinRewardedViewWindow>();
     }
 

@@ -67,6 +67,8 @@ public sealed record GiftsTuning : ITuningSection
 
     public CooldownRules FreeChestRules => new(FreeChestCooldown, LongestSetBack);
 
+    public CooldownRules VideoChestRules => new(VideoChestCooldown, LongestSetBack);
+
     public CooldownRules RouletteRules => new(RouletteCooldown, LongestSetBack);
 
     public IEnumerable<TuningRange> Ranges =>

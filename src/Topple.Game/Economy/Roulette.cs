@@ -161,6 +161,7 @@ public abstract class Roulette() : TimedGift(1800f)
 
         Spin();
         currentCountSpinForAds--;
+        Save();
         UpdateViewButtonSpin();
     }
 

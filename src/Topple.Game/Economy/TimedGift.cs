@@ -62,8 +62,12 @@ public abstract class TimedGift : Component
     /// <summary>The saved keys of this gift's lock.</summary>
     protected abstract PersistedCooldown CreateStore();
 
-    /// <summary>Locks the gift for its whole cooldown.</summary>
-    protected void Lock() => Store.Timer = cooldown;
+    /// <summary>Locks the gift for its whole cooldown, saved at once, so even a game that is killed keeps the lock.</summary>
+    protected void Lock()
+    {
+        Store.Timer = cooldown;
+        Save();
+    }
 
     protected override void Awake()
     {

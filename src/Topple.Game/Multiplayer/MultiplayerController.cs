@@ -114,12 +114,14 @@ public sealed class MultiplayerController : Component, IMultiplayerMode
         CancelPendingBotMove();
         if (sequenceMoves.Count == 0)
         {
+            Engine.Log.Info("The last turn is over; the dominoes fall in a moment.");
             WaitPlayer = null;
             Instruments.Invoke(Board.StartGame, rules.StartDelay);
             return;
         }
 
         WaitPlayer = sequenceMoves.Dequeue();
+        Engine.Log.Info($"The turn of {Describe(WaitPlayer)}, {sequenceMoves.Count} to come.");
         if (WaitPlayer.IsPlayer)
         {
             UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate("Your turn") ?? "");
@@ -144,6 +146,7 @@ public sealed class MultiplayerController : Component, IMultiplayerMode
         pendingBotMove = null;
         if (new BotAI().GetBotPoint(index) is { } domino)
         {
+            Engine.Log.Info($"Opponent {index} placed as a bot chooses.");
             AddPoint(index, domino);
         }
     }
@@ -175,6 +178,7 @@ public sealed class MultiplayerController : Component, IMultiplayerMode
         }
 
         timer = 0;
+        Engine.Log.Info($"The turn of {Describe(WaitPlayer)} ran out.");
         if (WaitPlayer.IsPlayer)
         {
             SoundManager.Play("Time");
@@ -182,6 +186,9 @@ public sealed class MultiplayerController : Component, IMultiplayerMode
 
         NextMove(true);
     }
+
+    /// <summary>How the log names a participant: the scripted runs follow the match by it.</summary>
+    private static string Describe(PlayerInfo player) => player.IsPlayer ? $"{player.nick} (the player)" : $"opponent {player.index}";
 
     /// <summary>
     /// A bot's wait is longer than its turn only if the figures are authored so; its placement must then not land

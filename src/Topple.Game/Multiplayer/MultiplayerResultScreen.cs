@@ -19,6 +19,9 @@ public sealed class MultiplayerResultScreen : Component
 {
     public Text? resultPlayer;
 
+    /// <summary>The coins the match pays, beside the share.</summary>
+    public Text? coinsView;
+
     /// <summary>One per place, first place first; at least as many as a match has participants.</summary>
     public List<ResultLineView> lines = [];
 
@@ -58,9 +61,15 @@ public sealed class MultiplayerResultScreen : Component
             resultPlayer.text = RoundScore.Caption(result.PlayerScore);
         }
 
+        if (coinsView is not null)
+        {
+            coinsView.text = "+" + result.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
         if (!ReferenceEquals(paidMatch, Players))
         {
             paidMatch = Players;
+            Engine.Log.Info($"The match paid {result.Coins} coins for place {result.PlayerPlace + 1} with {result.PlayerScore}%.");
             MoneyManager.Instance.AddMoneyWithAnimation(result.Coins);
         }
     }

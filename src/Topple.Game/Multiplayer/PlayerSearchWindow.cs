@@ -61,6 +61,7 @@ public sealed class PlayerSearchWindow : Window
     private void Reveal(Image? slot, IReadOnlyList<Skin> opponents, int index)
     {
         Revealed = index;
+        Engine.Log.Info($"The search found opponent {index}.");
         Show(slot, index < opponents.Count ? opponents[index].icon : defaultSkin);
     }
 

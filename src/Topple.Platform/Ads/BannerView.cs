@@ -10,8 +10,11 @@ namespace Topple.Platform.Ads;
 /// </summary>
 public sealed class BannerView
 {
-    /// <summary>Points across the short side of a typical phone; the window's short side spans as many.</summary>
-    public const float PointsAcrossShortSide = 360f;
+    /// <summary>
+    /// Points across the window's short side: a 960×540 window shows the 728×90 leaderboard at its size in pixels,
+    /// and a window of the same shorter side shows a banner of the same size whichever way it stands.
+    /// </summary>
+    public const float PointsAcrossShortSide = 540f;
 
     private readonly AdSimulator network;
     private readonly AdLoader loader;

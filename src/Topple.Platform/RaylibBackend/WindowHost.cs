@@ -20,7 +20,7 @@ public sealed class WindowHost : IDisposable
     private readonly InputPump input;
     private readonly Action draw;
     private (string Path, float Scale, Action<bool>? Done)? pendingCapture;
-    private bool closeRequested;
+    private volatile bool closeRequested;
     private bool everFocused;
     private int frame;
 
@@ -100,7 +100,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Saves the next drawn frame as a PNG scaled by the factor; the callback hears whether it worked.</summary>
     public void RequestScreenshot(string path, float scale = 1f, Action<bool>? done = null) => pendingCapture = (path, scale, done);
 
-    /// <summary>Ends the loop after the current frame, as if the player had closed the window.</summary>
+    /// <summary>Ends the loop after the current frame, as if the player had closed the window; safe from any thread.</summary>
     public void Close() => closeRequested = true;
 
     /// <summary>Runs frames until the window is closed; then the game is told it is quitting.</summary>

@@ -2,6 +2,9 @@ using Topple.App.Editing;
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Editing;
+using Topple.Game.Multiplayer;
+using Topple.Game.UI;
+using Topple.Platform.Desktop;
 using Topple.Platform.Input;
 using Topple.Platform.Scenes;
 
@@ -102,6 +105,29 @@ public sealed class EditorWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_multiplayer_level_opens_its_opponent_search_as_from_the_multiplayer_list()
+    {
+        var file = Path.Combine(root, "levels", "multiplayer", "01.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Copy(Path.Combine(ShippedRoot, "levels", "multiplayer", "03.json"), file);
+        var multiplayer = EditorSession.Open(file, root, GameContent.Load(ShippedRoot), host.Log)!;
+        host.Load(multiplayer.Scene);
+        host.Step();
+        var pieces = multiplayer.Editor.Layout!.Pieces.Count;
+
+        Press(Key.F5);
+        Assert.True(host.StepUntil(() => host.Scene.Name == GameSceneBuilder.SceneName && LevelManager.Instance.Bones.Count > 0, 600), "the match never stood");
+
+        Assert.Equal(EnGameMode.MULTIPLAYER, LevelManager.Instance.CurrentMode);
+        Assert.Equal(pieces, LevelManager.Instance.Bones.Count);
+        Assert.Same(UIManager.Instance.Screens.Find<PlayerSearchWindow>(), UIManager.Instance.Windows.FirstOrDefault());
+
+        Press(Key.F5);
+        Assert.True(host.StepUntil(() => host.Scene.Name == EditorSession.SceneName, 60), "the editor never came back");
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
     public void A_level_that_breaks_a_rule_does_not_play_and_the_editor_says_which_rule()
     {
         Editor.SetCountStartPoints(5000);
@@ -111,6 +137,21 @@ public sealed class EditorWindowTests : IDisposable
 
         Assert.Equal(EditorSession.SceneName, host.Scene.Name);
         Assert.StartsWith("Cannot play: countStartPoints", Editor.Status, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Closing_the_window_on_unsaved_work_keeps_it_in_the_data_folder_and_says_where()
+    {
+        ApplicationInfo.Of(host.Engine).DataFolder = root;
+        host.Engine.Quit();
+        Assert.Empty(Directory.GetFiles(root));
+
+        Editor.SetCountStartPoints(3);
+        host.Engine.Quit();
+
+        var kept = Path.Combine(root, "editor-unsaved-singleplayer-01.json");
+        Assert.Contains("\"countStartPoints\": 3,", File.ReadAllText(kept), StringComparison.Ordinal);
+        Assert.Contains(host.Log.Infos, line => line.Contains(kept, StringComparison.Ordinal));
     }
 
     public void Dispose()

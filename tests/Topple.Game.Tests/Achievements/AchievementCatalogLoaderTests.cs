@@ -2,11 +2,14 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Topple.Game.Achievements;
 using Topple.Game.Gameplay.Content;
+using Topple.Game.Gameplay.Levels;
 
 namespace Topple.Game.Tests.Achievements;
 
 public class AchievementCatalogLoaderTests
 {
+    private static readonly IReadOnlyList<LevelDataMultiplayer> ShippedMultiplayer = LevelLoader.LoadMultiplayer(ShippedContent.Root);
+
     private static readonly HashSet<string> ShippedTextKeys = [.. Topple.Game.Localization.TranslationTable.Load(System.IO.Path.Combine(ShippedContent.Root, "texts.json")).Select(t => t.key)];
 
     /// <summary>Edits of the shipped file, each naming the record at fault: (fault, edit, field, expected words).</summary>
@@ -22,7 +25,8 @@ public class AchievementCatalogLoaderTests
         { "levels of another reward", f => Record(f, "RateUs")["rewardSavingKey"] = new JsonArray(), "achievements[25].rewardSavingKey", "belongs to another kind of reward" },
         { "no coins", f => Record(f, "RateUs")["rewardCash"]![0]!["reward"] = 0, "achievements[25].rewardCash[0].reward", "expected coins from 1" },
         { "target of zero", f => Record(f, "RateUs")["rewardCash"]![0]!["targetValue"] = 0, "achievements[25].rewardCash[0].targetValue", "a target above 0" },
-        { "call of a level that is not there", f => Record(f, "Win10MultiplayerGames")["rewardEvent"]![0]!["invokingFunc"]![0]!["index"] = 6, "achievements[6].rewardEvent[0].invokingFunc[0].index", "from 0 to 5, found 6" },
+        { "call of a level that is not there", f => Record(f, "Win10MultiplayerGames")["rewardEvent"]![0]!["invokingFunc"]![0]!["index"] = 30, "achievements[6].rewardEvent[0].invokingFunc[0].index", "from 0 to 29, found 30" },
+        { "a level locked by achievements that nothing opens", f => Record(f, "Win10MultiplayerGames")["rewardEvent"]![0]!["invokingFunc"]![0]!["index"] = 4, "achievements", "multiplayer level 6 opens only by an achievement's reward, but no record's reward opens it" },
         { "unknown call", f => Record(f, "Win10MultiplayerGames")["rewardEvent"]![0]!["invokingFunc"]![0]!["func"] = "Teleport", "achievements[6].rewardEvent[0].invokingFunc[0].func", "unknown call \"Teleport\"" },
         { "reward text missing", f => Record(f, "Win10MultiplayerGames")["rewardEvent"]![0]!["rewardView"] = "Nowhere", "achievements[6].rewardEvent[0].rewardView", "no text \"Nowhere\"" },
         { "unknown picture", f => Record(f, "RateUs")["icon"] = "rainbow", "achievements[25].icon", "found \"rainbow\"" },
@@ -74,7 +78,7 @@ public class AchievementCatalogLoaderTests
     {
         using var content = new TempContent();
         content.Write(AchievementCatalogLoader.FileName, file.ToJsonString());
-        return AchievementCatalogLoader.Load(content.Root, 6, ShippedTextKeys);
+        return AchievementCatalogLoader.Load(content.Root, ShippedMultiplayer, ShippedTextKeys);
     }
 
     private static JsonObject Shipped() =>

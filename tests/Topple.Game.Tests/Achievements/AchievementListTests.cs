@@ -18,6 +18,7 @@ public class AchievementListTests
         Assert.Equal(["Daily achievements", "Achievements"], f.Headers);
         Assert.Equal([AchievementIds.Play30Minutes, AchievementIds.RateUs, AchievementIds.Earn4000Coins], f.Entries.Select(e => e.data!.Data.id));
         Assert.Equal("Rate the game 0/1", f.Entry(AchievementIds.RateUs).header!.text);
+        Assert.All(f.Entries, e => Assert.False(e.secret!.ActiveSelf));
     }
 
     [Fact]

@@ -84,6 +84,25 @@ public class BannerTests
         Assert.Equal(AdPosition.Bottom, f.Ads.CurrentBanner.Position);
     }
 
+    [Theory]
+    [InlineData(540, 960, 960, 540)]
+    [InlineData(960, 540, 540, 960)]
+    public void A_window_turned_to_the_other_orientation_shows_the_banner_a_window_started_so_shows(int width, int height, int turnedWidth, int turnedHeight)
+    {
+        using var started = new AdsFixture(window: new Vector2(turnedWidth, turnedHeight));
+        started.LetLoadsAnswer();
+        using var f = new AdsFixture(window: new Vector2(width, height));
+        f.LetLoadsAnswer();
+
+        f.Host.Engine.ScreenSize = new Vector2(turnedWidth, turnedHeight);
+        f.Host.Step();
+        f.LetLoadsAnswer();
+
+        Assert.Equal(started.Ads.CurrentBanner!.Size, f.Ads.CurrentBanner!.Size);
+        Assert.True(f.Ads.CurrentBanner.IsVisible);
+        Assert.Equal(started.Host.Engine.ReservedBottom, f.Host.Engine.ReservedBottom, 0.01f);
+    }
+
     [Fact]
     public void Requests_carry_the_content_rating_and_test_devices_as_set()
     {

@@ -90,11 +90,18 @@ internal sealed class GiftsFixture : IDisposable
         Host.Step();
     }
 
-    /// <summary>Closes the game and starts it again on the same save, the clock moved on by <paramref name="after"/>.</summary>
-    public void Restart(TimeSpan after, bool open = true)
+    /// <summary>
+    /// Closes the game (or, when not <paramref name="closed"/>, ends it as a killed process ends, without a word) and
+    /// starts it again on the same save, the clock moved on by <paramref name="after"/>.
+    /// </summary>
+    public void Restart(TimeSpan after, bool open = true, bool closed = true)
     {
         var clock = new FakeClock(Clock.Now + after) { Culture = Clock.Culture, SystemLanguage = Clock.SystemLanguage };
-        Host.Engine.Quit();
+        if (closed)
+        {
+            Host.Engine.Quit();
+        }
+
         Menu.Dispose();
         Menu = new MenuFixture(skins: Skins, preferences: Save, clock: clock);
         if (open)

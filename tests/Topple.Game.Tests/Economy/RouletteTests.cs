@@ -133,6 +133,24 @@ public class RouletteTests
         Assert.InRange(f.Wheel.timer, 1700f, 1800f);
     }
 
+    [Fact]
+    public void A_game_killed_after_a_chest_and_spins_keeps_their_locks_and_the_spins_left()
+    {
+        using var f = new GiftsFixture();
+        f.FreeChest.OpenChest();
+        f.Wheel.buttonSpin!.Press();
+        f.Host.StepSeconds(2.2f);
+        f.LetVideosLoad();
+        f.Wheel.buttonSpin!.Press();
+        f.Watch(toTheEnd: true);
+
+        f.Restart(TimeSpan.FromMinutes(1), closed: false);
+
+        Assert.InRange(f.FreeChest.timer, 1700f, 1800f);
+        Assert.InRange(f.Wheel.timer, 1700f, 1800f);
+        Assert.Equal(1, f.Wheel.currentCountSpinForAds);
+    }
+
     /// <summary>The section whose prize label stands nearest the pointer on screen.</summary>
     private static int SectionUnderPointer(GiftsFixture f)
     {

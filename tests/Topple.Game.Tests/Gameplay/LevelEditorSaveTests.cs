@@ -28,7 +28,20 @@ public class LevelEditorSaveTests
 
     [Theory]
     [MemberData(nameof(ShippedFiles))]
-    public void A_shipped_level_opened_and_saved_is_the_same_file(string relative)
+    public void A_shipped_level_read_and_written_again_is_the_same_file(string relative)
+    {
+        var file = System.IO.Path.Combine(ShippedContent.Root, relative);
+        LevelData level = relative.StartsWith(LevelLoader.MultiplayerFolder, StringComparison.Ordinal)
+            ? LevelLoader.ReadMultiplayer(file)
+            : LevelLoader.ReadSingleplayer(file, ContentLimits.MaxBots);
+
+        Assert.Equal(File.ReadAllText(file), LevelFileWriter.Write(LevelDocument.FromLevel(level).ToLevel()));
+    }
+
+    [Theory]
+    [InlineData("levels/singleplayer/12.json")]
+    [InlineData("levels/multiplayer/06.json")]
+    public void A_shipped_level_opened_edited_undone_and_saved_is_the_same_file(string relative)
     {
         using var content = new TempContent();
         var copy = content.Write(relative, File.ReadAllText(System.IO.Path.Combine(ShippedContent.Root, relative)));
@@ -162,6 +175,27 @@ public class LevelEditorSaveTests
         Assert.True(editor.IsModified);
         Assert.True(editor.CanUndo);
         Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(System.IO.Path.GetDirectoryName(file)!));
+    }
+
+    [Theory]
+    [InlineData("levels/singleplayer/05.json", "editor-unsaved-singleplayer-05.json")]
+    [InlineData("levels/multiplayer/05.json", "editor-unsaved-multiplayer-05.json")]
+    public void Unsaved_work_kept_when_the_window_closes_opens_again_as_it_was_left(string relative, string kept)
+    {
+        using var content = new TempContent();
+        var file = content.Write(relative, File.ReadAllText(System.IO.Path.Combine(ShippedContent.Root, relative)));
+        var keep = Directory.CreateDirectory(System.IO.Path.Combine(content.Root, "data")).FullName;
+        var editor = LevelEditor.Open(file, ContentLimits.MaxBots);
+        Assert.Null(editor.KeepUnsaved(keep));
+
+        editor.SetCountStartPoints(4000);
+        var written = editor.KeepUnsaved(keep);
+
+        Assert.Equal(System.IO.Path.Combine(keep, kept), written);
+        var reopened = LevelEditor.Open(written!, ContentLimits.MaxBots);
+        Assert.True(reopened.Document.SameAs(editor.Document));
+        Assert.Contains("countStartPoints", reopened.Status, StringComparison.Ordinal);
+        Assert.Equal(File.ReadAllText(System.IO.Path.Combine(ShippedContent.Root, relative)), File.ReadAllText(file));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
 
 namespace Topple.Game.Tests.Gameplay;
@@ -8,8 +9,7 @@ namespace Topple.Game.Tests.Gameplay;
 /// </summary>
 public class SkinColourTests
 {
-    /// <summary>ΔE below this reads as "the same colour, a bit lighter" on small pieces.</summary>
-    private const float MinDifference = 20f;
+    private const float MinDifference = OpponentSkins.ClearDifference;
 
     [Theory]
     [InlineData("sometimes drawn for opponents", 11, 16)]
@@ -19,6 +19,26 @@ public class SkinColourTests
         var skins = SkinCatalogLoader.Load(ShippedContent.Root).AllSkins.Skip(first).Take(last - first + 1).ToList();
 
         AssertDistinct(group, skins);
+    }
+
+    /// <summary>
+    /// The rarest tier holds shop colours too close for one match (Ocean and Berry, Tangerine and Leaf), so the
+    /// draw itself keeps every colour of a match apart from the others.
+    /// </summary>
+    [Fact]
+    public void Every_colour_of_a_multiplayer_match_looks_different_from_the_others_whatever_the_players_skin()
+    {
+        var catalog = SkinCatalogLoader.Load(ShippedContent.Root);
+        var skins = catalog.AllSkins.Select(d => new Skin(new Topple.Platform.Rendering.Material(d.Name, d.Color), new Topple.Platform.Rendering.Sprite(d.Name, new Topple.Platform.Rendering.Picture(1, 1)))).ToList();
+
+        for (var player = 0; player < skins.Count; player++)
+        {
+            for (var seed = 0; seed < 60; seed++)
+            {
+                var match = OpponentSkins.Draw(skins, player, 2, new Topple.Platform.Timing.GameRandom(seed)).Prepend(skins[player]).ToList();
+                AssertDistinct($"player {skins[player]}, seed {seed}", match.Select(s => catalog.AllSkins[skins.IndexOf(s)]).ToList());
+            }
+        }
     }
 
     [Fact]

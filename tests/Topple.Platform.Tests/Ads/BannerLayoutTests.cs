@@ -7,10 +7,11 @@ namespace Topple.Platform.Tests.Ads;
 public class BannerLayoutTests
 {
     [Theory]
-    [InlineData(540, 960, 320, 50, 480, 75)]
-    [InlineData(960, 540, 728, 90, 960, 118.68f)]
+    [InlineData(540, 960, 320, 50, 320, 50)]
+    [InlineData(960, 540, 728, 90, 728, 90)]
+    [InlineData(1920, 1080, 728, 90, 1456, 180)]
     [InlineData(540, 960, 728, 90, 540, 66.76f)]
-    public void A_banner_is_scaled_like_a_phone_and_never_wider_than_the_window(int width, int height, int points, int pointsHigh, float pixels, float pixelsHigh)
+    public void A_banner_is_scaled_by_the_window_s_shorter_side_and_never_wider_than_the_window(int width, int height, int points, int pointsHigh, float pixels, float pixelsHigh)
     {
         var size = BannerView.PixelSize(new AdSize(points, pointsHigh), new Vector2(width, height));
 
@@ -27,11 +28,11 @@ public class BannerLayoutTests
         banner.LoadAd(new AdRequest());
         host.StepSeconds(2);
 
-        Assert.Equal(75, host.Engine.ReservedBottom, 0.01f);
-        Assert.Equal(885, panel.Rect().GetScreenRect().Height, 0.5f);
-        Assert.Equal(new Vector2(540, 885), host.Engine.ViewSize);
+        Assert.Equal(50, host.Engine.ReservedBottom, 0.01f);
+        Assert.Equal(910, panel.Rect().GetScreenRect().Height, 0.5f);
+        Assert.Equal(new Vector2(540, 910), host.Engine.ViewSize);
         var strip = host.Engine.PersistentScene.FindByName("Banner")!.Rect().GetScreenRect();
-        Assert.Equal((885, 960), (strip.Y, strip.Y + strip.Height), new ApproximatePair());
+        Assert.Equal((910, 960), (strip.Y, strip.Y + strip.Height), new ApproximatePair());
 
         banner.Hide();
         host.Step();

@@ -63,17 +63,45 @@ public sealed partial class LevelEditor
 
     private string ModeName => Document.Mode == EnGameMode.MULTIPLAYER ? "multiplayer" : "single-player";
 
-    /// <summary>Reads a level file; its mode is its folder's. A file with a faulty field stops with the loader's message.</summary>
+    /// <summary>
+    /// Reads a level file; its mode is its folder's, and outside the levels' folders (a kept copy of unsaved work)
+    /// a file with a lock is a multiplayer level. A file with a faulty field stops with the loader's message.
+    /// </summary>
     /// <exception cref="ContentException">The file cannot be read as a level.</exception>
     public static LevelEditor Open(string file, int botColours, LintSettings? settings = null)
     {
-        var multiplayer = string.Equals(System.IO.Path.GetFileName(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))), "multiplayer", StringComparison.Ordinal);
-        LevelData level = multiplayer
-            ? LevelLoader.ReadMultiplayer(file, settings, checkStructure: false)
-            : LevelLoader.ReadSingleplayer(file, botColours, settings, checkStructure: false);
+        var folder = System.IO.Path.GetFileName(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file)));
+        LevelData level = folder switch
+        {
+            "multiplayer" => LevelLoader.ReadMultiplayer(file, settings, checkStructure: false),
+            "singleplayer" => LevelLoader.ReadSingleplayer(file, botColours, settings, checkStructure: false),
+            _ => ReadEither(file, botColours, settings),
+        };
         var editor = new LevelEditor(LevelDocument.FromLevel(level), file, botColours, settings);
         editor.ShowFaults();
         return editor;
+    }
+
+    /// <summary>
+    /// Writes the level as it stands into <paramref name="folder"/>, rules broken or not, for a window closed on
+    /// unsaved work; returns the file, or null when there was nothing unsaved.
+    /// </summary>
+    /// <exception cref="IOException">The copy could not be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The copy could not be written.</exception>
+    public string? KeepUnsaved(string folder)
+    {
+        EndDrag();
+        if (!IsModified)
+        {
+            return null;
+        }
+
+        var name = FilePath is null
+            ? "new"
+            : $"{System.IO.Path.GetFileName(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(FilePath)))}-{System.IO.Path.GetFileNameWithoutExtension(FilePath)}";
+        var file = System.IO.Path.Combine(folder, $"editor-unsaved-{name}.json");
+        File.WriteAllText(file, LevelFileWriter.Write(Document.ToLevel()));
+        return file;
     }
 
     public void Select(EditorHandle? handle)
@@ -167,6 +195,18 @@ public sealed partial class LevelEditor
         history.Record(label, before);
         Changed(label);
         return true;
+    }
+
+    private static LevelData ReadEither(string file, int botColours, LintSettings? settings)
+    {
+        try
+        {
+            return LevelLoader.ReadSingleplayer(file, botColours, settings, checkStructure: false);
+        }
+        catch (ContentException e) when (e.Field is "typeLock" or "cost")
+        {
+            return LevelLoader.ReadMultiplayer(file, settings, checkStructure: false);
+        }
     }
 
     private void Restore(LevelDocument document, string status)

@@ -14,7 +14,8 @@ namespace Topple.Game.UI.Menu;
 
 /// <summary>
 /// Fills the main screen: the two mode buttons on a track with the sliding marker, the level carousel with its
-/// arrows, the skins button showing the player's colour, and the multiplayer side with the nickname and rating.
+/// arrows, the skins button showing the player's colour, and the multiplayer side with the nickname, the rating, a
+/// quick match and the level list.
 /// </summary>
 public sealed class MainScreenBuilder : IScreenBuilder
 {
@@ -68,6 +69,10 @@ public sealed class MainScreenBuilder : IScreenBuilder
         main.soloMode.scroll = main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330);
         main.multiplayerMode.content = Ui.Box(screen, "Multiplayer side").Fill(0, 0, 0, 380).GameObject;
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
+        main.buttonRandomMultiplayerLevel = MenuWidgets.Wide(main.multiplayerMode.content, "Quick match", art, PanelNames.ButtonGreen, IconNames.Play, "Quick match", new Vector2(430, 130));
+        main.buttonRandomMultiplayerLevel.Rect().Place(-225, -300, 430, 130);
+        main.buttonMultiplayerLevels = MenuWidgets.Wide(main.multiplayerMode.content, "Multiplayer levels", art, PanelNames.ButtonPrimary, IconNames.List, "Levels", new Vector2(430, 130));
+        main.buttonMultiplayerLevels.Rect().Place(225, -300, 430, 130);
         main.buttonSkinsShop = SkinsButton(screen, art);
         ShareButton(screen, art).Rect().Place(UiAnchor.BottomRight, new Vector2(-80, 220), new Vector2(150, 150), UiAnchor.BottomRight);
         screen.AddComponent(main);
@@ -134,8 +139,6 @@ public sealed class MainScreenBuilder : IScreenBuilder
         rating.alignment = Platform.UI.Typography.TextAnchor.MiddleRight;
         rating.Rect().Fill(400, 0, 40, 0);
 
-        var soon = MenuWidgets.Localized(card.GameObject, "Matches", "Matches soon", 40, Palette.Slate);
-        soon.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 50), new Vector2(800, 70), UiAnchor.BottomCenter);
         return (nick, rating, skin);
     }
 

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Topple.Game.Composition;
+using Topple.Game.Composition.Art;
+using Topple.Game.Screens.Singleplayer;
+using Topple.Game.UI;
+using Topple.Platform.Rendering;
+using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+
+namespace Topple.Game.Multiplayer;
+
+/// <summary>
+/// The multiplayer level card the list copies: the level's picture, its number over the count, a play badge or a
+/// lock, and under a lock its price: coins, videos to watch, or the achievement that opens it.
+/// </summary>
+public static class MultiplayerLevelElementBuilder
+{
+    public static readonly Vector2 Size = new(420, 600);
+
+    public static GameObject Build(GameObject parent, IGamePictures art)
+    {
+        ArgumentNullException.ThrowIfNull(art);
+        var background = Ui.Image(parent, "Level card", Color.White, art.Panel(PanelNames.Card));
+        background.Rect().sizeDelta = Size;
+        var card = background.GameObject;
+        var element = new MultiplayerLevelElement
+        {
+            background = background,
+            iconOpenBackground = art.Panel(PanelNames.Card),
+            iconLockBackground = art.Panel(PanelNames.ButtonGrey),
+            lockColorIcon = new Color(0.6f, 0.6f, 0.66f, 0.8f),
+            lockAds = art.Icon(IconNames.Advert),
+            lockMoney = art.Icon(IconNames.Lock),
+            lockAchievement = art.Icon(IconNames.Trophy),
+            buttonPlay = (Button)card.AddComponent(new Button()),
+            thumbnails = new LevelThumbnails(art),
+        };
+
+        var picture = Ui.Image(card, "Picture", Color.White);
+        picture.preserveAspect = true;
+        picture.raycastTarget = false;
+        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -26), new Vector2(360, 360));
+        element.iconLevel = picture;
+
+        var number = MenuWidgets.Plain(card, "Number", "1/6", 84, Palette.Ink);
+        number.richText = true;
+        number.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 150), new Vector2(380, 90));
+        element.textIndexLevel = number;
+
+        var play = Ui.Image(card, "Play", Color.White, art.Panel(PanelNames.ButtonGreen));
+        play.raycastTarget = false;
+        play.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 30), new Vector2(300, 96), UiAnchor.BottomCenter);
+        Ui.Icon(play.GameObject, "Badge", art.Icon(IconNames.Play), 64).Rect().Place(UiAnchor.MiddleLeft, new Vector2(16, 2), new Vector2(64, 64), UiAnchor.MiddleLeft);
+        MenuWidgets.Localized(play.GameObject, "Caption", "PLAY", 44, Color.White, shadow: true).Rect().Fill(86, 0, 16, 0);
+        element.iconPlay = play.GameObject;
+
+        element.iconLock = Ui.Icon(card, "Lock", art.Icon(IconNames.Lock), 120);
+        element.iconLock.raycastTarget = false;
+        element.iconLock.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -150), new Vector2(120, 120), UiAnchor.TopCenter);
+
+        (element.descriptionMoney, element.costForMoney) = Price(card, art, "Unlock with coins", IconNames.Coin);
+        (element.descriptionAds, element.costForAds) = Price(card, art, "Unlock with videos", IconNames.Advert);
+        element.descriptionAchievements = Description(card, art, "Unlock with achievement").GameObject;
+        Ui.Icon(element.descriptionAchievements, "Trophy", art.Icon(IconNames.Trophy), 64).Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 0), new Vector2(64, 64), UiAnchor.MiddleLeft);
+
+        card.AddComponent(element);
+        return card;
+    }
+
+    /// <summary>The strip under a locked card: what opens it, and beside a coin or video icon the price.</summary>
+    private static (GameObject Strip, Text Cost) Price(GameObject card, IGamePictures art, string textKey, string icon)
+    {
+        var strip = Description(card, art, textKey);
+        var caption = strip.GameObject.Children[0].Rect();
+        caption.Fill(16, 40, 16, 0);
+        Ui.Icon(strip.GameObject, "Icon", art.Icon(icon), 48).Rect().Place(UiAnchor.BottomCenter, new Vector2(-50, 8), new Vector2(48, 48), UiAnchor.BottomCenter);
+        var cost = MenuWidgets.Plain(strip.GameObject, "Cost", "0", 44, Palette.Ink);
+        cost.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
+        cost.Rect().Place(UiAnchor.BottomCenter, new Vector2(40, 4), new Vector2(140, 56), UiAnchor.BottomCenter);
+        return (strip.GameObject, cost);
+    }
+
+    private static Image Description(GameObject card, IGamePictures art, string textKey)
+    {
+        var strip = Ui.Image(card, textKey, Palette.Sand, art.Panel(PanelNames.Card));
+        strip.raycastTarget = false;
+        strip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 24), new Vector2(370, 120), UiAnchor.BottomCenter);
+        var caption = MenuWidgets.Localized(strip.GameObject, "Caption", textKey, 36, Palette.Ink);
+        caption.Rect().Fill(84, 0, 16, 0);
+        return strip;
+    }
+}
