@@ -7,5 +7,8 @@ public sealed record AchievementCall(AchievementCall.EnFunc func, int index)
     {
         /// <summary><see cref="AchievementInvokeFuncs.OpenLevel"/>: unlocks a multiplayer level.</summary>
         OpenLevel,
+
+        /// <summary><see cref="AchievementInvokeFuncs.MoveToLevel"/>: shows the multiplayer level list at a level.</summary>
+        MoveToLevel,
     }
 }

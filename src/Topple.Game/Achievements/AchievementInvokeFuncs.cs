@@ -1,6 +1,8 @@
 using System.Globalization;
 using Topple.Game.Foundation;
+using Topple.Game.Multiplayer;
 using Topple.Game.Services;
+using Topple.Game.UI;
 using Topple.Platform.Scenes;
 
 namespace Topple.Game.Achievements;
@@ -15,6 +17,23 @@ public sealed class AchievementInvokeFuncs : Component
         Analytics.Instance?.AddLog(new AnalitycsEvent(string.Format(CultureInfo.InvariantCulture, "OpenMultiplayerLevel{0}", _index + 1)));
     }
 
+    /// <summary>Once multiplayer is bought, shows the multiplayer level list centred on the level; before, nothing.</summary>
+    public void MoveToLevel(int _index)
+    {
+        if (SaveKeys.UnlockMultiplayer.Get() == 0)
+        {
+            return;
+        }
+
+        var ui = UIManager.Instance;
+        if (ui.Screens.Find<SelectMultiplayerLevelScreen>()?.GetComponent<SelectMultiplayerLevelScreen>() is { } list)
+        {
+            list.StartElement = _index;
+        }
+
+        ui.ShowScreen<SelectMultiplayerLevelScreen>();
+    }
+
     public void Run(AchievementCall call)
     {
         ArgumentNullException.ThrowIfNull(call);
@@ -22,6 +41,9 @@ public sealed class AchievementInvokeFuncs : Component
         {
             case AchievementCall.EnFunc.OpenLevel:
                 OpenLevel(call.index);
+                break;
+            case AchievementCall.EnFunc.MoveToLevel:
+                MoveToLevel(call.index);
                 break;
         }
     }

@@ -3,6 +3,7 @@ using Topple.Game.Achievements;
 using Topple.Game.Composition;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
+using Topple.Game.Gameplay.Levels;
 using Topple.Game.Multiplayer;
 using Topple.Game.Services;
 using Topple.Game.UI;
@@ -17,7 +18,7 @@ namespace Topple.Game.Tests.Achievements;
 /// <summary>
 /// A whole session on the game's composition with the shipped achievements: single-player rounds won and lost in
 /// every block of twenty levels, multiplayer matches won and lost with a quick move, a skin bought, the multiplayer
-/// unlock, a box, a chest, a spin, a share, ratings and the other games. Every feed the game makes is heard and
+/// unlock, a multiplayer level bought in the level list, a box, a chest, a spin, a share, ratings and the other games. Every feed the game makes is heard and
 /// checked against what the game's achievements are fed by: the ids, and the operation and value of each.
 /// </summary>
 public sealed class AchievementFeedSessionTests : IDisposable
@@ -67,7 +68,9 @@ public sealed class AchievementFeedSessionTests : IDisposable
         var row = new[] { new Vector2(-1.5f, 0), new Vector2(1.5f, 0) };
         var single = Enumerable.Range(0, 81).Select(_ => FieldScene.LevelOf(1, [[new Vector3(1.5f, 0.3f, 0)]], row)).ToArray();
         var match = FieldScene.MultiplayerLevelOf(1, [new Vector2(-1.5f, -2f), new Vector2(1.5f, -2f)], [new Vector2(-1.5f, 1f), new Vector2(1.5f, 1f)]);
-        var standIns = StandInAssets.For(single, [match]);
+        var bought = FieldScene.MultiplayerLevelOf(1, [new Vector2(-1.5f, 0), new Vector2(1.5f, 0)]);
+        (bought.typeLock, bought.cost) = (LevelDataMultiplayer.EnTypeLockLevel.MONEY, 300);
+        var standIns = StandInAssets.For(single, [match, bought]);
         var faces = standIns.Content.Skins.AllSkins.Select((s, i) => i >= 21 ? s with { Kind = Topple.Game.Gameplay.Content.EnSkinKind.FACE, TypeLock = EnTypeLockSkin.GIFT } : s).ToList();
         var game = new GameSceneBuilder(new StandInAssets(standIns.Content with { Skins = standIns.Content.Skins with { AllSkins = faces } })).Definition;
         host = new HeadlessHost();
@@ -133,6 +136,12 @@ public sealed class AchievementFeedSessionTests : IDisposable
         rating.ButtonStar(5);
         host.StepSeconds(1);
         host.Scene.FindFirst<AchievementInvokeFuncs>()!.OpenLevel(0);
+        MoneyManager.Instance.Money += 300;
+        var levels = UIManager.Instance.Screens.Find<SelectMultiplayerLevelScreen>()!.GetComponent<SelectMultiplayerLevelScreen>()!;
+        levels.StartElement = 1;
+        UIManager.Instance.ShowScreen<SelectMultiplayerLevelScreen>();
+        host.Step(30);
+        levels.scroll!.CreatedElements.Select(c => c.GameObject.GetComponent<MultiplayerLevelElement>()!).Single(c => c.index == 1).ButtonPlay();
 
         foreach (var feed in fed)
         {
@@ -140,11 +149,10 @@ public sealed class AchievementFeedSessionTests : IDisposable
             Assert.True(allowed(feed), $"\"{feed.Id}\" was fed {feed.Operation} {feed.Value}, which is not how it is fed.");
         }
 
-        // Unlocked multiplayer levels are counted by the level list, which this session does not open.
-        Assert.Equal(Table.Keys.Except([AchievementIds.Open30MultiplayerLevels]).Order(), fed.Select(f => f.Id).Distinct().Order());
+        Assert.Equal(Table.Keys.Order(), fed.Select(f => f.Id).Distinct().Order());
         Assert.Contains(fed, f => f is { Id: AchievementIds.Win5MultiplayerGamesInRow, Operation: EnOperation.SET });
         Assert.Equal(
-            ["CompleteSoloLevel1", "CompleteSoloLevel2", "CompleteSoloLevel21", "CompleteSoloLevel41", "CompleteSoloLevel61", "CompleteSoloLevel81", "OpenBox", "OpenMultiplayerLevel1"],
+            ["CompleteSoloLevel1", "CompleteSoloLevel2", "CompleteSoloLevel21", "CompleteSoloLevel41", "CompleteSoloLevel61", "CompleteSoloLevel81", "OpenBox", "OpenMultiplayerLevel1", "OpenMultiplayerLevel2"],
             LoggedEvents());
     }
 

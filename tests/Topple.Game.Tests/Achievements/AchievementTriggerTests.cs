@@ -69,4 +69,27 @@ public class AchievementTriggerTests
         f.Restart(TimeSpan.FromMinutes(1));
         Assert.Equal(1f, AchievementsManager.GetLevel(AchievementIds.CollectAllOneColorPrints));
     }
+
+    [Fact]
+    public void A_tap_on_a_completed_achievement_leads_to_its_multiplayer_level_once_multiplayer_is_bought()
+    {
+        var record = AchievementsFixture.Money(AchievementIds.Win10MultiplayerGames, 1);
+        record.tapAfterCompleteEvent = [new AchievementCall(AchievementCall.EnFunc.MoveToLevel, 2)];
+        using var f = new AchievementsFixture([record]);
+        AchievementsManager.SetLevel(record.id, 1);
+        f.OpenList();
+        f.Entry(record.id).Tap();
+        f.LandCoins();
+
+        f.Entry(record.id).Tap();
+        f.Host.Step();
+        Assert.Same(f.List, f.Screens.CurrentScreen);
+
+        SaveKeys.UnlockMultiplayer.Set(1);
+        f.Entry(record.id).Tap();
+        f.Host.Step(30);
+        var levels = f.Screens.Screens.Find<Topple.Game.Multiplayer.SelectMultiplayerLevelScreen>()!;
+        Assert.Same(levels, f.Screens.CurrentScreen);
+        Assert.Equal((2, -1), (levels.GetComponent<Topple.Game.Multiplayer.SelectMultiplayerLevelScreen>()!.scroll!.IndexCenterElement, levels.GetComponent<Topple.Game.Multiplayer.SelectMultiplayerLevelScreen>()!.StartElement));
+    }
 }

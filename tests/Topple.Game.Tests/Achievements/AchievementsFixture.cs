@@ -103,7 +103,8 @@ internal sealed class AchievementsFixture : IDisposable
 
     private HeadlessHost Start(FakeClock clock, Action? saved)
     {
-        var standIns = StandInAssets.For(new LevelDataSingleplayer { name = "level 0" });
+        var match = Enumerable.Range(0, 4).Select(_ => FieldScene.MultiplayerLevelOf(1, [new Vector2(-1.5f, 0), new Vector2(1.5f, 0)])).ToArray();
+        var standIns = StandInAssets.For([new LevelDataSingleplayer { name = "level 0" }], match);
         var game = new GameSceneBuilder(new StandInAssets(standIns.Content with { Achievements = catalog })).Definition;
         var host = new HeadlessHost(preferences: Save, clock: clock);
         host.Engine.ScreenSize = new Vector2(1080, 1920);
