@@ -56,7 +56,7 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
 
         var tuning = assets.Content.Tuning;
         var ui = UIManager.Register(canvas.AddComponent<UIManager>());
-        ui.timeNotification = tuning.Ui.TimeNotification;
+        (ui.timeNotification, ui.timeNotificationPerCharacter) = (tuning.Ui.TimeNotification, tuning.Ui.TimeNotificationPerCharacter);
         canvas.AddComponent<SaveStatusNotice>().timeNotice = tuning.Ui.TimeNotice;
         var context = new ScreenContext(canvas, screenLayer, windowLayer, bar, pictures, assets.Content);
         var all = builders.ToList();

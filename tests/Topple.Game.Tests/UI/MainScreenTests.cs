@@ -163,6 +163,25 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void Without_enough_coins_the_multiplayer_price_says_what_it_costs_and_a_video_closed_early_says_nothing_was_paid()
+    {
+        using var f = new MenuFixture();
+        f.Host.Step();
+
+        f.Main.ButtonMultiplayerMode();
+        Assert.Equal($"Multiplayer costs {f.Main.costUnlockMultiplayer} coins", f.Manager.ShownNotification);
+
+        f.Host.StepSeconds(3);
+        var paid = false;
+        Topple.Game.Ads.AdMob.ShowRewardedVideo(() => paid = true);
+        f.Host.WatchAdvert(toTheEnd: false);
+        f.Host.Step(2);
+
+        Assert.False(paid);
+        Assert.Equal("Closed early: no reward", f.Manager.ShownNotification);
+    }
+
+    [Fact]
     public void The_marker_slides_over_ten_frames_cross_fading_the_panels_and_unlocking_the_chosen_one()
     {
         using var f = new MenuFixture(saved: () => SaveKeys.UnlockMultiplayer.Set(1));
