@@ -31,9 +31,9 @@ game_key Right; sleep 1.2; game_key Right; sleep 1.2; shot 03-arrow-keys
 game_drag 110 450 440 450; sleep 1.5; shot 04-drag
 for _ in 1 2 3 4 5 6; do game_key Left; sleep 0.7; done; sleep 1
 game_click 261 450; sleep 3; shot 05-level-1
-game_click 261 560; sleep 11; shot 06-win
+game_click 261 345; sleep 11; shot 06-win
 game_click 338 714; sleep 7; shot 07-menu
-game_key Right; sleep 1.5; shot 08-level-2-open
+sleep 1.5; shot 08-level-2-open
 game_click 261 728; sleep 1.5; shot 09-skins-shop
 game_key Right; sleep 1.2; game_key Return; sleep 1.5; shot 10-bought-with-coins
 game_key Return; sleep 1; shot 11-chosen
@@ -54,7 +54,8 @@ dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSee
 DATA=$saves
 export DATA
 game_start --lang "$lang" --level 11 --ads-autofinish
-sleep 12
+game_wait_log "takes taps" || exit 1
+sleep 2
 game_click 474 48; sleep 1.5; shot 18-still-off-after-restart
 game_key Escape; sleep 1
 game_click 268 395; sleep 0.8; game_click 302 525; sleep 0.8; game_click 221 450; sleep 15

@@ -31,11 +31,12 @@ wait_for_result() {
 
 DATA=$(mktemp -d)
 game_start --lang "$lang" --level 1 --seed 1 --ads-autofinish
-sleep 7
+game_wait_log "takes taps" || exit 1
+sleep 2
 shot 1-level-1
 
 # Level 1: one row with the rival's start near its far end; a start just below it takes most of the row.
-game_click 262 334
+game_click 262 345
 sleep 0.6
 shot 2-fall
 # The coins burst and fly for under a second after the win screen comes up, so a few pictures in a row catch them.
@@ -50,7 +51,7 @@ sleep 8
 shot 5-level-2
 
 # Level 2: a start between the rival and the row's near end leaves the rival the rest.
-game_click 230 296
+game_click 230 308
 sleep 8
 shot 6-lose
 
@@ -64,11 +65,11 @@ shot 6c-lose-retry-held
 DISPLAY=$DISP xdotool mouseup 1
 sleep 2
 shot 7-retry
-game_click 230 296
+game_click 230 308
 sleep 8
 
 # Menu: back to the main screen (an interstitial may come first).
-game_click 270 745
+game_click 270 720
 sleep 8
 shot 8-main-screen
 

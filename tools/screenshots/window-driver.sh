@@ -14,3 +14,15 @@ if [ -z "$driver" ] || [ ! -f "$driver" ]; then
   exit 1
 fi
 . "$driver"
+
+# Waits until the game's console log holds a line matching PATTERN, up to SECONDS (default 90): on a busy machine
+# a level can take far longer than usual to open, and a click before it takes taps is lost.
+game_wait_log() {
+  local pattern=$1 seconds=${2:-90}
+  for _ in $(seq 1 $((seconds * 2))); do
+    grep -q -- "$pattern" "$DATA/console.log" 2>/dev/null && return 0
+    sleep 0.5
+  done
+  echo "no line matching '$pattern' in $DATA/console.log after $seconds s" >&2
+  return 1
+}
