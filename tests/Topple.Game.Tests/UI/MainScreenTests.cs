@@ -90,6 +90,11 @@ public class MainScreenTests
         f.Card(2).ButtonPlay();
         Assert.Equal(["Dont"], f.Heard());
         Assert.Equal(f.Main.GameObject, f.Manager.CurrentScreen);
+        var padlock = f.Card(2).lockWiggle!.GameObject;
+        f.Host.Step(4);
+        Assert.NotEqual(Quaternion.Identity, padlock.LocalRotation);
+        f.Host.StepSeconds(1);
+        Assert.Equal(0, padlock.LocalRotation.Z, 3);
 
         f.Press(Key.Left);
         f.Host.Step(120);
