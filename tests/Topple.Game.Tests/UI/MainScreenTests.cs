@@ -232,6 +232,16 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void The_menu_opens_with_the_chosen_sides_icon_moved_aside_for_its_title_and_the_other_at_rest()
+    {
+        using var f = new MenuFixture();
+        f.Host.Step(2);
+
+        Assert.Equal(f.Main.soloMode.onPositionX, f.Main.soloMode.imageMode!.Rect().anchoredPosition.X, 3);
+        Assert.Equal(0f, f.Main.multiplayerMode.imageMode!.Rect().anchoredPosition.X, 3);
+    }
+
+    [Fact]
     public void The_marker_turns_from_the_left_sides_tint_to_the_chosen_ones_and_the_keys_drive_only_the_level_carousel()
     {
         using var f = new MenuFixture(saved: () => SaveKeys.UnlockMultiplayer.Set(1));
