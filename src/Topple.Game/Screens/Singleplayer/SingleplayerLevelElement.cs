@@ -73,7 +73,9 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
         var levels = LevelManager.Instance.singleplayerLevels;
         if (iconLevel is not null)
         {
-            iconLevel.sprite = index < levels.Count ? thumbnails?.For(levels[index]) ?? levels[index].icon : null;
+            // The rows wear the player's colour, so the card shows the dominoes the player will topple.
+            var rows = LevelManager.Instance.PlayerSkin?.material.Color;
+            iconLevel.sprite = index < levels.Count ? thumbnails?.For(levels[index], rows) ?? levels[index].icon : null;
             iconLevel.color = open ? openColorIcon : lockColorIcon;
         }
 
@@ -110,4 +112,8 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
     }
 
     protected override void Start() => GameObject.GetComponent<Button>()?.onClick.AddListener(ButtonPlay);
+
+    protected override void OnEnable() => LevelManager.Instance.UpdatePlayerSkin.AddListener(UpdateView);
+
+    protected override void OnDisable() => LevelManager.Instance.UpdatePlayerSkin.RemoveListener(UpdateView);
 }
