@@ -19,6 +19,15 @@ public partial class AdMob
     /// <summary>Whether a pending rewarded reload is scheduled.</summary>
     public bool RewardedReloadPending => rewardedRetry is { IsRunning: true };
 
+    /// <summary>The text key saying the last rewarded video was closed before its end.</summary>
+    public const string ClosedEarly = "Video closed early";
+
+    /// <summary>The text key saying the last rewarded video broke off or could not be shown.</summary>
+    public const string BrokeOff = "Video broke off";
+
+    /// <summary>Why the last rewarded video that paid nothing did not pay, as a text key; null before any.</summary>
+    public string? NotPaidBecause { get; private set; }
+
     /// <summary>The listeners of <see cref="OnRewardedVideoShown"/>: the reward of the live request, if any.</summary>
     public static IReadOnlyList<Action> GetDelegates() => OnRewardedVideoShown.Listeners;
 
@@ -78,15 +87,15 @@ public partial class AdMob
             {
                 case ShowResult.Failed:
                     Log("Rewarded video failed to show.");
-                    StartRoutine(Outcome(false));
+                    StartRoutine(Outcome(false, BrokeOff));
                     break;
                 case ShowResult.Skipped:
                     Log("Rewarded video was skipped.");
-                    StartRoutine(Outcome(false));
+                    StartRoutine(Outcome(false, ClosedEarly));
                     break;
                 case ShowResult.Finished:
                     Log("Rewarded video completed.");
-                    StartRoutine(Outcome(true));
+                    StartRoutine(Outcome(true, ClosedEarly));
                     break;
             }
         });
@@ -128,7 +137,7 @@ public partial class AdMob
             if (!ended && !retired)
             {
                 ended = true;
-                StartRoutine(Outcome(false));
+                StartRoutine(Outcome(false, BrokeOff));
             }
         };
         ad.OnUserEarnedReward += reward =>
@@ -155,13 +164,16 @@ public partial class AdMob
         yield return WaitForEndOfFrame.Instance;
         var shown = canGiveReward;
         canGiveReward = false;
-        StartRoutine(Outcome(shown));
+        StartRoutine(Outcome(shown, ClosedEarly));
         Log("Give Reward And Load New Video");
         CreateAndLoadRewardedAd();
     }
 
-    /// <summary>Raises what became of a rewarded video at the end of the frame; a failure drops the pending reward.</summary>
-    private IEnumerator Outcome(bool shown)
+    /// <summary>
+    /// Raises what became of a rewarded video at the end of the frame; a failure drops the pending reward and
+    /// leaves the text key of why in <see cref="NotPaidBecause"/>.
+    /// </summary>
+    private IEnumerator Outcome(bool shown, string whyNotPaid)
     {
         yield return WaitForEndOfFrame.Instance;
         if (shown)
@@ -171,6 +183,7 @@ public partial class AdMob
         }
         else
         {
+            NotPaidBecause = whyNotPaid;
             OnRewardedVideoNotShown.Invoke();
             Clear_OnRewardedVideoShown();
         }

@@ -1,3 +1,4 @@
+using Topple.Game.Localization;
 using Topple.Game.UI;
 using Topple.Platform.Scenes;
 
@@ -6,7 +7,8 @@ namespace Topple.Game.Ads;
 /// <summary>
 /// The advert service the game scene holds. It answers every rewarded-video request: with no video ready it says
 /// so in a window, otherwise it binds the request's reward to the next watched video, replacing the reward of any
-/// earlier request, so a reward only ever runs for the video its own request showed.
+/// earlier request, so a reward only ever runs for the video its own request showed. A video that pays nothing
+/// says so, and why.
 /// </summary>
 public sealed class AdsManager : AdMob
 {
@@ -31,6 +33,21 @@ public sealed class AdsManager : AdMob
     protected override void Start()
     {
         base.Start();
+        OnRewardedVideoNotShown.AddListener(TellNothingWasPaid);
         Instance?.ShowInterstitialBanner();
+    }
+
+    protected override void OnDestroy()
+    {
+        OnRewardedVideoNotShown.RemoveListener(TellNothingWasPaid);
+        base.OnDestroy();
+    }
+
+    private void TellNothingWasPaid()
+    {
+        if (NotPaidBecause is { } why && UIManager.Exists && LocalizationBase.Exists)
+        {
+            UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate(why) ?? why);
+        }
     }
 }

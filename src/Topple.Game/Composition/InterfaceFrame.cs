@@ -36,9 +36,10 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         var blackout = Ui.Panel(canvas, "Blackout", new Color(0.08f, 0.1f, 0.2f, 0.55f), pictures.Panel("dimmer"));
         blackout.GameObject.SetActive(false);
         var windowLayer = Ui.Box(canvas, "Windows").Fill().GameObject;
-        // The windows' back button lives on the dimming layer, so it goes when the last window closes.
+        // The windows' back button lives on the dimming layer, so it goes when the last window closes; it covers
+        // the top bar's back button, so the player sees one button there and taps it again to close.
         var back = Ui.Button(blackout.GameObject, "Window back", Color.White, pictures.Panel("button_round"));
-        back.Rect().Place(UiAnchor.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
+        back.Rect().Place(UiAnchor.TopLeft, UpBarManagerBuilder.BackButtonCentre, new Vector2(150, 150), UiAnchor.Center);
         Ui.Icon(back.GameObject, "Icon", pictures.Icon("back"), 90);
         back.GameObject.SetActive(false);
 
@@ -56,7 +57,7 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
 
         var tuning = assets.Content.Tuning;
         var ui = UIManager.Register(canvas.AddComponent<UIManager>());
-        ui.timeNotification = tuning.Ui.TimeNotification;
+        (ui.timeNotification, ui.timeNotificationPerCharacter) = (tuning.Ui.TimeNotification, tuning.Ui.TimeNotificationPerCharacter);
         canvas.AddComponent<SaveStatusNotice>().timeNotice = tuning.Ui.TimeNotice;
         var context = new ScreenContext(canvas, screenLayer, windowLayer, bar, pictures, assets.Content);
         var all = builders.ToList();

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Topple.Game.Localization;
+using Topple.Game.UI;
 using Topple.Platform.Desktop;
 using Topple.Platform.Input;
 using Topple.Platform.Scenes;
@@ -7,7 +9,7 @@ namespace Topple.Game.Services;
 
 /// <summary>
 /// A developer's key for store pictures: F9 saves the window, enlarged by <see cref="multiply"/>, as a new file in
-/// the data folder named by the moment it was taken.
+/// the data folder named by the moment it was taken, and says whether it was saved.
 /// </summary>
 public sealed class ScreenShot : Component, IKeyHandler
 {
@@ -22,7 +24,7 @@ public sealed class ScreenShot : Component, IKeyHandler
         }
 
         var name = string.Format(CultureInfo.InvariantCulture, "screenshot{0}.png", Engine.Clock.Now.GetHashCode());
-        ScreenCaptures.Of(Engine).Capture(Path.Combine(ApplicationInfo.Of(Engine).DataFolder, name), multiply, _ => { });
+        ScreenCaptures.Of(Engine).Capture(Path.Combine(ApplicationInfo.Of(Engine).DataFolder, name), multiply, saved => UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate(saved ? "Picture saved" : "Picture not saved") ?? ""));
         i++;
         return true;
     }

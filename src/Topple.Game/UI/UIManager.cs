@@ -40,6 +40,9 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Seconds a notification stays up; authored in content/tuning.json.</summary>
     public float timeNotification;
 
+    /// <summary>Seconds more a notification stays up for each character of its text.</summary>
+    public float timeNotificationPerCharacter;
+
     /// <summary>The text of the notification up now; null when none is.</summary>
     public string? ShownNotification => notification is { ActiveSelf: true } && NotificationLabel() is { } label ? label.text : null;
 
@@ -172,10 +175,11 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     /// <summary>
-    /// Shows the text for <see cref="timeNotification"/> seconds of real time. Every call schedules its own hide,
-    /// so a notification shown soon after another goes when the earlier one's time is up.
+    /// Shows the text for <see cref="timeNotification"/> seconds of real time and <see cref="timeNotificationPerCharacter"/>
+    /// more for each of its characters. Every call schedules its own hide, so a notification shown soon after
+    /// another goes when the earlier one's time is up.
     /// </summary>
-    public void ShowNotification(string text) => ShowNotification(text, timeNotification);
+    public void ShowNotification(string text) => ShowNotification(text, timeNotification + (timeNotificationPerCharacter * (text?.Length ?? 0)));
 
     /// <summary>Shows the text for the given seconds of real time, for news that needs longer to read.</summary>
     public void ShowNotification(string text, float seconds)

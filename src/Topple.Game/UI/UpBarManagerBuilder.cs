@@ -16,12 +16,18 @@ namespace Topple.Game.UI;
 public static class UpBarManagerBuilder
 {
     private const float ButtonSize = 136;
+    private const float BarHeight = 210;
+    private const float BackButtonLeft = 36;
+    private const float BackButtonDrop = 6;
+
+    /// <summary>The back button's centre from the canvas's top-left corner; an open window's back button covers it.</summary>
+    public static Vector2 BackButtonCentre => new(BackButtonLeft + (ButtonSize / 2), -(BarHeight / 2) - BackButtonDrop);
 
     public static UpBarManager Build(GameObject canvas, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
-        var strip = Ui.Box(canvas, "Top bar").Band(1, 210).GameObject;
+        var strip = Ui.Box(canvas, "Top bar").Band(1, BarHeight).GameObject;
         var back = RoundWidgets.RoundButton(strip, "Back", art, IconNames.Home, ButtonSize);
-        back.Rect().Place(UiAnchor.MiddleLeft, new Vector2(36, -6), new Vector2(ButtonSize, ButtonSize));
+        back.Rect().Place(UiAnchor.MiddleLeft, new Vector2(BackButtonLeft, -BackButtonDrop), new Vector2(ButtonSize, ButtonSize));
         var hint = Ui.Image(back.GameObject, "Hint", Color.White, art.Panel(PanelNames.ButtonRed));
         hint.raycastTarget = false;
         hint.Rect().Place(UiAnchor.TopRight, new Vector2(14, 14), new Vector2(60, 60));

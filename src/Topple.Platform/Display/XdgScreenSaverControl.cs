@@ -32,8 +32,9 @@ public sealed class XdgScreenSaverControl(ILog log) : IScreenSaverControl
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
+            // A desktop without the tool is ordinary, not a fault: one plain line, without the system's wording.
             unavailable = true;
-            log.Info($"The screen saver cannot be held off: xdg-screensaver is not available ({ex.Message}).");
+            log.Info("This desktop has no xdg-screensaver; its own screen saver setting applies.");
         }
     }
 }

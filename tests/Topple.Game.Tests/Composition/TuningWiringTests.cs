@@ -20,7 +20,7 @@ public class TuningWiringTests
         Economy = new() { StartMoney = 123 },
         Gifts = ShippedContent.Tuning.Gifts,
         Ads = new() { TimeBetweenIntBanner = 75, InterstitialSessionGrace = 95, InterstitialAfterRewardedVideo = 85, BannersCheckTime = 33 },
-        Ui = new() { TimeNotification = 1.5f, TimeNotice = 6, CostUnlockMultiplayer = 1_750 },
+        Ui = new() { TimeNotification = 1.5f, TimeNotificationPerCharacter = 0.07f, TimeNotice = 6, CostUnlockMultiplayer = 1_750 },
         Multiplayer = MultiplayerRules.Default with { TimerMove = 12, ChanceMissMove = 3 },
         Services = new() { MinCountStars = 4, CaptureTimeout = 2.5f },
     };
@@ -45,7 +45,7 @@ public class TuningWiringTests
         Assert.Equal(123, MoneyManager.Instance.Money);
         var ads = host.Scene.FindFirst<AdsManager>()!;
         Assert.Equal((75f, 95f, 85f, 33f), (ads.interstitialGate.Interval, ads.interstitialGate.SessionGrace, ads.interstitialGate.AfterRewardedVideo, ads.bannersCheckTime));
-        Assert.Equal(1.5f, UIManager.Instance.timeNotification);
+        Assert.Equal((1.5f, 0.07f), (UIManager.Instance.timeNotification, UIManager.Instance.timeNotificationPerCharacter));
         Assert.Equal(6f, host.Scene.FindFirst<SaveStatusNotice>()!.timeNotice);
         Assert.Equal(1_750, screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.costUnlockMultiplayer);
         Assert.Equal(4, screens.Find<AndroidRateWindow>()!.GetComponent<AndroidRateWindow>()!.minCountStars);

@@ -1,5 +1,11 @@
+using Topple.Game.Composition;
 using Topple.Game.Economy;
+using Topple.Game.Gameplay;
+using Topple.Game.Localization;
+using Topple.Game.Screens.Singleplayer;
+using Topple.Game.UI;
 using Topple.Game.Multiplayer;
+using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Multiplayer;
 
@@ -35,14 +41,24 @@ public class MatchScreensTests
         Assert.Same(match.Field.Ui.Screens.Find<MultiplayerGameplayScreen>(), match.Field.Ui.CurrentScreen);
     }
 
-    [Fact]
-    public void Leaving_during_the_search_removes_the_level_and_no_match_starts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_during_the_search_removes_the_level_and_no_match_starts(bool byEscape)
     {
         using var match = new MatchScene();
         match.Level.StartLoadMultiplayerGame(0);
         match.Host.StepSeconds(5f);
 
-        match.Field.Ui.ButtonBack();
+        if (byEscape)
+        {
+            match.Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: Key.Escape));
+        }
+        else
+        {
+            match.Field.Ui.ButtonBack();
+        }
+
         match.Host.StepSeconds(15f);
 
         Assert.Empty(match.Level.Bones);
@@ -89,5 +105,60 @@ public class MatchScreensTests
         match.Host.Step();
         Assert.Empty(match.Level.Bones);
         Assert.Same(match.Field.MainScreen, match.Field.Ui.CurrentScreen);
+    }
+
+    [Fact]
+    public void The_fall_lines_name_each_colour_by_its_participants_nickname()
+    {
+        using var match = new MatchScene(countStartPoints: 1, QuickBots);
+        match.StartMatch();
+        var nicks = match.Hud.PlayerNicks.ToList();
+        Assert.True(match.Host.StepUntil(
+            () =>
+            {
+                if (match.Controller.WaitPlayer is { IsPlayer: true })
+                {
+                    match.Controller.AddPlayerPoint(match.FreeDomino());
+                }
+
+                return match.Level.IsTimer;
+            },
+            600));
+
+        var fall = match.Field.Ui.Screens.Find<FillAnimationScreen>()!.GetComponent<FillAnimationScreen>()!;
+        Assert.Equal(nicks, fall.views.Take(3).Select(v => v.nick!.text));
+        Assert.All(fall.views.Skip(3), v => Assert.False(v.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_automatic_match_plays_itself_to_a_paid_result()
+    {
+        using var host = new HeadlessHost(frameSeconds: 1f / 30f);
+        var level = FieldScene.MultiplayerLevelOf(2, [new Vector2(-1.5f, -2f), new Vector2(1.5f, -2f)], [new Vector2(-1.5f, 1f), new Vector2(1.5f, 1f)]);
+        host.Load(new GameSceneBuilder(StandInAssets.For([], [level]), new LevelStart(0, Autoplay: true, EnGameMode.MULTIPLAYER)).Definition);
+        host.Step();
+        var coins = MoneyManager.Instance.Money;
+        var ui = UIManager.Instance;
+        var yourTurn = 0;
+        string? shown = null;
+
+        var ended = host.StepUntil(
+            () =>
+            {
+                if (ui.ShownNotification is { } text && text != shown)
+                {
+                    yourTurn += text == LocalizationBase.GetTranslate("Your turn") ? 1 : 0;
+                }
+
+                shown = ui.ShownNotification;
+                return ui.CurrentScreen == ui.Screens.Find<MultiplayerResultScreen>();
+            },
+            30 * 200);
+
+        Assert.True(ended);
+        Assert.Equal(2, yourTurn);
+        Assert.Equal(2, LevelManager.Instance.StartBones.Count(d => d.IndexColor == 0));
+        host.StepSeconds(3f);
+        Assert.True(MoneyManager.Instance.Money > coins, $"{MoneyManager.Instance.Money} coins after a match begun with {coins}");
     }
 }

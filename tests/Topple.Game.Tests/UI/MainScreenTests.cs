@@ -90,6 +90,11 @@ public class MainScreenTests
         f.Card(2).ButtonPlay();
         Assert.Equal(["Dont"], f.Heard());
         Assert.Equal(f.Main.GameObject, f.Manager.CurrentScreen);
+        var padlock = f.Card(2).lockWiggle!.GameObject;
+        f.Host.Step(4);
+        Assert.NotEqual(Quaternion.Identity, padlock.LocalRotation);
+        f.Host.StepSeconds(1);
+        Assert.Equal(0, padlock.LocalRotation.Z, 3);
 
         f.Press(Key.Left);
         f.Host.Step(120);
@@ -163,6 +168,25 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void Without_enough_coins_the_multiplayer_price_says_what_it_costs_and_a_video_closed_early_says_nothing_was_paid()
+    {
+        using var f = new MenuFixture();
+        f.Host.Step();
+
+        f.Main.ButtonMultiplayerMode();
+        Assert.Equal($"Multiplayer costs {f.Main.costUnlockMultiplayer} coins", f.Manager.ShownNotification);
+
+        f.Host.StepSeconds(3);
+        var paid = false;
+        Topple.Game.Ads.AdMob.ShowRewardedVideo(() => paid = true);
+        f.Host.WatchAdvert(toTheEnd: false);
+        f.Host.Step(2);
+
+        Assert.False(paid);
+        Assert.Equal("Closed early: no reward", f.Manager.ShownNotification);
+    }
+
+    [Fact]
     public void The_marker_slides_over_ten_frames_cross_fading_the_panels_and_unlocking_the_chosen_one()
     {
         using var f = new MenuFixture(saved: () => SaveKeys.UnlockMultiplayer.Set(1));
@@ -205,6 +229,16 @@ public class MainScreenTests
         Assert.Equal(f.Main.multiplayerMode.onPositionX, f.Main.multiplayerMode.imageMode.Rect().anchoredPosition.X, 3);
 
         static CanvasGroup Group(GameObject panel) => panel.GetComponent<CanvasGroup>()!;
+    }
+
+    [Fact]
+    public void The_menu_opens_with_the_chosen_sides_icon_moved_aside_for_its_title_and_the_other_at_rest()
+    {
+        using var f = new MenuFixture();
+        f.Host.Step(2);
+
+        Assert.Equal(f.Main.soloMode.onPositionX, f.Main.soloMode.imageMode!.Rect().anchoredPosition.X, 3);
+        Assert.Equal(0f, f.Main.multiplayerMode.imageMode!.Rect().anchoredPosition.X, 3);
     }
 
     [Fact]

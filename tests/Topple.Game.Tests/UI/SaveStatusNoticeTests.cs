@@ -63,7 +63,7 @@ public class SaveStatusNoticeTests : IDisposable
         f.Host.Step();
         Assert.Equal("Level 1", f.Label.text);
 
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(TitleSeconds() + 0.1f);
         Assert.Equal("Game already open: not saving", f.Label.text);
         f.Host.StepSeconds(3.5f);
         Assert.True(f.Notification.ActiveSelf);
@@ -78,7 +78,7 @@ public class SaveStatusNoticeTests : IDisposable
         f.Host.Step();
         Assert.Equal("Level 1", f.Label.text);
 
-        f.Host.StepSeconds(1.1f);
+        f.Host.StepSeconds(TitleSeconds() + 0.1f);
         Assert.Equal("Progress is not being saved", f.Label.text);
         f.Host.StepSeconds(3.5f);
         Assert.True(f.Notification.ActiveSelf, "the first showing's hide must not cut the second one short");
@@ -109,4 +109,7 @@ public class SaveStatusNoticeTests : IDisposable
     }
 
     public void Dispose() => f.Dispose();
+
+    /// <summary>How long the title "Level 1" stays up by the authored notification times.</summary>
+    private float TitleSeconds() => f.Manager.timeNotification + (f.Manager.timeNotificationPerCharacter * "Level 1".Length);
 }

@@ -41,7 +41,7 @@ internal sealed class ScreenFixture : IDisposable
             Manager.blackoutWindows = Blackout;
             Manager.buttonBackWindow = BackButton;
             Manager.notification = Notification;
-            Manager.timeNotification = ShippedContent.Tuning.Ui.TimeNotification;
+            (Manager.timeNotification, Manager.timeNotificationPerCharacter) = (ShippedContent.Tuning.Ui.TimeNotification, ShippedContent.Tuning.Ui.TimeNotificationPerCharacter);
         });
         Manager.ChangeViewBack.AddListener(v => Events.Add($"back {v}"));
         Manager.SelectedMainScreen.AddListener(v => Events.Add($"main {v}"));

@@ -3,6 +3,7 @@ using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
 using Topple.Game.Sound;
+using Topple.Game.UI;
 using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -25,6 +26,9 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
     public Color openColorIcon = Color.White;
     public Color lockColorIcon = new(0.55f, 0.55f, 0.6f);
     public Image? imageStatusOpen;
+
+    /// <summary>Rocks the lock of a locked card when the player taps it.</summary>
+    public Wiggle? lockWiggle;
     public Sprite? iconPlay;
     public Sprite? iconLock;
     public Text? textIndexLevel;
@@ -98,6 +102,7 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
         if (!IsOpen)
         {
             SoundManager.Play("Dont");
+            lockWiggle?.Play();
             return;
         }
 

@@ -31,6 +31,9 @@ public sealed partial class MainScreen
             var x = selectIcon.anchoredPosition.X;
             if (x == finish)
             {
+                // The marker may already stand there, as on the menu's first showing: the icons still take their places.
+                MoveIcon(selected.imageMode, selected.onPositionX, 1);
+                MoveIcon(other.imageMode, 0, 1);
                 Arrive(selected, other);
                 yield break;
             }

@@ -4,6 +4,7 @@ using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Levels;
+using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
 using Topple.Platform.Rendering;
@@ -122,6 +123,7 @@ public sealed partial class MainScreen : Component
         if (coins.Money < costUnlockMultiplayer)
         {
             SoundManager.Play("Dont");
+            UIManager.Instance.ShowNotification(string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate("Multiplayer costs") ?? "{0}", costUnlockMultiplayer));
             return;
         }
 
