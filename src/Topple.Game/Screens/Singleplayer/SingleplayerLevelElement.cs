@@ -113,7 +113,18 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
 
     protected override void Start() => GameObject.GetComponent<Button>()?.onClick.AddListener(ButtonPlay);
 
-    protected override void OnEnable() => LevelManager.Instance.UpdatePlayerSkin.AddListener(UpdateView);
+    /// <summary>The manager whose skin changes this card follows while it shows; it may be gone when the scene closes.</summary>
+    private LevelManager? followed;
 
-    protected override void OnDisable() => LevelManager.Instance.UpdatePlayerSkin.RemoveListener(UpdateView);
+    protected override void OnEnable()
+    {
+        followed = LevelManager.Instance;
+        followed.UpdatePlayerSkin.AddListener(UpdateView);
+    }
+
+    protected override void OnDisable()
+    {
+        followed?.UpdatePlayerSkin.RemoveListener(UpdateView);
+        followed = null;
+    }
 }
