@@ -83,7 +83,7 @@ public sealed class StandInAssets(GameContent content) : IGameAssets, IGamePictu
 
     public Sprite Backdrop(Backdrop backdrop) => Picture(backdrop.ToString());
 
-    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths) => new(1, 1);
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths, Color? rows) => new(1, 1);
 
     private static Sprite Picture(string name) => new(name, new Picture(1, 1));
 

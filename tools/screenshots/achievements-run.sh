@@ -4,7 +4,8 @@
 # speaks of achievements alone) → the list window's missions entry → the achievements: the day's tasks, the
 # others, and the covered secrets at the end → the store rating and the other games from the settings → the marker
 # on the menu button and on the missions entry → the rating's reward collected, its coins flying, and completed →
-# the markers cleared → level 1 won. Last it prints the analytics events the run logged.
+# the markers cleared → level 1 won; then, back with coins, multiplayer and a level of its list bought. Last it
+# prints the analytics events the run logged: the level won, the box opened and the multiplayer level unlocked.
 #
 #   tools/screenshots/achievements-run.sh en|ru [OUT_DIR]   run from the project's root; OUT_DIR defaults to docs/screenshots
 #
@@ -21,9 +22,11 @@ shot() { game_shot "$out/achievements-$lang-$1.png"; echo "saved $out/achievemen
 list_button="50 51"; settings_button="474 48"; missions_entry="261 446"; gifts_entry="261 526"
 rate_button="261 447"; more_games_button="261 527"; skins_entry="261 366"
 rate_entry="261 403"; other_games_entry="261 793"
+multiplayer_button="395 154"; nickname_ok="261 510"; levels_button="364 663"; next_level="452 638"; centred_level="261 420"
 free_chest="97 243"; box="412 243"; spin="261 588"; day1="68 790"
 scroll_up() { for _ in 1 2 3 4 5 6; do game_drag 261 780 261 180; sleep 0.4; done; sleep 1.5; }
 
+dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1
 saves=$(mktemp -d)
 DATA=$saves
 export DATA
@@ -54,7 +57,20 @@ game_click $other_games_entry; sleep 2.5
 game_key Escape; sleep 2; shot 10-main-marker-cleared
 
 # Level 1 won, for the analytics.
-game_click 261 450; sleep 3; game_click 261 560; sleep 11; game_click 338 714; sleep 4
+game_click 261 450; sleep 3; game_click 261 420; sleep 16; shot 10b-level-1-won; game_click 338 714; sleep 5
+game_stop
+
+# The same player back with 3,000 coins (tools/Topple.SaveSeed): multiplayer bought, and level 3 of its list bought.
+dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$saves" ToppleMoney 3000 || exit 1
+DATA=$saves
+export DATA
+game_start --lang "$lang" --ads-autofinish
+sleep 8
+game_key Escape; sleep 1.5
+game_click $multiplayer_button; sleep 2; game_click $nickname_ok; sleep 1.5
+game_click $levels_button; sleep 2
+game_click $next_level; sleep 1.2; game_click $next_level; sleep 1.5; shot 11-multiplayer-level-locked
+game_click $centred_level; sleep 1.5; shot 12-multiplayer-level-bought
 game_stop
 echo "analytics events logged:"
 grep -o '"event":"[^"]*"' "$saves/analytics.jsonl"

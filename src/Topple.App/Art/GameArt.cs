@@ -72,7 +72,7 @@ public sealed class GameArt
         SkinIconPainter.Paint(color, pattern is null ? null : Pattern(pattern), face is null ? null : Face(face));
 
     /// <summary>A level's 256-pixel card picture from its sampled paths; other sizes have their own painter.</summary>
-    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths) => levelCards.Paint(paths);
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths, Color? rows) => levelCards.Paint(paths, rows);
 
     private static Dictionary<string, T> PaintAll<T>(IReadOnlyDictionary<string, Func<T>> painters)
     {

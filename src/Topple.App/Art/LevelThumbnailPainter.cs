@@ -31,7 +31,8 @@ public sealed class LevelThumbnailPainter
         layoutArea = box.Bounds.Expand(-(margin + (2.5f * dot)));
     }
 
-    public Picture Paint(IReadOnlyList<IReadOnlyList<Vector2>> paths)
+    /// <summary>Every row in <paramref name="rows"/>, or each in a colour of its own when that is null.</summary>
+    public Picture Paint(IReadOnlyList<IReadOnlyList<Vector2>> paths, Color? rows = null)
     {
         var canvas = tile.Copy();
         var points = paths.SelectMany(p => p).ToList();
@@ -41,19 +42,19 @@ public sealed class LevelThumbnailPainter
         }
 
         var fit = Fit(Bounds.Of(points), layoutArea);
-        var rows = paths.Select(path => Resample(path.Select(fit).ToList(), dot * 2.7f).ToList()).ToList();
+        var dotted = paths.Select(path => Resample(path.Select(fit).ToList(), dot * 2.7f).ToList()).ToList();
 
         // The faint track runs through the dots themselves, so its cost does not grow with the path's sampling.
         var track = Palette.Darker(Palette.Sand, 0.25f).WithAlpha(0.5f);
-        foreach (var row in rows.Where(r => r.Count > 1))
+        foreach (var row in dotted.Where(r => r.Count > 1))
         {
             canvas.Fill(new Polyline(row, dot * 0.9f), track);
         }
 
-        for (var i = 0; i < rows.Count; i++)
+        for (var i = 0; i < dotted.Count; i++)
         {
-            var color = RowColors[i % RowColors.Length];
-            foreach (var p in rows[i])
+            var color = rows ?? RowColors[i % RowColors.Length];
+            foreach (var p in dotted[i])
             {
                 canvas.Fill(new Circle(p + new Vector2(0, dot * 0.35f), dot), Palette.Shadow);
                 canvas.Fill(new Circle(p, dot), color);

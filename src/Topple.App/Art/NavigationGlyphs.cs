@@ -5,7 +5,7 @@ using Topple.Game.Composition.Art;
 
 namespace Topple.App.Art;
 
-/// <summary>The white glyphs that sit on buttons: moving between screens, confirming and closing.</summary>
+/// <summary>The white glyphs that sit on buttons: moving between screens, confirming, closing and passing a picture on.</summary>
 internal static class NavigationGlyphs
 {
     public static readonly IReadOnlyDictionary<string, Func<Picture>> Painters = new Dictionary<string, Func<Picture>>
@@ -20,6 +20,9 @@ internal static class NavigationGlyphs
         [IconNames.Plus] = Plus,
         [IconNames.Close] = Close,
         [IconNames.Share] = Share,
+        [IconNames.Picture] = PictureFrame,
+        [IconNames.Folder] = Folder,
+        [IconNames.Copy] = Copy,
     };
 
     private const float Stroke = 20f;
@@ -89,6 +92,33 @@ internal static class NavigationGlyphs
     {
         var links = new Capsule(V(36, 64), V(92, 32), 12f).Union(new Capsule(V(36, 64), V(92, 96), 12f));
         return Paint(links.Union(new Circle(V(36, 64), 20f), new Circle(V(92, 32), 20f), new Circle(V(92, 96), 20f)));
+    }
+
+    /// <summary>A framed landscape: hills under a sun.</summary>
+    private static Picture PictureFrame()
+    {
+        var frame = RoundedBox.FromRect(14, 22, 100, 84, 12).Subtract(RoundedBox.FromRect(27, 35, 74, 58, 5));
+        var hills = Polygon.Rounded([V(27, 93), V(54, 58), V(74, 80), V(86, 68), V(101, 93)], 3f);
+        return Paint(frame.Union(hills, new Circle(V(84, 52), 9f)));
+    }
+
+    /// <summary>A folder with its tab, the front flap marked off by a groove.</summary>
+    private static Picture Folder()
+    {
+        var tab = RoundedBox.FromRect(14, 22, 44, 24, 8);
+        var body = RoundedBox.FromRect(14, 34, 100, 72, 10);
+        var groove = new Capsule(V(22, 52), V(106, 52), 6f);
+        return Paint(tab.Union(body).Subtract(groove));
+    }
+
+    /// <summary>Two sheets, the copy laid over the one it was taken from.</summary>
+    private static Picture Copy()
+    {
+        var front = RoundedBox.FromRect(46, 38, 62, 76, 10);
+        var back = RoundedBox.FromRect(20, 14, 62, 76, 10)
+            .Subtract(RoundedBox.FromRect(33, 27, 36, 50, 4))
+            .Subtract(front.Expand(9f));
+        return Paint(back.Union(front));
     }
 
     private static Picture Close() => Paint(Cross().Rotate(MathF.PI / 4, IconBrush.Center));

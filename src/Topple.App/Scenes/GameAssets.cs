@@ -60,7 +60,7 @@ public sealed class GameAssets(GameContent content) : IGameAssets, IGamePictures
 
     public Sprite Panel(string name) => Art.Panel(name);
 
-    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> paths) => Art.LevelThumbnail(paths);
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> paths, Color? rows) => Art.LevelThumbnail(paths, rows);
 
     public Sprite Backdrop(Backdrop backdrop) => backdrop switch
     {

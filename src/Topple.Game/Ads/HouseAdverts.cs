@@ -1,4 +1,5 @@
 using System.Globalization;
+using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Localization;
@@ -11,9 +12,15 @@ namespace Topple.Game.Ads;
 
 /// <summary>
 /// The adverts the simulated networks show: the game's own skins and levels, painted by the game, in the
-/// player's language. Nothing is ever fetched.
+/// player's language. Nothing is ever fetched. A level advert shows the level awaiting the player, the furthest one
+/// open, with its card picture, which <paramref name="levelPicture"/> paints the first time it is needed.
 /// </summary>
-public sealed class HouseAdverts(Engine engine, IReadOnlyList<Skin> skins, IReadOnlyList<LevelData> levels, IReadOnlyList<LocalizationBase.LocElement> texts) : IAdCreativeSource
+public sealed class HouseAdverts(
+    Engine engine,
+    IReadOnlyList<Skin> skins,
+    IReadOnlyList<LevelData> levels,
+    IReadOnlyList<LocalizationBase.LocElement> texts,
+    Func<LevelData, Sprite?> levelPicture) : IAdCreativeSource
 {
     private static readonly Color Ink = Color.FromHex("#3A2E5C");
     private static readonly Color Sky = Color.FromHex("#2F6FB5");
@@ -26,9 +33,9 @@ public sealed class HouseAdverts(Engine engine, IReadOnlyList<Skin> skins, IRead
         var pickLevel = levels.Count > 0 && (skins.Count == 0 || random.Range(0, 2) == 1);
         if (pickLevel)
         {
-            var index = random.Range(0, levels.Count);
+            var index = AwaitingLevel();
             var headline = string.Format(CultureInfo.InvariantCulture, Text(GameTexts.HouseAdLevel.Key), index + 1);
-            return new AdCreative(headline, Text("House ad level body"), levels[index].icon, Sky, Color.White);
+            return new AdCreative(headline, Text("House ad level body"), levelPicture(levels[index]), Sky, Color.White);
         }
 
         if (skins.Count > 0)
@@ -38,6 +45,21 @@ public sealed class HouseAdverts(Engine engine, IReadOnlyList<Skin> skins, IRead
         }
 
         return PlainAdCreatives.Instance.Pick(format, random);
+    }
+
+    /// <summary>The furthest open level; level 1 is always open.</summary>
+    private int AwaitingLevel()
+    {
+        var index = 0;
+        for (var i = 1; i < levels.Count; i++)
+        {
+            if (SaveKeys.SingleplayerLevel[i].Get() == 1)
+            {
+                index = i;
+            }
+        }
+
+        return index;
     }
 
     private string Text(string key)

@@ -3,6 +3,7 @@ using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
 using Topple.Game.Multiplayer;
+using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Platform.Ads;
 using Topple.Platform.Rendering;
@@ -57,7 +58,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;
-        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts);
+        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts, new LevelThumbnails(assets.Pictures).For);
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
         ads.interstitialGate = assets.Content.Tuning.Ads.InterstitialGate();

@@ -12,6 +12,9 @@ public interface IGamePictures
 
     Sprite Backdrop(Backdrop backdrop);
 
-    /// <summary>A level card's picture of the level's rows, each given by its points.</summary>
-    Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths);
+    /// <summary>
+    /// A level card's picture of the level's rows, each given by its points: every row in <paramref name="rows"/>,
+    /// or each in a colour of its own when that is null.
+    /// </summary>
+    Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths, Color? rows);
 }

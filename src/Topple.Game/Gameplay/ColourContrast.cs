@@ -20,17 +20,21 @@ public static class ColourContrast
         // protanopia
         new(0.152286f, 1.052583f, -0.204868f, 0, 0.114503f, 0.786281f, 0.099216f, 0, -0.003882f, -0.048116f, 1.051998f, 0, 0, 0, 0, 1),
 
-        // tritanopia
+        // tritanopia, last so that red-green-only measures can leave it out
         new(1.255528f, -0.076749f, -0.178779f, 0, -0.078411f, 0.930809f, 0.147602f, 0, 0.004733f, 0.691367f, 0.303900f, 0, 0, 0, 0, 1),
     ];
 
     /// <summary>The smallest ΔE between the two colours over the four kinds of vision.</summary>
-    public static float Difference(Color a, Color b)
+    public static float Difference(Color a, Color b) => Difference(a, b, withTritanopia: true);
+
+    /// <summary>The smallest ΔE over full vision and red-green colour blindness, and tritanopia when asked.</summary>
+    public static float Difference(Color a, Color b, bool withTritanopia)
     {
         var least = float.MaxValue;
-        foreach (var vision in Visions)
+        var visions = withTritanopia ? Visions.Length : Visions.Length - 1;
+        for (var i = 0; i < visions; i++)
         {
-            least = MathF.Min(least, Vector3.Distance(Lab(Seen(a, vision)), Lab(Seen(b, vision))));
+            least = MathF.Min(least, Vector3.Distance(Lab(Seen(a, Visions[i])), Lab(Seen(b, Visions[i]))));
         }
 
         return least;

@@ -57,6 +57,13 @@ public sealed partial class LevelManager
     /// <summary>The player's share of the field in whole percent, halves to even; uncoloured pieces count in the total.</summary>
     public int GetPlayerPercent() => RoundScore.Percent(Bones.Count(d => d.IndexColor == 0), Bones.Count);
 
+    /// <summary>The largest share of the field any other participant holds, in whole percent as the player's is.</summary>
+    public int GetBestRivalPercent()
+    {
+        var best = Bones.Where(d => d.IndexColor > 0).GroupBy(d => d.IndexColor).Select(g => g.Count()).DefaultIfEmpty(0).Max();
+        return RoundScore.Percent(best, Bones.Count);
+    }
+
     /// <summary>The player wins unless somebody owns strictly more dominoes: a tie is a win.</summary>
     public bool CheckWinPlayer() => RoundScore.PlayerWins(Bones.Select(d => d.IndexColor), PlayersOnCurrentLevel.Count);
 

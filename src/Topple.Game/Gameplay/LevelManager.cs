@@ -98,6 +98,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
     }
 
+    /// <summary>The skin the player chose; null only while no skins are loaded.</summary>
+    public Skin? PlayerSkin => playerSkinIndex >= 0 && playerSkinIndex < allSkins.Count ? allSkins[playerSkinIndex] : null;
+
     /// <summary>Starts a single-player level; an index beyond the shipped levels opens the nearest one.</summary>
     public void StartSingleplayerGame(int index) => FlowOf(EnGameMode.SINGLEPLAYER).Start(index);
 

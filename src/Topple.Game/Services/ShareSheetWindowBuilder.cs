@@ -41,9 +41,9 @@ public sealed class ShareSheetWindowBuilder : IScreenBuilder
         {
             title = title,
             message = message,
-            buttonCopyPicture = WindowFrame.Row(panel, "Copy picture", art, PanelNames.ButtonPrimary, IconNames.Star, "Copy the picture", 320),
-            buttonOpenFolder = WindowFrame.Row(panel, "Open folder", art, PanelNames.ButtonSecondary, IconNames.Home, "Open its folder", 500),
-            buttonCopyPath = WindowFrame.Row(panel, "Copy path", art, PanelNames.ButtonGreen, IconNames.List, "Copy its path", 680),
+            buttonCopyPicture = WindowFrame.Row(panel, "Copy picture", art, PanelNames.ButtonPrimary, IconNames.Picture, "Copy the picture", 320),
+            buttonOpenFolder = WindowFrame.Row(panel, "Open folder", art, PanelNames.ButtonSecondary, IconNames.Folder, "Open its folder", 500),
+            buttonCopyPath = WindowFrame.Row(panel, "Copy path", art, PanelNames.ButtonGreen, IconNames.Copy, "Copy its path", 680),
         };
         window.AddComponent(sheet);
         return sheet;

@@ -1,10 +1,11 @@
 using System.Text;
+using Topple.Platform.UI.Typography;
 
 namespace Topple.Game.UI;
 
 /// <summary>
-/// What a nickname may hold: printable characters only, at most <see cref="MaxLength"/> of them, so a pasted
-/// page or an edited save can neither break a line of the menu nor fill it.
+/// What a nickname may hold: printable characters the fonts can draw, at most <see cref="MaxLength"/> of them, so a
+/// pasted page or an edited save can neither break a line of the menu nor fill it, and what is saved is what is shown.
 /// </summary>
 public static class NickText
 {
@@ -26,7 +27,7 @@ public static class NickText
                 break;
             }
 
-            if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator)
+            if (!DrawableCharacters.Contains(rune) || Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator)
             {
                 continue;
             }

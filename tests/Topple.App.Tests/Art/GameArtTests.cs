@@ -120,7 +120,7 @@ public class GameArtTests(PaintedArt painted) : IClassFixture<PaintedArt>
     public void The_contact_sheet_holds_every_picture()
     {
         IReadOnlyList<IReadOnlyList<Vector2>> level = [[new(0, 0), new(1, 1), new(2, 0), new(3, 1)], [new(0, 2), new(3, 2)]];
-        var pictures = art.All().Select(p => p.Picture).Append(art.LevelThumbnail(level)).ToList();
+        var pictures = art.All().Select(p => p.Picture).Append(art.LevelThumbnail(level, null)).ToList();
         var path = Path.Combine(AppContext.BaseDirectory, "art", "contact-sheet.png");
 
         ContactSheet.Export(pictures, path);

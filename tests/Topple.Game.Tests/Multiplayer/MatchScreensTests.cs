@@ -5,6 +5,7 @@ using Topple.Game.Localization;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
 using Topple.Game.Multiplayer;
+using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Multiplayer;
 
@@ -40,14 +41,24 @@ public class MatchScreensTests
         Assert.Same(match.Field.Ui.Screens.Find<MultiplayerGameplayScreen>(), match.Field.Ui.CurrentScreen);
     }
 
-    [Fact]
-    public void Leaving_during_the_search_removes_the_level_and_no_match_starts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_during_the_search_removes_the_level_and_no_match_starts(bool byEscape)
     {
         using var match = new MatchScene();
         match.Level.StartLoadMultiplayerGame(0);
         match.Host.StepSeconds(5f);
 
-        match.Field.Ui.ButtonBack();
+        if (byEscape)
+        {
+            match.Host.Engine.Input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: Key.Escape));
+        }
+        else
+        {
+            match.Field.Ui.ButtonBack();
+        }
+
         match.Host.StepSeconds(15f);
 
         Assert.Empty(match.Level.Bones);

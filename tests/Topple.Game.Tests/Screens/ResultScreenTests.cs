@@ -52,6 +52,18 @@ public class ResultScreenTests
     };
 
     [Theory]
+    [InlineData(2, 20, 21, "40%", "Winner: 42%")]
+    [InlineData(2, 5, 30, "10%", "Winner: 60%")]
+    public void The_lose_screen_shows_the_winner_s_share_beside_the_player_s(int bots, int player, int winner, string shown, string winnerShown)
+    {
+        using var f = new RoundScreensScene(bots: bots);
+        f.FinishWith(index: 4, player: player, bot: winner);
+        Assert.Same(f.Lose.GameObject, f.Screen);
+
+        Assert.Equal((shown, winnerShown), (f.Lose.playerPercent!.text, f.Lose.winnerPercent!.text));
+    }
+
+    [Theory]
     [MemberData(nameof(LoseCases))]
     public void The_lose_screen_offers_the_next_level_when_open_and_otherwise_a_skip_on_the_early_levels(int index, bool open, bool next, bool skip)
     {

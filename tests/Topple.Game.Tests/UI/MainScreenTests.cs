@@ -76,6 +76,26 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void The_cards_paint_their_rows_in_the_players_skin_and_repaint_them_when_the_player_picks_another()
+    {
+        using var f = new MenuFixture();
+        f.Host.Step();
+        var card = f.Main.singleplayerScroll!.CreatedElements[0].GameObject.GetComponent<Topple.Game.Screens.Singleplayer.SingleplayerLevelElement>()!;
+        var level = f.Level.singleplayerLevels[card.index];
+        var first = card.iconLevel!.sprite;
+        Assert.Equal(f.Level.allSkins[0].material.Color, level.iconRows);
+
+        const int other = 1;
+        f.Level.allSkins[other].material.Color = new Topple.Platform.Rendering.Color(0.2f, 0.4f, 0.9f);
+        f.Level.PlayerSkinIndex = other;
+        f.Host.Step();
+
+        Assert.Equal(f.Level.allSkins[other].material.Color, level.iconRows);
+        Assert.NotSame(first, card.iconLevel.sprite);
+        Assert.Same(level.icon, card.iconLevel.sprite);
+    }
+
+    [Fact]
     public void Only_the_centred_open_card_starts_its_level_and_a_centred_locked_one_refuses()
     {
         using var f = new MenuFixture(saved: () => SaveKeys.SingleplayerLevel[1].Set(1));
@@ -90,6 +110,11 @@ public class MainScreenTests
         f.Card(2).ButtonPlay();
         Assert.Equal(["Dont"], f.Heard());
         Assert.Equal(f.Main.GameObject, f.Manager.CurrentScreen);
+        var padlock = f.Card(2).lockWiggle!.GameObject;
+        f.Host.Step(4);
+        Assert.NotEqual(Quaternion.Identity, padlock.LocalRotation);
+        f.Host.StepSeconds(1);
+        Assert.Equal(0, padlock.LocalRotation.Z, 3);
 
         f.Press(Key.Left);
         f.Host.Step(120);

@@ -94,6 +94,7 @@ public class WindowsTests
     [InlineData("   ", "   ")]
     [InlineData("Ann <b>bold</b>", "Ann <b>bold</b>")]
     [InlineData("a\u0000b\nc\u200Bd", "abcd")]
+    [InlineData("Zoë\U0001F600\u05E9\u05DC\u05D5\u05DD Ёж", "Zoë Ёж")]
     public void The_nickname_is_kept_as_typed_without_control_characters_and_an_empty_one_is_the_name_the_empty_field_shows(string typed, string stored)
     {
         using var f = new WindowsFixture();

@@ -45,7 +45,7 @@ public class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void Typing_and_pasting_stop_at_the_limit_keep_typed_surrogate_pairs_and_drop_line_breaks_and_control_characters()
+    public void Typing_and_pasting_stop_at_the_limit_drop_a_typed_surrogate_pair_whole_and_drop_line_breaks_and_control_characters()
     {
         ui.Host.Engine.Input.ReadClipboard = () => "Bob\r\nby\tthe sea";
         ui.Tap(ui.Screen(0, 0));
@@ -53,8 +53,8 @@ public class InputFieldTests : IDisposable
         Key(Input.Key.V, control: true);
         Type("xyz");
 
-        Assert.Equal("A\U0001F600Bobby", field.Text);
-        Assert.Equal("A\U0001F600Bobby", changes[^1]);
+        Assert.Equal("ABobbyth", field.Text);
+        Assert.Equal("ABobbyth", changes[^1]);
     }
 
     [Fact]
@@ -80,6 +80,19 @@ public class InputFieldTests : IDisposable
         Assert.Equal("Player27", field.Text);
         Assert.False(field.IsFocused);
         Assert.Equal(["Player27"], ends);
+    }
+
+    [Fact]
+    public void Characters_the_fonts_cannot_draw_are_not_taken_in_when_typed_or_pasted()
+    {
+        field.Text = "";
+        ui.Host.Engine.Input.ReadClipboard = () => "\u05E9\u05DCok\U0001F389";
+        ui.Tap(ui.Screen(0, 0));
+
+        Type("Zo\U0001F600ë\u05D0 Ёж");
+        Key(Input.Key.V, control: true);
+
+        Assert.Equal("Zoë Ёжok", field.Text);
     }
 
     [Fact]

@@ -36,6 +36,9 @@ public static class IconNames
     public const string Plus = "plus";
     public const string Close = "close";
     public const string Share = "share";
+    public const string Picture = "picture";
+    public const string Folder = "folder";
+    public const string Copy = "copy";
     public const string User = "user";
 
     /// <summary>Every icon's name, for content that names one.</summary>

@@ -12,6 +12,9 @@ public abstract class LevelData
     /// <summary>The picture shown in level lists; the app draws it from the level's own paths.</summary>
     public Sprite? icon;
 
+    /// <summary>The one colour every row of <see cref="icon"/> is painted in; null when each row has its own.</summary>
+    public Color? iconRows;
+
     /// <summary>One creator per path, in the order the rows are spawned.</summary>
     public List<PathCreator> creators = [];
 

@@ -3,6 +3,7 @@ using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
 using Topple.Game.Sound;
+using Topple.Game.UI;
 using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -25,6 +26,9 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
     public Color openColorIcon = Color.White;
     public Color lockColorIcon = new(0.55f, 0.55f, 0.6f);
     public Image? imageStatusOpen;
+
+    /// <summary>Rocks the lock of a locked card when the player taps it.</summary>
+    public Wiggle? lockWiggle;
     public Sprite? iconPlay;
     public Sprite? iconLock;
     public Text? textIndexLevel;
@@ -69,7 +73,9 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
         var levels = LevelManager.Instance.singleplayerLevels;
         if (iconLevel is not null)
         {
-            iconLevel.sprite = index < levels.Count ? thumbnails?.For(levels[index]) ?? levels[index].icon : null;
+            // The rows wear the player's colour, so the card shows the dominoes the player will topple.
+            var rows = LevelManager.Instance.PlayerSkin?.material.Color;
+            iconLevel.sprite = index < levels.Count ? thumbnails?.For(levels[index], rows) ?? levels[index].icon : null;
             iconLevel.color = open ? openColorIcon : lockColorIcon;
         }
 
@@ -98,6 +104,7 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
         if (!IsOpen)
         {
             SoundManager.Play("Dont");
+            lockWiggle?.Play();
             return;
         }
 
@@ -105,4 +112,19 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
     }
 
     protected override void Start() => GameObject.GetComponent<Button>()?.onClick.AddListener(ButtonPlay);
+
+    /// <summary>The manager whose skin changes this card follows while it shows; it may be gone when the scene closes.</summary>
+    private LevelManager? followed;
+
+    protected override void OnEnable()
+    {
+        followed = LevelManager.Instance;
+        followed.UpdatePlayerSkin.AddListener(UpdateView);
+    }
+
+    protected override void OnDisable()
+    {
+        followed?.UpdatePlayerSkin.RemoveListener(UpdateView);
+        followed = null;
+    }
 }

@@ -52,6 +52,7 @@ public static class SingleplayerLevelElementBuilder
         var badge = Ui.Icon(status.GameObject, "Badge", art.Icon(IconNames.Play), 64);
         badge.Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 2), new Vector2(64, 64), UiAnchor.MiddleLeft);
         element.imageStatusOpen = badge;
+        element.lockWiggle = badge.GameObject.AddComponent<Wiggle>();
         var statusText = MenuWidgets.Plain(status.GameObject, "Caption", "PLAY", 40, Palette.Ink);
         statusText.bestFit = true;
         statusText.minFontSize = 24;

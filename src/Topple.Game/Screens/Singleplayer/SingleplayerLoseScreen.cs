@@ -1,6 +1,8 @@
+using System.Globalization;
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
+using Topple.Game.Localization;
 using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Scenes;
@@ -16,6 +18,9 @@ namespace Topple.Game.Screens.Singleplayer;
 public sealed class SingleplayerLoseScreen : Component
 {
     public Text? playerPercent;
+
+    /// <summary>The share of the rival who won, under the player's, so a near miss reads as one.</summary>
+    public Text? winnerPercent;
     public Button? buttonRestart;
     public Button? buttonSkip;
     public Button? buttonNext;
@@ -77,6 +82,11 @@ public sealed class SingleplayerLoseScreen : Component
         if (playerPercent is not null)
         {
             playerPercent.text = RoundScore.Caption(level.GetPlayerPercent());
+        }
+
+        if (winnerPercent is not null)
+        {
+            winnerPercent.text = string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate("Winner's share") ?? "{0}", RoundScore.Caption(level.GetBestRivalPercent()));
         }
 
         var open = SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Get() == 1;

@@ -30,6 +30,8 @@ public sealed class SingleplayerLoseScreenBuilder : IScreenBuilder
         var (screen, percent) = RoundWidgets.ResultScreen(layer, "Singleplayer lose", art, texts, "Defeat", Palette.Slate);
         var lose = screen.AddComponent<SingleplayerLoseScreen>();
         lose.playerPercent = percent;
+        lose.winnerPercent = Ui.Label(percent.GameObject.Parent!, "Winner", "", 44, Palette.Slate);
+        lose.winnerPercent.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 30), new Vector2(580, 60), UiAnchor.BottomCenter);
 
         var wide = new Vector2(680, 160);
         lose.buttonSkip = RoundWidgets.CaptionedButton(screen, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip level", wide);

@@ -1,10 +1,12 @@
 using Topple.Game.Achievements;
+using Topple.Game.Composition.Art;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Sound;
 using Topple.Game.UI;
+using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
 
@@ -27,6 +29,10 @@ public sealed class SingleplayerWinScreen : Component
 
     /// <summary>The level index after which the store rating is offered; authored in content/tuning.json.</summary>
     public int rateLevelIndex;
+
+    /// <summary>Above this L* a skin's colour is too pale to read on the cream card and is darkened for the share.</summary>
+    private const float PalestShare = 72f;
+    private const float PaleShareDarkening = 0.4f;
 
     private readonly OncePerShowing leaving = new();
 
@@ -79,6 +85,7 @@ public sealed class SingleplayerWinScreen : Component
         if (playerPercent is not null)
         {
             playerPercent.text = RoundScore.Caption(percent);
+            playerPercent.color = level.PlayerSkin is { } skin ? Readable(skin.material.Color) : playerPercent.color;
         }
 
         var paid = SaveKeys.RewardForLevel[level.IndexCurrentLevel];
@@ -90,6 +97,8 @@ public sealed class SingleplayerWinScreen : Component
         MoneyManager.Instance.AddMoneyWithAnimation(percent * multiplayMoney);
         paid.Set(1);
     }
+
+    private static Color Readable(Color skin) => ColourContrast.Lightness(skin) > PalestShare ? Palette.Darker(skin, PaleShareDarkening) : skin;
 
     protected override void Start()
     {

@@ -284,9 +284,5 @@ public sealed partial class MainScreen : Component
         }
     }
 
-    private static Sprite? PlayerSkinIcon()
-    {
-        var level = LevelManager.Instance;
-        return level.PlayerSkinIndex >= 0 && level.PlayerSkinIndex < level.allSkins.Count ? level.allSkins[level.PlayerSkinIndex].icon : null;
-    }
+    private static Sprite? PlayerSkinIcon() => LevelManager.Instance.PlayerSkin?.icon;
 }

@@ -41,7 +41,7 @@ public sealed class SettingsWindowBuilder : IScreenBuilder
         settings.iconMusic = settings.buttonMusic.GameObject.FindChild("Icon")!.GetComponent<Image>();
         settings.buttonRate = WindowFrame.Row(panel, "Rate", art, PanelNames.ButtonPrimary, IconNames.Star, "Rate us", 560);
         settings.buttonMoreGames = WindowFrame.Row(panel, "More games", art, PanelNames.ButtonGreen, IconNames.Domino, "More games", 740);
-        settings.buttonPrivacyPolicy = WindowFrame.Row(panel, "Privacy policy", art, PanelNames.ButtonGrey, IconNames.Check, "Privacy policy", 920);
+        settings.buttonPrivacyPolicy = WindowFrame.Row(panel, "Privacy policy", art, PanelNames.ButtonSecondary, IconNames.Check, "Privacy policy", 920);
         window.AddComponent(settings);
         return settings;
     }

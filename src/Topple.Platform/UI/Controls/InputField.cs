@@ -11,7 +11,8 @@ namespace Topple.Platform.UI.Controls;
 /// <summary>
 /// A one-line text input. A press on it focuses it; typed keys then edit its text at the caret (arrows, Home,
 /// End, Backspace, Delete, Shift to select, Ctrl+A/C/X/V); Enter, a press elsewhere or losing the object ends
-/// the edit, Escape ends it and restores the text it started with. The shown text is never read as mark-up.
+/// the edit, Escape ends it and restores the text it started with. The shown text is never read as mark-up, and
+/// characters the fonts cannot draw are not taken in.
 /// </summary>
 public sealed class InputField : Component, IPointerDownHandler
 {
@@ -113,7 +114,7 @@ public sealed class InputField : Component, IPointerDownHandler
                 return true;
             }
 
-            buffer.Insert(char.IsLowSurrogate(e.Character) && pendingHighSurrogate != '\0' ? $"{pendingHighSurrogate}{e.Character}" : e.Character.ToString());
+            buffer.Insert(DrawableCharacters.Keep(char.IsLowSurrogate(e.Character) && pendingHighSurrogate != '\0' ? $"{pendingHighSurrogate}{e.Character}" : e.Character.ToString()));
             pendingHighSurrogate = '\0';
         }
         else if (!ApplyKey(e))
@@ -178,7 +179,7 @@ public sealed class InputField : Component, IPointerDownHandler
                 Engine.Input.WriteClipboard?.Invoke(buffer.SelectedText);
                 buffer.Insert("");
                 break;
-            case Key.V when e.Control: buffer.Insert(ReadClipboard()); break;
+            case Key.V when e.Control: buffer.Insert(DrawableCharacters.Keep(ReadClipboard())); break;
             case Key.Enter:
                 UiPointerRouter.Install(Engine).Unfocus();
                 return false;

@@ -15,7 +15,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 {
     private const int ReferenceSize = 64;
     private static readonly int[] Buckets = [24, 32, 48, 64, 96, 128, 192, 256];
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] Codepoints = [.. DrawableCharacters.Codepoints];
 
     private readonly ILog log;
     private readonly Dictionary<UiFont, string?> files = [];
@@ -106,29 +106,5 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
         loaded[(font, size)] = result;
         return result;
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c <= 126; c++)
-        {
-            list.Add(c);
-        }
-
-        for (var c = 0xA0; c <= 0xFF; c++)
-        {
-            list.Add(c);
-        }
-
-        list.Add(0x401);
-        for (var c = 0x410; c <= 0x44F; c++)
-        {
-            list.Add(c);
-        }
-
-        list.Add(0x451);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2116, 0x20BD, 0x2605, 0x2606, 0x2713, 0x2715, 0x25B6, 0x266A]);
-        return [.. list];
     }
 }

@@ -1,0 +1,29 @@
+using Topple.Platform.Ads;
+using Topple.Platform.Timing;
+
+namespace Topple.Game.Tests.Ads;
+
+public class HouseAdvertTests
+{
+    [Theory]
+    [InlineData(new int[0], 1)]
+    [InlineData(new[] { 1, 2 }, 3)]
+    [InlineData(new[] { 1, 2, 3, 4 }, 5)]
+    public void A_level_advert_shows_the_level_awaiting_the_player_with_its_picture(int[] opened, int awaiting)
+    {
+        var levels = Enumerable.Range(0, 5).Select(_ => FieldScene.LevelOf(1, [], [new Vector2(0, -1), new Vector2(0, 1)])).ToArray();
+        using var field = new FieldScene(levels);
+        foreach (var index in opened)
+        {
+            SaveKeys.SingleplayerLevel[index].Set(1);
+        }
+
+        var creatives = AdSimulator.Of(field.Host.Engine).Creatives;
+        var levelAdverts = Enumerable.Range(0, 20).Select(seed => creatives.Pick(AdFormat.Banner, new GameRandom(seed)))
+            .Where(c => c.Headline.Contains("Level", StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(levelAdverts);
+        Assert.All(levelAdverts, c => Assert.Equal($"Level {awaiting} awaits", c.Headline));
+        Assert.All(levelAdverts, c => Assert.NotNull(c.Picture));
+    }
+}
