@@ -84,10 +84,11 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var button = Ui.Button(track, name, Color.Clear);
         button.Rect().Place(x, 0, 440, 126);
         var picture = art.Icon(icon);
-        var image = Ui.Icon(button.GameObject, "Icon", picture, 96);
+        // The icon stays inside the marker's rounded end and the caption is centred in the room right of it.
+        var image = Ui.Icon(button.GameObject, "Icon", picture, 84);
         var caption = MenuWidgets.Localized(button.GameObject, "Title", textKey, 54, Color.White, shadow: true);
-        caption.Rect().Place(80, 0, 260, 110);
-        return new ButtonMode { mode = mode, selectColor = selectColor, button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -160, header = caption.GameObject };
+        caption.Rect().Place(56, 0, 300, 110);
+        return new ButtonMode { mode = mode, selectColor = selectColor, button = button, imageMode = image, iconOn = picture, iconOff = picture, onPositionX = -150, header = caption.GameObject };
     }
 
     /// <summary>The lock on the multiplayer button, with the price in coins beneath it.</summary>
