@@ -1,4 +1,6 @@
 using Topple.Game.Economy;
+using Topple.Game.Gameplay;
+using Topple.Platform.Rendering;
 using Topple.Platform.Input;
 
 namespace Topple.Game.Tests.Screens;
@@ -26,6 +28,26 @@ public class ResultScreenTests
         f.Host.StepSeconds(1.5f);
         Assert.Equal("80%", f.Win.playerPercent.text);
         Assert.Equal(before + 310, coins.Money);
+    }
+
+    [Theory]
+    [InlineData("#4A7BF7", false)]
+    [InlineData("#F0452B", false)]
+    [InlineData("#EEF0F5", true)]
+    [InlineData("#FFD23F", true)]
+    public void The_win_screen_shows_the_share_in_the_players_skin_darkened_only_when_too_pale_to_read(string skin, bool darkened)
+    {
+        using var f = new RoundScreensScene();
+        var colour = Color.FromHex(skin);
+        f.Level.allSkins[0].material.Color = Color.FromHex("#FF8A2B");
+        f.Level.allSkins.Add(new Skin(new Material("chosen", colour), f.Level.allSkins[0].icon));
+        f.Level.PlayerSkinIndex = f.Level.allSkins.Count - 1;
+
+        f.FinishWith(index: 3, player: 31);
+
+        var shown = f.Win.playerPercent!.color;
+        Assert.Equal(darkened, shown != colour);
+        Assert.True(ColourContrast.Lightness(shown) <= ColourContrast.Lightness(colour));
     }
 
     [Fact]
