@@ -58,7 +58,7 @@ game_wait_log "takes taps" || exit 1
 sleep 2
 game_click 474 48; sleep 1.5; shot 18-still-off-after-restart
 game_key Escape; sleep 1
-game_click 268 395; sleep 0.8; game_click 302 525; sleep 0.8; game_click 221 450; sleep 15
+game_click 221 450; sleep 0.8; game_click 374 440; sleep 0.8; game_click 300 520; sleep 15
 shot 19-level-11-won
 game_click 338 714; sleep 8; shot 20-rating
 game_click 395 459; sleep 0.1; shot 21-five-stars
