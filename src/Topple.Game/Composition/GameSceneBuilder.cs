@@ -58,7 +58,10 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
         var cover = managers.Root.AddComponent<FieldCover>();
         cover.fieldCamera = field.Animator.GameObject.GetComponent<Camera>();
         cover.background = frame.Background;
-        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts, new LevelThumbnails(assets.Pictures).For);
+        // In the player's colour, as the level's card paints it, so the card and the advert share one picture.
+        var thumbnails = new LevelThumbnails(assets.Pictures);
+        AdSimulator.Of(scene.Engine).Creatives = new HouseAdverts(
+            scene.Engine, level.allSkins, assets.Content.Singleplayer, assets.Content.Texts, shown => thumbnails.For(shown, level.PlayerSkin?.material.Color));
         var ads = managers.Root.AddComponent<AdsManager>();
         ads.reloadBannersIfNotLoaded = true;
         ads.interstitialGate = assets.Content.Tuning.Ads.InterstitialGate();

@@ -25,5 +25,8 @@ public class HouseAdvertTests
         Assert.NotEmpty(levelAdverts);
         Assert.All(levelAdverts, c => Assert.Equal($"Level {awaiting} awaits", c.Headline));
         Assert.All(levelAdverts, c => Assert.NotNull(c.Picture));
+
+        // Painted in the player's colour, as the level's card is, so showing the advert never repaints the card's picture.
+        Assert.Equal(field.Level.PlayerSkin!.material.Color, field.Level.singleplayerLevels[awaiting - 1].iconRows);
     }
 }
