@@ -27,7 +27,7 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         var pictures = assets.Pictures;
         var texts = assets.Content.Texts;
         var root = Ui.Canvas(scene, "Canvas");
-        root.turnsWithWindow = true;
+        root.landscapeReferenceSize = Canvas.LandscapeReferenceSize;
         var canvas = root.GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
