@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Topple.Game.Gameplay;
 using Topple.Platform.Scenes;
 
@@ -17,7 +18,12 @@ public sealed class FillAnimationScreen : Component
 
     private bool recountDue;
 
-    /// <summary>Recounts every participant's share of the field.</summary>
+    /// <summary>
+    /// Recounts every participant's share of the field. Compiled optimised from the first call: it first runs in the
+    /// fall's busiest frames, and the runtime's switch from quick code to optimised code in the middle of its loop
+    /// stalled those frames by 12–17 ms.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateView()
     {
         var level = LevelManager.Instance;
