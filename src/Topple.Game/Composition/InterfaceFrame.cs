@@ -45,12 +45,18 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         Ui.Icon(back.GameObject, "Icon", pictures.Icon("back"), 90);
         back.GameObject.SetActive(false);
 
-        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky.
-        var notification = Ui.Image(canvas, "Notification", Color.White, pictures.Panel(PanelNames.Card));
+        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky. It
+        // stands below the top bar, or in a landscape window between its buttons, and steps off a round's lines.
+        var place = Ui.Box(canvas, "Notification place")
+            .Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140))
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -36), new Vector2(620, 140));
+        var notification = Ui.Image(place.GameObject, "Notification", Color.White, pictures.Panel(PanelNames.Card));
         notification.raycastTarget = false;
-        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140));
+        notification.Rect().Fill();
+        notification.GameObject.AddComponent<NotificationPlacement>();
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
-        label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
+        // Inside the card's painted face, which its shadow and rim leave narrower than the picture, deepest below.
+        label.Rect().Fill(left: 36, bottom: 28, right: 36, top: 20);
 
         // A level's title fits at full size; longer news shrinks to two lines inside the card's rounded corners.
         label.bestFit = true;

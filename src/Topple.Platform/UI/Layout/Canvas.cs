@@ -53,6 +53,20 @@ public sealed class Canvas : Component
     /// <summary>How the canvas' area stands now.</summary>
     public UiOrientation Orientation => OrientationOf(AreaSize);
 
+    /// <summary>The canvas the object is drawn on: its own or its nearest ancestor's; none for an object outside any.</summary>
+    public static Canvas? Above(GameObject go)
+    {
+        for (var at = go; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Landscape for an area wider than high, portrait otherwise (a square one too).</summary>
     public static UiOrientation OrientationOf(Vector2 area) => area.X > area.Y ? UiOrientation.Landscape : UiOrientation.Portrait;
 
