@@ -19,8 +19,25 @@ public static class BotChoiceSurvey
 {
     public const string Flag = "--bot-survey";
 
-    /// <summary>The field of the given name ("long rings", "finale", "singleplayer N", "multiplayer N") set for a choice.</summary>
+    /// <summary>How many frames the pieces get to settle on the platform after the layout, as they do before a match's turns.</summary>
+    private const int SettlingFrames = 60;
+
+    /// <summary>
+    /// The field of the given name ("long rings", "finale", "singleplayer N", "multiplayer N") laid out, its pieces
+    /// settled, and set for a choice.
+    /// </summary>
     public static FieldScene Prepare(string name)
+    {
+        var field = Laid(name);
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            field.Host.Step();
+        }
+
+        return field;
+    }
+
+    private static FieldScene Laid(string name)
     {
         if (name.StartsWith("multiplayer ", StringComparison.Ordinal))
         {

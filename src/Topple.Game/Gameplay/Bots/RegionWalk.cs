@@ -59,6 +59,12 @@ internal sealed class RegionWalk
     }
 
     /// <summary>
+    /// How much the last count went through, the links of the pieces it ranked and the waiting sums it opened: a
+    /// count's time goes with it.
+    /// </summary>
+    public int Work => nextSlot + windowsUsed;
+
+    /// <summary>
     /// The walk's count from the start piece over the free pieces, or <paramref name="limit"/> when it is at least
     /// that; the count stops early, as it stands, once the literal walk would have checked
     /// <paramref name="checkLimit"/> pieces (<paramref name="checks"/> says how many it checks at least for the
