@@ -77,12 +77,16 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     {
         var button = Ui.Button(screen, name, Color.White, art.Panel(PanelNames.Card)).Responsive();
         button.Rect().Place(UiAnchor.TopCenter, new Vector2(x, -400), new Vector2(310, 300), UiAnchor.TopCenter);
-        var picture = Ui.Icon(button.GameObject, "Picture", art.Icon(icon), 190);
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -16), new Vector2(190, 190), UiAnchor.TopCenter);
-        caption = MenuWidgets.Plain(button.GameObject, "Caption", "", 40, Palette.Ink);
+        var picture = Ui.Icon(button.GameObject, "Picture", art.Icon(icon), 160);
+        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -14), new Vector2(160, 160), UiAnchor.TopCenter);
+
+        // Two lines under the picture: "Бесплатный сундук" on one line would shrink to half the size of its neighbours.
+        caption = MenuWidgets.Plain(button.GameObject, "Caption", "", 38, Palette.Ink);
+        caption.wrap = true;
+        caption.lineSpacing = 1.05f;
         caption.bestFit = true;
-        caption.minFontSize = 24;
-        caption.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 22), new Vector2(280, 64), UiAnchor.BottomCenter);
+        caption.minFontSize = 30;
+        caption.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 16), new Vector2(276, 96), UiAnchor.BottomCenter);
         return button;
     }
 
@@ -126,8 +130,11 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
             return face.GameObject;
         }
 
-        var hint = Ui.Icon(button.GameObject, "Tap hint", art.Icon(IconNames.Play), 80);
-        hint.Rect().Place(UiAnchor.BottomRight, new Vector2(-6, 80), new Vector2(80, 80));
+        // A white arrow alone vanishes into the white card: it sits on a green button of its own at the card's edge.
+        var hint = Ui.Image(button.GameObject, "Tap hint", Color.White, art.Panel(PanelNames.ButtonGreen));
+        hint.raycastTarget = false;
+        hint.Rect().Place(UiAnchor.MiddleRight, new Vector2(10, 10), new Vector2(84, 84));
+        Ui.Icon(hint.GameObject, "Arrow", art.Icon(IconNames.Play), 52).Rect().Place(3, 3, 52, 52);
         hint.GameObject.AddComponent<Bounce>();
         var box = new BoxReward
         {
@@ -198,8 +205,13 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         var button = RoundWidgets.CaptionedButton(screen, "Coins for a video", art, texts, PanelNames.ButtonPrimary, IconNames.Advert, "Coins for a video", new Vector2(760, 130));
         button.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1470), new Vector2(760, 130), UiAnchor.TopCenter);
         button.GameObject.FindChild("Caption")!.Rect().Fill(130, 14, 190, 8);
-        var allowance = RoundWidgets.ShadowedLabel(button.GameObject, "Allowance", "", 46, Palette.Sunshine);
-        allowance.Rect().Place(UiAnchor.MiddleRight, new Vector2(-30, 4), new Vector2(160, 80), UiAnchor.MiddleRight);
+        // The videos left read in the price plates' yellow on ink, as the lock's price does; on the orange button
+        // alone yellow vanished.
+        var plate = Ui.Image(button.GameObject, "Allowance plate", Palette.Ink, art.Panel(PanelNames.Card));
+        plate.raycastTarget = false;
+        plate.Rect().Place(UiAnchor.MiddleRight, new Vector2(-26, 4), new Vector2(150, 78), UiAnchor.MiddleRight);
+        var allowance = RoundWidgets.ShadowedLabel(plate.GameObject, "Allowance", "", 44, Palette.Sunshine);
+        allowance.Rect().Fill(8, 0, 8, 0);
         var adverts = new RewardForAdsUI
         {
             reward = new RewardGiftScreen { typeReward = EnRewardType.MONEY, reward = tuning.RewardForAdsCoins },
@@ -223,10 +235,11 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         {
             var day = Ui.Button(screen, "Day " + (i + 1), Color.White, art.Panel(PanelNames.Card)).Responsive();
             day.Rect().Place(UiAnchor.TopCenter, new Vector2((i - ((days.Count - 1) / 2f)) * 144, -1680), new Vector2(136, 190), UiAnchor.TopCenter);
-            var number = MenuWidgets.Plain(day.GameObject, "TextNumberDay", "", 30, Palette.Ink);
+            // Inside the card's outline: the spent days' grey button has a thick rim, which "День 1" ran over.
+            var number = MenuWidgets.Plain(day.GameObject, "TextNumberDay", "", 28, Palette.Ink);
             number.bestFit = true;
-            number.minFontSize = 18;
-            number.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -12), new Vector2(124, 40), UiAnchor.TopCenter);
+            number.minFontSize = 24;
+            number.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -18), new Vector2(112, 34), UiAnchor.TopCenter);
             Ui.Icon(day.GameObject, "IconReward", art.Icon(IconNames.Coin), 70).Rect().Place(0, 2, 70, 70);
             var amount = MenuWidgets.Plain(day.GameObject, "TextReward", "", 34, Palette.Ink);
             amount.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 14), new Vector2(124, 44), UiAnchor.BottomCenter);
