@@ -28,9 +28,15 @@ public sealed class FieldScene : IDisposable
     {
     }
 
-    public FieldScene(IPreferences? preferences, LevelDataSingleplayer[] levels, LevelDataMultiplayer[] multiplayer)
+    /// <summary>A field in a window of the given size (portrait 540×960 by default), as the game starts in it.</summary>
+    public FieldScene(IPreferences? preferences, LevelDataSingleplayer[] levels, LevelDataMultiplayer[] multiplayer, Vector2? window = null)
     {
         Host = new HeadlessHost(preferences: preferences);
+        if (window is { } size)
+        {
+            Host.Engine.ScreenSize = size;
+        }
+
         Host.Load(new GameSceneBuilder(StandInAssets.For(levels, multiplayer)).Definition);
         Host.Step();
         Camera = Level.cameraEffect!.GameObject.GetComponent<Camera>()!;

@@ -26,7 +26,9 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         ArgumentNullException.ThrowIfNull(builders);
         var pictures = assets.Pictures;
         var texts = assets.Content.Texts;
-        var canvas = Ui.Canvas(scene, "Canvas").GameObject;
+        var root = Ui.Canvas(scene, "Canvas");
+        root.turnsWithWindow = true;
+        var canvas = root.GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
         var screenLayer = Ui.Box(canvas, "Screens").Fill().GameObject;

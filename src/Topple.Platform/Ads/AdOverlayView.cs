@@ -52,6 +52,9 @@ internal sealed class AdOverlayView
         var engine = network.Engine;
         var canvas = Ui.Canvas(engine.PersistentScene, "Full-screen advert", SortOrder);
         canvas.coversReservedStrip = true;
+
+        // The overlay's layout units turn with the window, so a landscape advert is as legible as a portrait one.
+        canvas.turnsWithWindow = true;
         engine.KeepAcrossSceneLoads(canvas.GameObject);
         var root = canvas.GameObject;
         root.AddComponent(new AdOverlayKeys { network = network });
@@ -135,9 +138,6 @@ internal sealed class AdOverlayView
     /// <summary>Portrait windows stack the picture over the words; landscape ones set them side by side.</summary>
     private void Arrange()
     {
-        // The overlay's own layout units turn with the window, so a landscape advert is as legible as a portrait one.
-        var window = canvas.AreaSize;
-        canvas.referenceSize = window.X > window.Y ? new Vector2(Canvas.DefaultReferenceSize.Y, Canvas.DefaultReferenceSize.X) : Canvas.DefaultReferenceSize;
         var size = canvas.Size;
         var rect = picture.Rect();
         if (size.X > size.Y)

@@ -7,6 +7,9 @@ namespace Topple.Platform.UI.Layout;
 /// <summary>
 /// The root of a user-interface tree. Its children are laid out in reference units (1080×1920 by default, y up,
 /// origin at the canvas centre) and the canvas maps those units onto the window with one uniform scale.
+/// A canvas that <see cref="turnsWithWindow"/> lays a window wider than high out in the turned reference
+/// (1920×1080), so the interface is scaled by the window's shorter side whichever way the window stands; what is
+/// placed differently then says so with <see cref="OrientationLayout"/>.
 /// Canvases with a higher sort order are drawn over, and take touches before, those with a lower one.
 /// </summary>
 public sealed class Canvas : Component
@@ -16,6 +19,9 @@ public sealed class Canvas : Component
     public Vector2 referenceSize = DefaultReferenceSize;
     public CanvasScaleMode scaleMode = CanvasScaleMode.Expand;
     public int sortOrder;
+
+    /// <summary>The reference turns with a landscape window (see the class' summary).</summary>
+    public bool turnsWithWindow;
 
     /// <summary>Lays the canvas over the whole window, the reserved bottom strip included (adverts' own canvases).</summary>
     public bool coversReservedStrip;
@@ -28,9 +34,20 @@ public sealed class Canvas : Component
             return 1f;
         }
 
-        var byHeight = screenSize.Y / referenceSize.Y;
-        return scaleMode == CanvasScaleMode.MatchHeight ? byHeight : MathF.Min(screenSize.X / referenceSize.X, byHeight);
+        var reference = ReferenceFor(screenSize);
+        var byHeight = screenSize.Y / reference.Y;
+        return scaleMode == CanvasScaleMode.MatchHeight ? byHeight : MathF.Min(screenSize.X / reference.X, byHeight);
     }
+
+    /// <summary>The reference layout for the given window size: turned for a landscape one when the canvas turns.</summary>
+    public Vector2 ReferenceFor(Vector2 screenSize) =>
+        turnsWithWindow && OrientationOf(screenSize) == UiOrientation.Landscape ? new Vector2(referenceSize.Y, referenceSize.X) : referenceSize;
+
+    /// <summary>How the canvas' area stands now.</summary>
+    public UiOrientation Orientation => OrientationOf(AreaSize);
+
+    /// <summary>Landscape for an area wider than high, portrait otherwise (a square one too).</summary>
+    public static UiOrientation OrientationOf(Vector2 area) => area.X > area.Y ? UiOrientation.Landscape : UiOrientation.Portrait;
 
     /// <summary>The canvas' own size in reference units: the window divided by the scale.</summary>
     public Vector2 SizeFor(Vector2 screenSize) => screenSize.X <= 0 || screenSize.Y <= 0 ? referenceSize : screenSize / ScaleFor(screenSize);

@@ -53,4 +53,38 @@ public static class RectTransformExtensions
         rt.GameObject.LocalScale = new Vector3(scale, scale, 1);
         return rt;
     }
+
+    /// <summary>
+    /// Where the rectangle stands in a landscape canvas: the placement it has now is kept as the portrait one, the
+    /// given step places it for landscape, and the one that matches the canvas is applied now and whenever the
+    /// canvas turns. Call it after the portrait placement, as the last word on the rectangle's place.
+    /// </summary>
+    public static RectTransform InLandscape(this RectTransform rt, Action<RectTransform> place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        var portrait = RectPlacement.Of(rt);
+        place(rt);
+        var landscape = RectPlacement.Of(rt);
+        rt.GameObject.ArrangeByOrientation(o => (o == UiOrientation.Landscape ? landscape : portrait).ApplyTo(rt));
+        return rt;
+    }
+
+    /// <summary>In a landscape canvas, pinned as <see cref="Place(RectTransform, Vector2, Vector2, Vector2, Vector2?)"/> pins it.</summary>
+    public static RectTransform InLandscape(this RectTransform rt, Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null) =>
+        rt.InLandscape(r => r.Place(anchor, offset, size, pivot));
+
+    /// <summary>In a landscape canvas, centred in the parent and moved by the offset.</summary>
+    public static RectTransform InLandscape(this RectTransform rt, float x, float y, float width, float height) =>
+        rt.InLandscape(r => r.Place(x, y, width, height));
+
+    /// <summary>
+    /// Runs the arrangement now with the canvas' orientation and again each time the canvas turns: for what a
+    /// placement alone does not say (a text's size, a list's spacing, an element only one orientation shows).
+    /// </summary>
+    public static GameObject ArrangeByOrientation(this GameObject go, Action<UiOrientation> arrange)
+    {
+        var layout = go.GetComponent<OrientationLayout>() ?? go.AddComponent<OrientationLayout>();
+        layout.Add(arrange);
+        return go;
+    }
 }

@@ -1,0 +1,66 @@
+using Topple.Platform.Scenes;
+
+namespace Topple.Platform.UI.Layout;
+
+/// <summary>
+/// The arrangements of one object that depend on how its canvas stands: each runs with the orientation at once
+/// when it is added, and again whenever the object is enabled or updated in the other orientation than the one
+/// last applied, so a window resized from portrait to landscape (or back) looks as one started that way. Builders
+/// reach it through <see cref="RectTransformExtensions.InLandscape(RectTransform, System.Action{RectTransform})"/>
+/// and <see cref="RectTransformExtensions.ArrangeByOrientation"/>.
+/// </summary>
+public sealed class OrientationLayout : Component
+{
+    private readonly List<Action<UiOrientation>> arrangements = [];
+    private Canvas? canvas;
+    private UiOrientation? applied;
+
+    /// <summary>Adds an arrangement and runs it now for the orientation the canvas stands in.</summary>
+    public void Add(Action<UiOrientation> arrange)
+    {
+        ArgumentNullException.ThrowIfNull(arrange);
+        arrangements.Add(arrange);
+        var now = Current();
+        applied = now;
+        arrange(now);
+    }
+
+    /// <summary>Runs every arrangement again when the canvas has turned since they last ran.</summary>
+    public void Refresh()
+    {
+        var now = Current();
+        if (now == applied)
+        {
+            return;
+        }
+
+        applied = now;
+        foreach (var arrange in arrangements)
+        {
+            arrange(now);
+        }
+    }
+
+    protected internal override void OnEnable() => Refresh();
+
+    protected internal override void Update() => Refresh();
+
+    private UiOrientation Current()
+    {
+        canvas ??= CanvasAbove(GameObject);
+        return canvas?.Orientation ?? UiOrientation.Portrait;
+    }
+
+    private static Canvas? CanvasAbove(GameObject start)
+    {
+        for (var go = start; go is not null; go = go.Parent)
+        {
+            if (go.GetComponent<Canvas>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
