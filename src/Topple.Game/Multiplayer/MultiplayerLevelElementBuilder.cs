@@ -21,32 +21,14 @@ public static class MultiplayerLevelElementBuilder
     public static GameObject Build(GameObject parent, IGamePictures art)
     {
         ArgumentNullException.ThrowIfNull(art);
-        var background = Ui.Image(parent, "Level card", Color.White, art.Panel(PanelNames.Card));
-        background.Rect().sizeDelta = Size;
-        var card = background.GameObject;
         var element = new MultiplayerLevelElement
         {
-            background = background,
-            iconOpenBackground = art.Panel(PanelNames.Card),
-            iconLockBackground = art.Panel(PanelNames.ButtonGrey),
-            lockColorIcon = new Color(0.6f, 0.6f, 0.66f, 0.8f),
             lockAds = art.Icon(IconNames.Advert),
             lockMoney = art.Icon(IconNames.Lock),
             lockAchievement = art.Icon(IconNames.Trophy),
-            buttonPlay = (Button)card.AddComponent(new Button()),
-            thumbnails = new LevelThumbnails(art),
         };
-
-        var picture = Ui.Image(card, "Picture", Color.White);
-        picture.preserveAspect = true;
-        picture.raycastTarget = false;
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -26), new Vector2(360, 360));
-        element.iconLevel = picture;
-
-        var number = MenuWidgets.Plain(card, "Number", "1/6", 84, Palette.Ink);
-        number.richText = true;
-        number.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 150), new Vector2(380, 90));
-        element.textIndexLevel = number;
+        var card = LevelCardBuilder.Build(parent, art, element, Size, picture: 360, number: (84, 150, 90));
+        element.buttonPlay = (Button)card.AddComponent(new Button());
 
         var play = Ui.Image(card, "Play", Color.White, art.Panel(PanelNames.ButtonGreen));
         play.raycastTarget = false;
