@@ -16,6 +16,8 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(AchievementsScreen);
 
+    private const float LandscapeListWidth = 1500;
+
     public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
     public GameObject Build(ScreenContext context)
@@ -26,10 +28,20 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
         var texts = context.Content.Texts;
         var art = context.Pictures;
         var title = RoundWidgets.ShadowedLabel(screen, "Title", "", 92).Localized(texts, "Achievements");
-        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(900, 120), UiAnchor.TopCenter);
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(900, 120), UiAnchor.TopCenter)
 
+            // A landscape window keeps its height for the list: the title stands in the top bar's row.
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -45), new Vector2(700, 120), UiAnchor.TopCenter);
+
+        // The entries span the list's width; in landscape the list is a wide column under the top bar.
         var scroll = Ui.ScrollView(screen, "List", vertical: true, spacing: 18);
-        scroll.Rect().Fill(40, 40, 40, 380);
+        scroll.Rect().Fill(40, 40, 40, 380).InLandscape(r =>
+        {
+            r.Fill(0, 30, 0, 210);
+            r.anchorMin = r.anchorMin with { X = 0.5f };
+            r.anchorMax = r.anchorMax with { X = 0.5f };
+            r.sizeDelta = r.sizeDelta with { X = LandscapeListWidth };
+        });
         var content = scroll.content!.GameObject;
         var templates = Ui.Box(screen, "Templates").GameObject;
         templates.SetActive(false);
@@ -50,7 +62,7 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
     private static GameObject Header(GameObject parent, IReadOnlyList<LocalizationBase.LocElement> texts, string key)
     {
         var header = Ui.Box(parent, key);
-        header.Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(AchievementViewUIBuilder.Width, 90), UiAnchor.TopCenter);
+        AchievementViewUIBuilder.AcrossList(header, 90);
         var label = RoundWidgets.ShadowedLabel(header.GameObject, "Caption", "", 60, Color.White).Localized(texts, key);
         label.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
         label.Rect().Fill(10, 0, 10, 0);

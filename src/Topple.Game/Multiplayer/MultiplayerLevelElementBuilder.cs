@@ -54,12 +54,11 @@ public static class MultiplayerLevelElementBuilder
     private static (GameObject Strip, Text Cost) Price(GameObject card, IGamePictures art, string textKey, string icon)
     {
         var strip = Description(card, art, textKey);
-        var caption = strip.GameObject.Children[0].Rect();
-        caption.Fill(16, 40, 16, 0);
+        strip.GameObject.Children[0].Rect().Fill(16, 46, 16, 2);
         Ui.Icon(strip.GameObject, "Icon", art.Icon(icon), 48).Rect().Place(UiAnchor.BottomCenter, new Vector2(-50, 8), new Vector2(48, 48), UiAnchor.BottomCenter);
-        var cost = MenuWidgets.Plain(strip.GameObject, "Cost", "0", 44, Palette.Ink);
+        var cost = MenuWidgets.Plain(strip.GameObject, "Cost", "0", 40, Palette.Ink);
         cost.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
-        cost.Rect().Place(UiAnchor.BottomCenter, new Vector2(40, 4), new Vector2(140, 56), UiAnchor.BottomCenter);
+        cost.Rect().Place(UiAnchor.BottomCenter, new Vector2(40, 2), new Vector2(140, 44), UiAnchor.BottomCenter);
         return (strip.GameObject, cost);
     }
 
@@ -68,7 +67,12 @@ public static class MultiplayerLevelElementBuilder
         var strip = Ui.Image(card, textKey, Palette.Sand, art.Panel(PanelNames.Card));
         strip.raycastTarget = false;
         strip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 24), new Vector2(370, 120), UiAnchor.BottomCenter);
+
+        // Two lines rather than one shrunk: "Награда за достижение" on one line came out at half the size.
         var caption = MenuWidgets.Localized(strip.GameObject, "Caption", textKey, 36, Palette.Ink);
+        caption.wrap = true;
+        caption.lineSpacing = 1;
+        caption.minFontSize = 34;
         caption.Rect().Fill(84, 0, 16, 0);
         return strip;
     }

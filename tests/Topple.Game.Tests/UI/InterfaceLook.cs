@@ -6,8 +6,8 @@ namespace Topple.Game.Tests.UI;
 /// <summary>
 /// The interface as the player sees it this frame, read from the laid-out tree the window draws: every text with
 /// its height in window pixels, every button's rectangle, and the faults a player would meet: a text too small to
-/// read, a text or button reaching off the view (above the banner), two texts drawn over each other, or two
-/// buttons over each other. What a mask hides, and what is fully transparent, is not seen.
+/// read, a text or button reaching off the view (above the banner), two texts drawn over each other, a text over a
+/// button it is not part of, or two buttons over each other. What a mask hides, and what is fully transparent, is not seen.
 /// </summary>
 internal static class InterfaceLook
 {
@@ -35,7 +35,12 @@ internal static class InterfaceLook
         }
 
         faults.AddRange(buttons.Where(b => !Within(b.Box, view)).Select(b => $"button {b.Node.GameObject.Name} at {b.Box} reaches off the view {view}"));
-        faults.AddRange(Overlaps(texts, t => t.Box).Select(p => $"\"{p.A.Shown}\" and \"{p.B.Shown}\" are drawn over each other"));
+        faults.AddRange(Overlaps([.. texts.Where(t => Upright(t.Node))], t => t.Box).Select(p => $"\"{p.A.Shown}\" and \"{p.B.Shown}\" are drawn over each other"));
+        faults.AddRange(
+            from text in texts
+            from button in buttons
+            where !Under(text.Node.GameObject, button.Node.GameObject) && Meet(text.Box, button.Box)
+            select $"\"{text.Shown}\" lies over the button {button.Node.GameObject.Name}");
         faults.AddRange(Overlaps(buttons, b => b.Box).Select(p => $"buttons {p.A.Node.GameObject.Name} and {p.B.Node.GameObject.Name} lie over each other"));
         return faults;
     }
@@ -94,14 +99,16 @@ internal static class InterfaceLook
             for (var j = i + 1; j < items.Count; j++)
             {
                 var (a, b) = (items[i].Node.GameObject, items[j].Node.GameObject);
-                var meet = box(items[i]).Intersect(box(items[j]));
-                if (!Under(a, b) && !Under(b, a) && meet.Width > Touch && meet.Height > Touch)
+                if (!Under(a, b) && !Under(b, a) && Meet(box(items[i]), box(items[j])))
                 {
                     yield return (items[i], items[j]);
                 }
             }
         }
     }
+
+    /// <summary>A turned text's upright box is larger than the text, as the wheel's prizes are: only upright ones are compared.</summary>
+    private static bool Upright(UiNode node) => MathF.Abs(node.ToScreen.M12) < 1e-3f && MathF.Abs(node.ToScreen.M21) < 1e-3f;
 
     private static bool Under(GameObject? go, GameObject root)
     {
@@ -114,6 +121,12 @@ internal static class InterfaceLook
         }
 
         return false;
+    }
+
+    private static bool Meet(UiRect a, UiRect b)
+    {
+        var meet = a.Intersect(b);
+        return meet.Width > Touch && meet.Height > Touch;
     }
 
     private static bool Within(UiRect box, UiRect view) =>

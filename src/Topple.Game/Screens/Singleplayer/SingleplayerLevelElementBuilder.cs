@@ -36,7 +36,8 @@ public static class SingleplayerLevelElementBuilder
         element.lockWiggle = badge.GameObject.AddComponent<Wiggle>();
         var statusText = MenuWidgets.Plain(status.GameObject, "Caption", "PLAY", 40, Palette.Ink);
         statusText.bestFit = true;
-        statusText.minFontSize = 24;
+        // "ЗАКРЫТО" shrinks to fit; no further, so a side card's caption reads in a landscape window too.
+        statusText.minFontSize = 34;
         statusText.Rect().Fill(84, 0, 16, 0);
         element.textStatusOpen = statusText;
 
