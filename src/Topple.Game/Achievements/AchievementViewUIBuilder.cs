@@ -17,42 +17,17 @@ namespace Topple.Game.Achievements;
 /// </summary>
 public static class AchievementViewUIBuilder
 {
+    public const float Width = 960;
     public const float Height = 200;
-
-    /// <summary>How much narrower than the list an entry is, half of it at each side.</summary>
-    private const float ListMargin = 40;
-
-    /// <summary>Where the name and the bar end, short of the reward at the entry's right.</summary>
-    private const float TextRight = 255;
 
     /// <summary>The most reward levels a record may show points for.</summary>
     public const int Points = 5;
-
-    /// <summary>As wide as the list but its margin, at the list's top: a wider list has wider entries.</summary>
-    public static void AcrossList(RectTransform rt, float height)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        rt.Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(0, height), UiAnchor.TopCenter);
-        rt.anchorMin = rt.anchorMin with { X = 0 };
-        rt.anchorMax = rt.anchorMax with { X = 1 };
-        rt.sizeDelta = new Vector2(-ListMargin, height);
-    }
-
-    /// <summary>From the left at <paramref name="from"/> (from the top or the foot, <paramref name="anchorY"/> 1 or 0) to short of the reward.</summary>
-    private static void Across(RectTransform rt, float anchorY, Vector2 from, float height)
-    {
-        rt.anchorMin = new Vector2(0, anchorY);
-        rt.anchorMax = new Vector2(1, anchorY);
-        rt.pivot = new Vector2(0, anchorY);
-        rt.anchoredPosition = from;
-        rt.sizeDelta = new Vector2(-(from.X + TextRight), height);
-    }
 
     public static GameObject Build(GameObject parent, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {
         ArgumentNullException.ThrowIfNull(art);
         var card = Ui.Button(parent, "Achievement", Color.White, art.Panel(PanelNames.Card)).Responsive();
-        AcrossList(card.Rect(), Height);
+        card.Rect().Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(Width, Height), UiAnchor.TopCenter);
         var icon = Ui.Icon(card.GameObject, "Picture", null, 130);
         icon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(30, 0), new Vector2(130, 130), UiAnchor.MiddleLeft);
 
@@ -60,11 +35,11 @@ public static class AchievementViewUIBuilder
         header.bestFit = true;
         header.minFontSize = 26;
         header.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
-        Across(header.Rect(), 1, new Vector2(185, -14), 62);
+        header.Rect().Place(UiAnchor.TopLeft, new Vector2(185, -14), new Vector2(520, 62), UiAnchor.TopLeft);
 
         var track = Ui.Image(card.GameObject, "Bar track", Color.White, art.Panel(PanelNames.ProgressTrack));
         track.raycastTarget = false;
-        Across(track.Rect(), 0, new Vector2(185, 28), 44);
+        track.Rect().Place(UiAnchor.BottomLeft, new Vector2(185, 28), new Vector2(520, 44), UiAnchor.BottomLeft);
         var bar = Ui.Image(track.GameObject, "Bar", Color.White, art.Panel(PanelNames.ProgressFill));
         bar.raycastTarget = false;
         bar.Rect().Fill(5, 5, 5, 5);

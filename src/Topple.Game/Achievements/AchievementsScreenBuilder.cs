@@ -16,7 +16,7 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(AchievementsScreen);
 
-    private const float LandscapeListWidth = 1500;
+    private const float LandscapeListWidth = AchievementViewUIBuilder.Width + 80;
 
     public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
@@ -33,7 +33,7 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
             // A landscape window keeps its height for the list: the title stands in the top bar's row.
             .InLandscape(UiAnchor.TopCenter, new Vector2(0, -45), new Vector2(700, 120), UiAnchor.TopCenter);
 
-        // The entries span the list's width; in landscape the list is a wide column under the top bar.
+        // In landscape the list is a column under the top bar, as wide as its entries.
         var scroll = Ui.ScrollView(screen, "List", vertical: true, spacing: 18);
         scroll.Rect().Fill(40, 40, 40, 380).InLandscape(r =>
         {
@@ -62,7 +62,7 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
     private static GameObject Header(GameObject parent, IReadOnlyList<LocalizationBase.LocElement> texts, string key)
     {
         var header = Ui.Box(parent, key);
-        AchievementViewUIBuilder.AcrossList(header, 90);
+        header.Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(AchievementViewUIBuilder.Width, 90), UiAnchor.TopCenter);
         var label = RoundWidgets.ShadowedLabel(header.GameObject, "Caption", "", 60, Color.White).Localized(texts, key);
         label.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
         label.Rect().Fill(10, 0, 10, 0);

@@ -43,8 +43,8 @@ public sealed class SkinsShopScreenBuilder : IScreenBuilder
             // A landscape window keeps its height for the cards: the title stands in the top bar's row.
             .InLandscape(UiAnchor.TopCenter, new Vector2(0, -35), new Vector2(700, 140));
 
-        // Landscape shows as many cards as the window is wide, the arrows at its sides.
-        var inLandscape = new LandscapeStrip(Margin: 300, Top: 180, Bottom: 150);
+        // Landscape shows the centred skin and a whole one at each side.
+        var inLandscape = new LandscapeStrip(Width: 1300, Top: 180, Bottom: 150);
         var scroll = HorizontalScrollBuilder.Build(screen, "Skins", art, SkinElementBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390, inLandscape);
 
         var hint = MenuWidgets.Localized(screen, "Hint", "Skins shop hint", 44, Palette.Ink);

@@ -54,11 +54,11 @@ public static class MultiplayerLevelElementBuilder
     private static (GameObject Strip, Text Cost) Price(GameObject card, IGamePictures art, string textKey, string icon)
     {
         var strip = Description(card, art, textKey);
-        strip.GameObject.Children[0].Rect().Fill(16, 46, 16, 2);
-        Ui.Icon(strip.GameObject, "Icon", art.Icon(icon), 48).Rect().Place(UiAnchor.BottomCenter, new Vector2(-50, 8), new Vector2(48, 48), UiAnchor.BottomCenter);
-        var cost = MenuWidgets.Plain(strip.GameObject, "Cost", "0", 40, Palette.Ink);
+        strip.GameObject.Children[0].Rect().Fill(16, 54, 16, 4);
+        Ui.Icon(strip.GameObject, "Icon", art.Icon(icon), 44).Rect().Place(UiAnchor.BottomCenter, new Vector2(-50, 9), new Vector2(44, 44), UiAnchor.BottomCenter);
+        var cost = MenuWidgets.Plain(strip.GameObject, "Cost", "0", 38, Palette.Ink);
         cost.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
-        cost.Rect().Place(UiAnchor.BottomCenter, new Vector2(40, 2), new Vector2(140, 44), UiAnchor.BottomCenter);
+        cost.Rect().Place(UiAnchor.BottomCenter, new Vector2(40, 8), new Vector2(140, 44), UiAnchor.BottomCenter);
         return (strip.GameObject, cost);
     }
 
@@ -66,7 +66,7 @@ public static class MultiplayerLevelElementBuilder
     {
         var strip = Ui.Image(card, textKey, Palette.Sand, art.Panel(PanelNames.Card));
         strip.raycastTarget = false;
-        strip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 24), new Vector2(370, 120), UiAnchor.BottomCenter);
+        strip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 16), new Vector2(370, 132), UiAnchor.BottomCenter);
 
         // Two lines rather than one shrunk: "Награда за достижение" on one line came out at half the size.
         var caption = MenuWidgets.Localized(strip.GameObject, "Caption", textKey, 36, Palette.Ink);

@@ -4,18 +4,25 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.UI.Menu;
 
 /// <summary>
-/// A carousel's strip in a landscape window: it spans its parent's width but <see cref="Margin"/> at each side,
-/// where the arrows stand, so a wider window shows more of the row; <see cref="Top"/> and <see cref="Bottom"/>
-/// inset it from the parent's edges (a negative inset reaches past them).
+/// A carousel's strip in a landscape window: <see cref="Width"/> wide in the middle of its parent, so it shows the
+/// centred card and a whole neighbour at each side with no card cut at its edges, the arrows just outside it;
+/// <see cref="Top"/> and <see cref="Bottom"/> inset it from the parent's edges (a negative inset reaches past them).
 /// </summary>
-public readonly record struct LandscapeStrip(float Margin, float Top, float Bottom)
+public readonly record struct LandscapeStrip(float Width, float Top, float Bottom)
 {
-    public void PlaceStrip(RectTransform strip) => strip.Fill(Margin, Bottom, Margin, Top);
+    /// <summary>The room between the strip's edge and an arrow's centre.</summary>
+    private const float ArrowGap = 90;
 
-    /// <summary>Half-way across a side margin, at the strip's middle height; the left arrow is <paramref name="side"/> −1.</summary>
-    public void PlaceArrow(RectTransform arrow, int side, float size)
+    public void PlaceStrip(RectTransform strip)
     {
-        var anchor = side < 0 ? UiAnchor.MiddleLeft : UiAnchor.MiddleRight;
-        arrow.Place(anchor, new Vector2(side * -Margin / 2, (Bottom - Top) / 2), new Vector2(size, size), UiAnchor.Center);
+        ArgumentNullException.ThrowIfNull(strip);
+        strip.Fill(0, Bottom, 0, Top);
+        strip.anchorMin = strip.anchorMin with { X = 0.5f };
+        strip.anchorMax = strip.anchorMax with { X = 0.5f };
+        strip.sizeDelta = strip.sizeDelta with { X = Width };
     }
+
+    /// <summary>Beside the strip at its middle height; the left arrow is <paramref name="side"/> −1.</summary>
+    public void PlaceArrow(RectTransform arrow, int side, float size) =>
+        arrow.Place(UiAnchor.Center, new Vector2(side * ((Width / 2) + ArrowGap), (Bottom - Top) / 2), new Vector2(size, size));
 }

@@ -71,7 +71,7 @@ public sealed class MainScreenBuilder : IScreenBuilder
 
         main.soloMode.content = Side(screen, "Solo side");
         // In landscape the strip reaches a little over the side's top, where the first card's tap hint stands.
-        var levelsInLandscape = new LandscapeStrip(Margin: 300, Top: -65, Bottom: 0);
+        var levelsInLandscape = new LandscapeStrip(Width: 1400, Top: -65, Bottom: 0);
         main.soloMode.scroll = main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330, levelsInLandscape);
         main.multiplayerMode.content = Side(screen, "Multiplayer side");
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
