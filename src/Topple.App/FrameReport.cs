@@ -12,8 +12,25 @@ public sealed class FrameReport
 {
     public const int WarmUpFrames = 30;
 
-    private readonly List<FrameSample> samples = [];
-    private readonly List<bool> falling = [];
+    /// <summary>Ten minutes at 60 frames a second, for a run that does not say how long it lasts.</summary>
+    public const int UnstatedRunFrames = 36_000;
+
+    /// <summary>An hour at 60 frames a second: the most room made before the first frame.</summary>
+    public const int MostFramesReserved = 216_000;
+
+    private readonly List<FrameSample> samples;
+    private readonly List<bool> falling;
+
+    /// <summary>
+    /// Makes room for the frames the run is expected to last, so recording a frame allocates nothing and the
+    /// report's own list never shows in the allocation it measures; past that room the list grows as usual.
+    /// </summary>
+    public FrameReport(int? expectedFrames = null)
+    {
+        var room = Math.Clamp(expectedFrames ?? UnstatedRunFrames, 0, MostFramesReserved);
+        samples = new(room);
+        falling = new(room);
+    }
 
     public int Count => samples.Count;
 

@@ -135,7 +135,7 @@ public static class GameRoot
         }
 
         engine.LoadScene(firstScene!);
-        var report = options.FrameReportPath is null ? null : new FrameReport();
+        var report = options.FrameReportPath is null ? null : new FrameReport(options.Frames is { } frames ? frames + 1 : null);
         var screenshotSaved = true;
         void RequestScreenshot()
         {

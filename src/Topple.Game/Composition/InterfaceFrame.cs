@@ -27,7 +27,7 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         var pictures = assets.Pictures;
         var texts = assets.Content.Texts;
         var root = Ui.Canvas(scene, "Canvas");
-        root.turnsWithWindow = true;
+        root.landscapeReferenceSize = Canvas.LandscapeReferenceSize;
         var canvas = root.GameObject;
         var background = Ui.Panel(canvas, "Background", Color.White);
         background.raycastTarget = false;
@@ -45,10 +45,15 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         Ui.Icon(back.GameObject, "Icon", pictures.Icon("back"), 90);
         back.GameObject.SetActive(false);
 
-        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky.
-        var notification = Ui.Image(canvas, "Notification", Color.White, pictures.Panel(PanelNames.Card));
+        // An opaque card with dark text, so the level's name reads over any platform colour and over the sky. It
+        // stands below the top bar, or in a landscape window between its buttons, and steps off a round's lines.
+        var place = Ui.Box(canvas, "Notification place")
+            .Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140))
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -36), new Vector2(620, 140));
+        var notification = Ui.Image(place.GameObject, "Notification", Color.White, pictures.Panel(PanelNames.Card));
         notification.raycastTarget = false;
-        notification.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140));
+        notification.Rect().Fill();
+        notification.GameObject.AddComponent<NotificationPlacement>();
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
         label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
 

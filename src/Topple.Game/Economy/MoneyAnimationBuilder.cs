@@ -18,7 +18,9 @@ public static class MoneyAnimationBuilder
     {
         // The coins scatter over a disc round the layer's centre, so the layer is centred on the share card.
         var card = RoundWidgets.ShareCardCentre;
-        var layer = Ui.Box(canvas, "Coin flight").Fill(bottom: MathF.Max(0, 2 * card.Y), top: MathF.Max(0, -2 * card.Y)).GameObject;
+        var aside = RoundWidgets.LandscapeShareCardCentre;
+        var layer = Ui.Box(canvas, "Coin flight").Fill(bottom: MathF.Max(0, 2 * card.Y), top: MathF.Max(0, -2 * card.Y))
+            .InLandscape(r => r.Fill(MathF.Max(0, 2 * aside.X), MathF.Max(0, 2 * aside.Y), MathF.Max(0, -2 * aside.X), MathF.Max(0, -2 * aside.Y))).GameObject;
         var templates = new GameObject("Coin flight templates");
         var coin = Ui.Icon(templates, "Coin", art.Icon(IconNames.Coin), 96);
         // Gold in a dark outline, so the amount reads over the white card and the orange backdrop alike.
@@ -31,7 +33,7 @@ public static class MoneyAnimationBuilder
         var animation = layer.AddComponent<MoneyAnimation>();
         animation.iconTemplate = coin.GameObject;
         animation.countMoneyTemplate = count.GameObject;
-        animation.defaultStartTransform = Ui.Box(layer, "Start").Place(card.X, 0, 10, 10);
+        animation.defaultStartTransform = Ui.Box(layer, "Start").Place(card.X, 0, 10, 10).InLandscape(0, 0, 10, 10);
         animation.finishTransform = counter;
         return animation;
     }

@@ -40,7 +40,10 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
         var screen = Ui.Box(context.ScreenLayer, "Multiplayer HUD").Fill().GameObject;
         screen.SetActive(false);
         var hud = screen.AddComponent<MultiplayerGameplayScreen>();
-        var row = Ui.Box(screen, "Order of play").Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(0, CardSize.Y), UiAnchor.TopCenter).GameObject;
+        // In a landscape window the cards stand in one row across the top, between the home button and the corner.
+        var row = Ui.Box(screen, "Order of play").Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(0, CardSize.Y), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -24), new Vector2(0, CardSize.Y)).GameObject;
+        row.AddComponent<CentredRow>();
         for (var i = 0; i < Indicators; i++)
         {
             hud.indicators.Add(Indicator(row, art, i));
@@ -69,7 +72,9 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
         var y = place >= 3 ? -(CardSize.Y + 20) : 0;
         var card = Ui.Image(row, $"Place {place + 1}", Color.White.WithAlpha(0.94f), art.Panel(PanelNames.Card));
         card.raycastTarget = false;
-        card.Rect().Place(UiAnchor.TopCenter, new Vector2(x, y), CardSize, UiAnchor.TopCenter);
+        card.Rect().Place(UiAnchor.TopCenter, new Vector2(x, y), CardSize, UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2((place - 2) * Spacing, 0), CardSize);
+        card.GameObject.AddComponent<KeptClearOfNotification>();
         var indicator = card.GameObject.AddComponent<MultiplayerMoveIndicator>();
         indicator.icon = Ui.Icon(card.GameObject, "Colour", null, 88);
         indicator.icon.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -14), new Vector2(88, 88), UiAnchor.TopCenter);
@@ -79,6 +84,7 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
         indicator.nameView.bestFit = true;
         indicator.nameView.minFontSize = 20;
         indicator.nameView.truncate = true;
+        indicator.nameView.LegibleInLandscape();
         indicator.nameView.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -104), new Vector2(CardSize.X - 24, 52), UiAnchor.TopCenter);
         const float boneWidth = 34;
         for (var i = 0; i < Bones; i++)

@@ -45,7 +45,8 @@ public sealed class MultiplayerResultScreenBuilder : IScreenBuilder
         }
 
         result.buttonHome = RoundWidgets.CaptionedButton(screen, "Home", art, texts, PanelNames.ButtonGreen, IconNames.Home, "Home", new Vector2(560, 170));
-        result.buttonHome.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 130), new Vector2(560, 170));
+        result.buttonHome.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 130), new Vector2(560, 170))
+            .InLandscape(RoundWidgets.LandscapeColumnX, -320, 560, 170);
         screen.AddComponent<DefaultButton>().buttons = [result.buttonHome];
         return screen;
     }
@@ -54,7 +55,9 @@ public sealed class MultiplayerResultScreenBuilder : IScreenBuilder
     {
         var card = Ui.Image(screen, $"Place {place + 1}", Color.White.WithAlpha(0.94f), art.Panel(PanelNames.Card));
         card.raycastTarget = false;
-        card.Rect().Place(UiAnchor.Center, new Vector2(0, -150 - (place * (LineSize.Y + 8))), LineSize);
+        // In a landscape window the lines stand in a column beside the share card, below the coins.
+        card.Rect().Place(UiAnchor.Center, new Vector2(0, -150 - (place * (LineSize.Y + 8))), LineSize)
+            .InLandscape(RoundWidgets.LandscapeColumnX, 220 - (place * (LineSize.Y + 8)), LineSize.X, LineSize.Y);
         var line = card.GameObject.AddComponent<ResultLineView>();
         var number = Ui.Label(card.GameObject, "Place", (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Palette.Slate);
         number.Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 0), new Vector2(50, 70), UiAnchor.MiddleLeft);
@@ -64,6 +67,7 @@ public sealed class MultiplayerResultScreenBuilder : IScreenBuilder
         line.nameView.wrap = false;
         line.nameView.bestFit = true;
         line.nameView.minFontSize = 22;
+        line.nameView.LegibleInLandscape();
         line.nameView.Rect().Place(UiAnchor.MiddleLeft, new Vector2(160, 0), new Vector2(500, 70), UiAnchor.MiddleLeft);
         line.result = Ui.Label(card.GameObject, "Share", "", 46, Palette.Ink, TextAnchor.MiddleRight);
         line.result.wrap = false;

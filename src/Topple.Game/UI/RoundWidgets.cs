@@ -19,6 +19,15 @@ public static class RoundWidgets
     /// <summary>Where the result screens' share card stands, from the canvas centre; the first win's coins burst from it.</summary>
     public static readonly Vector2 ShareCardCentre = new(0, 170);
 
+    /// <summary>Where the share card stands in a landscape window: on the left, beside the column of buttons.</summary>
+    public static readonly Vector2 LandscapeShareCardCentre = new(-440, -80);
+
+    /// <summary>The x of the result screens' column of buttons and lines in a landscape window, beside the share card.</summary>
+    public const float LandscapeColumnX = 440;
+
+    /// <summary>The smallest size a text keeps to in a landscape window: its capitals stand 12 pixels tall at 960×540.</summary>
+    public const float LandscapeSmallestText = 34;
+
     /// <summary>White text with a short shadow straight down, as the painted buttons' lip.</summary>
     public static Text ShadowedLabel(GameObject parent, string name, string text, float fontSize, Color? color = null) =>
         MenuWidgets.Shadowed(parent, name, text, fontSize, color ?? Color.White);
@@ -84,7 +93,8 @@ public static class RoundWidgets
     private static Text Title(GameObject screen, IReadOnlyList<LocalizationBase.LocElement> texts, string textKey)
     {
         var title = ShadowedLabel(screen, "Title", "", 132).Localized(texts, textKey);
-        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(980, 190), UiAnchor.TopCenter);
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(980, 190), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -16), new Vector2(980, 190));
         return title;
     }
 
@@ -93,7 +103,7 @@ public static class RoundWidgets
     {
         var card = Ui.Image(screen, "Share card", Color.White, art.Panel(PanelNames.Card));
         card.raycastTarget = false;
-        card.Rect().Place(ShareCardCentre.X, ShareCardCentre.Y, 660, 500);
+        card.Rect().Place(ShareCardCentre.X, ShareCardCentre.Y, 660, 500).InLandscape(LandscapeShareCardCentre.X, LandscapeShareCardCentre.Y, 660, 500);
         var caption = Ui.Label(card.GameObject, "Caption", "", 56, Palette.Slate).Localized(texts, "Your share");
         caption.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -46), new Vector2(580, 80), UiAnchor.TopCenter);
         var share = Ui.Label(card.GameObject, "Share", "0%", 230, shareColor);
@@ -102,5 +112,19 @@ public static class RoundWidgets
         share.minFontSize = 120;
         share.Rect().Place(UiAnchor.Center, new Vector2(0, -40), new Vector2(600, 300));
         return share;
+    }
+
+    /// <summary>
+    /// A name that shrinks to fit keeps, in a landscape window, to <see cref="LandscapeSmallestText"/> at the least
+    /// and goes on in a second line instead (or, where its box holds one line, is cut there).
+    /// </summary>
+    public static Text LegibleInLandscape(this Text label)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var (smallest, wrap, spacing) = (label.minFontSize, label.wrap, label.lineSpacing);
+        label.GameObject.ArrangeByOrientation(o => (label.minFontSize, label.wrap, label.lineSpacing) = o == UiOrientation.Landscape
+            ? (MathF.Max(smallest, LandscapeSmallestText), true, 1f)
+            : (smallest, wrap, spacing));
+        return label;
     }
 }

@@ -54,7 +54,7 @@ internal sealed class AdOverlayView
         canvas.coversReservedStrip = true;
 
         // The overlay's layout units turn with the window, so a landscape advert is as legible as a portrait one.
-        canvas.turnsWithWindow = true;
+        canvas.landscapeReferenceSize = new Vector2(Canvas.DefaultReferenceSize.Y, Canvas.DefaultReferenceSize.X);
         engine.KeepAcrossSceneLoads(canvas.GameObject);
         var root = canvas.GameObject;
         root.AddComponent(new AdOverlayKeys { network = network });

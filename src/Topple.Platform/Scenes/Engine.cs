@@ -228,6 +228,15 @@ public sealed partial class Engine : IDisposable
         }
 
         IsPaused = paused;
+        TellPaused(paused);
+    }
+
+    /// <summary>
+    /// Apart from <see cref="SetPaused"/>, which the window calls every frame: the closure over the flag is made
+    /// where the method begins, so in the same method it would be a new object each frame, pause or not.
+    /// </summary>
+    private void TellPaused(bool paused)
+    {
 #pragma warning disable RS0030 // The frame loop and the pause and quit calls are where the engine becomes the thread's own.
         using var scope = EnterScope();
 #pragma warning restore RS0030

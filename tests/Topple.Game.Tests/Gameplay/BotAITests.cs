@@ -1,5 +1,7 @@
 using Topple.Game.Gameplay;
+using System.Globalization;
 using Topple.Game.Gameplay.Bots;
+using Topple.Game.Gameplay.Content;
 using Topple.Platform.Timing;
 
 namespace Topple.Game.Tests.Gameplay;
@@ -127,6 +129,86 @@ public class BotAITests : IDisposable
         Assert.All(candidates, group => Assert.Equal(NeighborRegion.LiteralEntriesPerMinute, index.Measure(group)));
         Assert.Same(candidates[0].startPoint, bot.FindEmptyNeighbor(botIndex: 1));
         Assert.All(candidates.Skip(4), group => Assert.Equal(0, group.countEmpty));
+    }
+
+    /// <summary>
+    /// The search reads its candidates from the field's links, measures them side by side and lets a piece beside two
+    /// start dominoes take one measure for both; it must measure and pick as the literal candidates measured one after
+    /// another do, with the literal minute and with one that runs out halfway through the candidates. Shipped fields
+    /// where dozens of candidates are measured in full (level 92) and where the minute runs out after a dozen (level
+    /// 86), and rows whose other start dominoes stand side by side, short enough for every measure to finish and long
+    /// enough for the minute to run out.
+    /// </summary>
+    [Theory]
+    [InlineData("level 86")]
+    [InlineData("level 92")]
+    [InlineData("starts side by side on a short row")]
+    [InlineData("starts side by side on long rows")]
+    public void The_search_measures_and_picks_as_the_candidates_measured_in_order_do(string name)
+    {
+        using var shipped = name.StartsWith("level", StringComparison.Ordinal)
+            ? new FieldScene([.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)])
+            : null;
+        if (shipped is not null)
+        {
+            shipped.Level.StartSingleplayerGame(int.Parse(name["level ".Length..], CultureInfo.InvariantCulture) - 1);
+            var pick = shipped.Level.Bones[shipped.Level.Bones.Count / 3];
+            pick.SetColor(0);
+            shipped.Level.StartBones.Add(pick);
+        }
+        else
+        {
+            var length = name.EndsWith("short row", StringComparison.Ordinal) ? 40 : 400;
+            for (var i = 0; i < length; i++)
+            {
+                field.Add(i / 2 * 0.1f, i % 2 * 0.13f);
+            }
+
+            foreach (var (at, color) in new[] { (length / 2, 0), ((length / 2) + 2, 2), ((length / 2) + 4, 0), (length / 4, 1) })
+            {
+                field.Board.Bones[at].IndexColor = color;
+                field.Board.StartBones.Add(field.Board.Bones[at]);
+            }
+        }
+
+        var board = LevelManager.Instance;
+        var radius = Spawner.Instance.settings.DistanceForConnect;
+        var others = board.StartBones.Where(s => s.IndexColor != 1).ToList();
+        var index = new NeighborRegion(board.Bones, radius);
+        var literal = NeighborRegion.Candidates(board.Bones, others, radius);
+        var (literalPick, checks) = MeasureInOrder(index, literal, NeighborRegion.LiteralChecksPerMinute);
+        var halfway = checks.Take(checks.Length / 2).Sum() + (checks[checks.Length / 2] / 2) + 1;
+
+        Assert.Equal(literal.Select(g => (g.startPoint, g.parentPoint)), index.CandidatesBeside(others).Select(g => (g.startPoint, g.parentPoint)));
+        Assert.Same(literalPick, bot.FindEmptyNeighbor(botIndex: 1));
+        foreach (var minute in new[] { NeighborRegion.LiteralChecksPerMinute, halfway })
+        {
+            var inOrder = NeighborRegion.Candidates(board.Bones, others, radius);
+            var (pick, _) = MeasureInOrder(index, inOrder, minute);
+            var searched = index.CandidatesBeside(others);
+
+            Assert.Same(pick, NeighborChoice.Best(index, searched, minute)?.startPoint);
+            Assert.Equal(inOrder.Select(g => g.countEmpty), searched.Select(g => g.countEmpty));
+        }
+    }
+
+    /// <summary>The candidates measured one after another, each within the checks the earlier ones left.</summary>
+    private static (Domino? Pick, long[] Checks) MeasureInOrder(NeighborRegion index, List<BotAI.EmptyGroup> candidates, long minute)
+    {
+        var left = minute;
+        var checks = new long[candidates.Count];
+        BotAI.EmptyGroup? best = null;
+        for (var i = 0; i < candidates.Count && left > 0; i++)
+        {
+            candidates[i].countEmpty = index.MeasureWithin(candidates[i], left, out checks[i]);
+            left -= checks[i];
+            if (best is null || candidates[i].countEmpty > best.countEmpty)
+            {
+                best = candidates[i];
+            }
+        }
+
+        return (best?.startPoint, checks);
     }
 
     [Fact]

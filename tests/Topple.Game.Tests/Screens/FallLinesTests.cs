@@ -30,8 +30,12 @@ public class FallLinesTests
 
         f.Level.SingleplayerController().AddPlayerPoint(f.Level.Bones[0]);
         f.Level.Bones.First(b => b.IndexColor == -1).SetColor(2);
-
         var views = f.Fall.views;
+        Assert.All(views.Take(3), v => Assert.Equal(0f, v.line!.fillAmount));
+
+        // The lines are recounted once, at the end of the frame.
+        f.Host.Step();
+
         Assert.Equal(views.Select((_, i) => i < 3), views.Select(v => v.GameObject.ActiveSelf));
         Assert.Equal(["You", "Rival 1", "Rival 2"], views.Take(3).Select(v => v.nick!.text));
         Assert.Equal(f.Level.PlayersOnCurrentLevel.Select(p => p.icon), views.Take(3).Select(v => v.icon!.sprite));

@@ -79,15 +79,19 @@ public class FrameSchedulingTests
     }
 
     [Fact]
-    public void A_frame_with_nothing_handed_in_allocates_nothing_for_the_queue_or_the_frames_context()
+    public void A_frame_with_nothing_handed_in_allocates_nothing_for_the_queue_the_frames_context_or_the_windows_pause_check()
     {
         using var host = new HeadlessHost();
         host.Scene.CreateObject("idle").AddComponent(new Updater());
         host.Step(3);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Engine.Step(1f / 60f);
-        host.Engine.Step(1f / 60f);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            // The window says before every frame whether the game is paused, mostly that nothing changed.
+            host.Engine.SetPaused(false);
+            host.Engine.Step(1f / 60f);
+        }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

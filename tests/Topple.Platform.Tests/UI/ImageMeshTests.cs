@@ -65,6 +65,28 @@ public class ImageMeshTests
         Assert.Equal(10_000, Area(mesh), 1);
     }
 
+    [Fact]
+    public void Rebuilding_a_sliced_panel_or_a_count_down_fill_into_a_used_list_allocates_nothing()
+    {
+        // The interface rebuilds every shown image each frame into one list; only that list may ever grow.
+        var sprite = Sprite.Sliced("Panel", new Picture(64, 64), 20);
+        Image[] images = [new() { sprite = sprite }, new() { sprite = sprite, fillMethod = FillMethod.Horizontal, fillAmount = 0.5f }, new() { fillMethod = FillMethod.Radial360, fillAmount = 0.7f }];
+        var mesh = new List<UiVertex>();
+        foreach (var image in images)
+        {
+            image.BuildMesh(Box, mesh);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var image in images)
+        {
+            mesh.Clear();
+            image.BuildMesh(Box, mesh);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static List<UiVertex> Build(Image image, UiRect? rect = null)
     {
         var mesh = new List<UiVertex>();

@@ -9,8 +9,11 @@ public class OrientationLayoutTests
     {
         // window width, height, whether the canvas turns, expected scale
         { 540, 960, true, 0.5f },
+        { 960, 450, true, 0.5f },
         { 960, 540, true, 0.5f },
-        { 1280, 720, true, 720 / 1080f },
+        { 1280, 600, true, 1280 / 1920f },
+        { 1024, 641, true, 1024 / 1920f },
+        { 2560, 900, true, 1f },
         { 960, 540, false, 540 / 1920f },
         { 600, 600, true, 600 / 1920f },
     };
@@ -20,7 +23,7 @@ public class OrientationLayoutTests
     public void A_turning_canvas_scales_by_the_shorter_side_whichever_way_the_window_stands(float w, float h, bool turns, float scale)
     {
         using var ui = new UiFixture(w, h);
-        ui.Canvas.turnsWithWindow = turns;
+        ui.Canvas.landscapeReferenceSize = turns ? Canvas.LandscapeReferenceSize : null;
 
         Assert.Equal(scale, ui.Canvas.Scale, 4);
         Assert.Equal(w > h ? UiOrientation.Landscape : UiOrientation.Portrait, ui.Canvas.Orientation);
@@ -44,6 +47,11 @@ public class OrientationLayoutTests
         Assert.Equal(portraitRects, turned.Rects());
         Assert.Equal(1f, turned.Badge.GameObject.LocalScale.X);
         Assert.Equal(40f, turned.Caption.fontSize);
+
+        // A scale both orientations share is left to whatever animates it.
+        turned.Panel.GameObject.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        turned.Resize(landscape);
+        Assert.Equal(1.3f, turned.Panel.GameObject.LocalScale.X);
     }
 
     [Fact]
@@ -65,7 +73,7 @@ public class OrientationLayoutTests
     public void Arrangements_added_in_either_orientation_run_at_once_and_only_when_the_canvas_turns()
     {
         using var ui = new UiFixture(960, 540);
-        ui.Canvas.turnsWithWindow = true;
+        ui.Canvas.landscapeReferenceSize = Canvas.LandscapeReferenceSize;
         var seen = new List<UiOrientation>();
         Ui.Box(ui.Root, "Watcher").GameObject.ArrangeByOrientation(seen.Add);
 
@@ -84,7 +92,7 @@ public class OrientationLayoutTests
         public LandscapeScene(Vector2 window)
         {
             Fixture = new UiFixture(window.X, window.Y);
-            Fixture.Canvas.turnsWithWindow = true;
+            Fixture.Canvas.landscapeReferenceSize = Canvas.LandscapeReferenceSize;
             Panel = Ui.Box(Fixture.Root, "Panel").Place(UiAnchor.TopCenter, new Vector2(0, -100), new Vector2(600, 300))
                 .InLandscape(UiAnchor.TopRight, Vector2.Zero, new Vector2(400, 200));
             Badge = Ui.Box(Panel.GameObject, "Badge").Place(0, 0, 50, 50).InLandscape(r => r.Scaled(2));

@@ -73,32 +73,12 @@ public sealed class BotAI
     /// <summary>The free piece beside another participant's start domino whose region measures largest.</summary>
     public Domino? FindEmptyNeighbor(int botIndex)
     {
-        var radius = Spawner.Instance.settings.DistanceForConnect;
-        var others = Board.StartBones.Where(s => s.IndexColor != botIndex);
-        var candidates = NeighborRegion.Candidates(Board.Bones, others, radius);
-        if (candidates.Count == 0)
-        {
-            return null;
-        }
-
         // The literal walk scans the pieces still remaining for every entry it takes out of its queue, so once
         // the measures add up to more of those checks than it could make in a minute, the literal rule would not
         // have chosen within a minute either: the search then ends with the best candidate so far. Until then
         // every measure is exact and the choice is the literal rule's.
-        var index = new NeighborRegion(Board.Bones, radius);
-        var left = NeighborRegion.LiteralChecksPerMinute;
-        EmptyGroup? best = null;
-        for (var i = 0; i < candidates.Count && left > 0; i++)
-        {
-            var group = candidates[i];
-            group.countEmpty = index.MeasureWithin(group, left, out var checks);
-            left -= checks;
-            if (best is null || group.countEmpty > best.countEmpty)
-            {
-                best = group;
-            }
-        }
-
-        return best!.startPoint;
+        var region = new NeighborRegion(Board.Bones, Spawner.Instance.settings.DistanceForConnect);
+        var candidates = region.CandidatesBeside(Board.StartBones.Where(s => s.IndexColor != botIndex));
+        return NeighborChoice.Best(region, candidates, NeighborRegion.LiteralChecksPerMinute)?.startPoint;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -19,54 +20,59 @@ internal sealed class FieldLinks
 
     private readonly Domino[] pieces;
     private readonly Vector3[] positions;
+    private readonly Dictionary<Domino, int> places;
     private readonly float radius;
 
     /// <summary>The pieces in reach of piece i are list[start[i]] up to list[start[i + 1]].</summary>
     private readonly int[] start;
     private readonly int[] list;
 
-    private FieldLinks(IReadOnlyList<Domino> bones, Vector3[] positions, float radius)
+    private readonly ConcurrentBag<RegionWalk> spareWalks = [];
+    private RegionWalk? walk;
+
+    private FieldLinks(IReadOnlyList<Domino> bones, float radius)
     {
         pieces = [.. bones];
-        this.positions = (Vector3[])positions.Clone();
+        positions = new Vector3[pieces.Length];
+        places = new Dictionary<Domino, int>(pieces.Length, ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            positions[i] = pieces[i].GameObject.Position;
+            places.TryAdd(pieces[i], i);
+        }
+
         this.radius = radius;
         (start, list) = Find(positions, radius);
     }
 
+    public float Radius => radius;
+
+    /// <summary>The walk's buffers, made for the first measure on the field and kept for the next.</summary>
+    public RegionWalk Walk => walk ??= new RegionWalk(start, list);
+
+    /// <summary>Buffers for a walk beside the others, kept for the next once given back.</summary>
+    public RegionWalk LendWalk() => spareWalks.TryTake(out var spare) ? spare : new RegionWalk(start, list);
+
+    public void GiveBack(RegionWalk lent) => spareWalks.Add(lent);
+
     /// <summary>The links of the field, kept from an earlier choice where nothing about its pieces changed.</summary>
-    public static FieldLinks Of(IReadOnlyList<Domino> bones, Vector3[] positions, float radius)
+    public static FieldLinks Of(IReadOnlyList<Domino> bones, float radius)
     {
-        if (Kept.TryGetValue(bones, out var known) && known.Fits(bones, positions, radius))
+        if (Kept.TryGetValue(bones, out var known) && known.Fits(bones, radius))
         {
             return known;
         }
 
-        var made = new FieldLinks(bones, positions, radius);
+        var made = new FieldLinks(bones, radius);
         Kept.AddOrUpdate(bones, made);
         return made;
     }
 
-    /// <summary>Every piece's free pieces in reach, in field order, laid out the same way.</summary>
-    public (int[] Start, int[] List) Free(bool[] free)
-    {
-        var freeStart = new int[start.Length];
-        var freeList = new int[list.Length];
-        var used = 0;
-        for (var i = 0; i + 1 < start.Length; i++)
-        {
-            freeStart[i] = used;
-            for (var k = start[i]; k < start[i + 1]; k++)
-            {
-                if (free[list[k]])
-                {
-                    freeList[used++] = list[k];
-                }
-            }
-        }
+    /// <summary>The pieces in reach of a piece, in field order.</summary>
+    public ReadOnlySpan<int> InReach(int piece) => list.AsSpan(start[piece], start[piece + 1] - start[piece]);
 
-        freeStart[^1] = used;
-        return (freeStart, freeList);
-    }
+    /// <summary>The first place of the piece in the field, or -1.</summary>
+    public int IndexOf(Domino domino) => places.TryGetValue(domino, out var place) ? place : -1;
 
     private static (int[] Start, int[] List) Find(Vector3[] positions, float radius)
     {
@@ -135,7 +141,7 @@ internal sealed class FieldLinks
         return (start, [.. found]);
     }
 
-    private bool Fits(IReadOnlyList<Domino> bones, Vector3[] now, float reach)
+    private bool Fits(IReadOnlyList<Domino> bones, float reach)
     {
         if (reach != radius || bones.Count != pieces.Length)
         {
@@ -144,7 +150,7 @@ internal sealed class FieldLinks
 
         for (var i = 0; i < pieces.Length; i++)
         {
-            if (!ReferenceEquals(bones[i], pieces[i]) || now[i] != positions[i])
+            if (!ReferenceEquals(bones[i], pieces[i]) || bones[i].GameObject.Position != positions[i])
             {
                 return false;
             }

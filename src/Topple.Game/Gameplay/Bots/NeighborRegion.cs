@@ -1,4 +1,3 @@
-using System.Numerics;
 using Topple.Game.Foundation;
 
 namespace Topple.Game.Gameplay.Bots;
@@ -28,24 +27,18 @@ public sealed class NeighborRegion
     public const long LiteralChecksPerMinute = 60_000_000_000;
 
     private readonly IReadOnlyList<Domino> bones;
-    /// <summary>Every piece's free pieces in reach, in field order: those of piece i from neighbourStart[i] on.</summary>
-    private readonly int[] neighbourStart;
-    private readonly int[] neighbourList;
-    private RegionWalk? walk;
+    private readonly FieldLinks links;
+    private readonly bool[] free;
 
     public NeighborRegion(IReadOnlyList<Domino> bones, float radius)
     {
         this.bones = bones;
-        var positions = new Vector3[bones.Count];
-        var free = new bool[bones.Count];
+        links = FieldLinks.Of(bones, radius);
+        free = new bool[bones.Count];
         for (var i = 0; i < bones.Count; i++)
         {
-            positions[i] = bones[i].GameObject.Position;
             free[i] = bones[i].IndexColor == -1;
         }
-
-        var links = FieldLinks.Of(bones, positions, radius);
-        (neighbourStart, neighbourList) = links.Free(free);
     }
 
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
@@ -60,6 +53,34 @@ public sealed class NeighborRegion
                 if (d != parent && d.IndexColor == -1 && Instruments.GetDistance(at, d.GameObject.Position) < radius)
                 {
                     result.Add(new BotAI.EmptyGroup(d, parent));
+                }
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// The same candidates as <see cref="Candidates"/>, read from the field's links: a start domino's pieces in reach
+    /// are kept in field order. A start domino that is not on the field is looked for the long way.
+    /// </summary>
+    public List<BotAI.EmptyGroup> CandidatesBeside(IEnumerable<Domino> others)
+    {
+        var result = new List<BotAI.EmptyGroup>();
+        foreach (var parent in others)
+        {
+            var place = links.IndexOf(parent);
+            if (place < 0)
+            {
+                result.AddRange(Candidates(bones, [parent], links.Radius));
+                continue;
+            }
+
+            foreach (var d in links.InReach(place))
+            {
+                if (free[d])
+                {
+                    result.Add(new BotAI.EmptyGroup(bones[d], parent));
                 }
             }
         }
@@ -104,32 +125,27 @@ public sealed class NeighborRegion
 
     /// <summary>The measure, or <paramref name="limit"/> when it is at least that.</summary>
     public long Measure(BotAI.EmptyGroup group, long limit) =>
-        (walk ??= new RegionWalk(this)).Count(group, limit, long.MaxValue, out _);
+        links.Walk.Count(links.IndexOf(group.startPoint), links.IndexOf(group.parentPoint), free, limit, long.MaxValue, out _);
 
     /// <summary>
     /// The measure as far as the literal walk gets with <paramref name="checkLimit"/> checks of a piece: exact when
     /// <paramref name="checks"/> (at most what the literal walk checks for it) stays below the limit.
     /// </summary>
-    public long MeasureWithin(BotAI.EmptyGroup group, long checkLimit, out long checks) =>
-        (walk ??= new RegionWalk(this)).Count(group, checkLimit, checkLimit, out checks);
-
-    /// <summary>The free pieces in reach of a piece, in field order.</summary>
-    internal ReadOnlySpan<int> Neighbours(int piece) =>
-        neighbourList.AsSpan(neighbourStart[piece], neighbourStart[piece + 1] - neighbourStart[piece]);
-
-    /// <summary>The first place of the piece in the field, or -1.</summary>
-    internal int IndexOf(Domino domino)
+    public long MeasureWithin(BotAI.EmptyGroup group, long checkLimit, out long checks)
     {
-        for (var i = 0; i < bones.Count; i++)
-        {
-            if (ReferenceEquals(bones[i], domino))
-            {
-                return i;
-            }
-        }
-
-        return -1;
+        var (count, made) = MeasureWithin(links.Walk, links.IndexOf(group.startPoint), links.IndexOf(group.parentPoint), checkLimit);
+        checks = made;
+        return count;
     }
 
-    internal int Count => bones.Count;
+    internal FieldLinks Links => links;
+
+    internal bool IsFree(int piece) => free[piece];
+
+    /// <summary><see cref="MeasureWithin(BotAI.EmptyGroup, long, out long)"/> by field places, on the given walk's buffers.</summary>
+    internal (long Count, long Checks) MeasureWithin(RegionWalk walk, int start, int parent, long checkLimit)
+    {
+        var count = walk.Count(start, parent, free, checkLimit, checkLimit, out var checks);
+        return (count, checks);
+    }
 }

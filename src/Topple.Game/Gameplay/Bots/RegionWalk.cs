@@ -1,78 +1,110 @@
+using System.Runtime.CompilerServices;
+
 namespace Topple.Game.Gameplay.Bots;
 
 /// <summary>
-/// The measures of <see cref="NeighborRegion"/>, one after another over the same buffers. Pieces are ranked in the
-/// order the walk first reaches them (plain breadth-first order from the start piece, skipping the parent). For
-/// piece x, first reached from b: its entries are, over the pieces p that queue it, the entries of p queued before
-/// x's first entry; and the entries of a piece q queued before x's first entry are all of q's entries when q was
-/// walked no later than b, none when q was reached after x, and otherwise (q waiting in the queue between b and x)
-/// the entries queued for q before b's first entry was walked, plus one when b itself appended q ahead of x.
+/// The measures of <see cref="NeighborRegion"/>, one after another over buffers kept with the field's links. Pieces
+/// are ranked in the order the walk first reaches them (plain breadth-first order from the start piece, skipping the
+/// parent). For piece x, first reached from b: its entries are, over the pieces p that queue it, the entries of p
+/// queued before x's first entry; and the entries of a piece q queued before x's first entry are all of q's entries
+/// when q was walked no later than b, none when q was reached after x, and otherwise (q waiting in the queue between
+/// b and x) the entries queued for q before b's first entry was walked, plus one when b itself appended q ahead of x.
 /// Each piece keeps the pieces that queue it in rank order with running sums of their entries, so the ones walked
 /// no later than b cost one search; only the ones still waiting are visited, and each waiting sum is made once per
 /// b and only when asked for. Counting stops at a limit: every partial count is at most the total, so a measure
-/// stops as soon as any reaches it.
+/// stops as soon as any reaches it. The ranking goes only as far as the counting needs, since a measure that
+/// stops early never looks at the pieces beyond.
 /// </summary>
 internal sealed class RegionWalk
 {
     private const long Unknown = -1;
 
-    private readonly NeighborRegion region;
+    private readonly int fieldSize;
+
+    /// <summary>The field's pieces in reach of one another, as <see cref="FieldLinks"/> lays them out.</summary>
+    private readonly int[] linkStart;
+    private readonly int[] linkList;
+
+    // By field index.
     private readonly int[] rank;
+
+    // By rank.
     private readonly int[] order;
+    private readonly int[] slots;
+    private readonly int[] queuersListed;
     private readonly int[] reachedFrom;
     private readonly int[] foundBy;
-    private readonly int[] firstQueuer;
-    private readonly int[] nextQueuer;
     private readonly int[] summed;
     private readonly long[] entries;
     private readonly int[] windowStart;
-    private int[] queuers = [];
-    private long[] runningEntries = [];
+
+    /// <summary>
+    /// The ranks that queue a piece, in rank order, from the piece's first slot on: a piece is queued by the pieces
+    /// in its reach at most, since reach goes both ways, so each ranked piece is given as many slots, after those of
+    /// the piece ranked before it.
+    /// </summary>
+    private readonly int[] queuers;
+    private readonly long[] runningEntries;
+
     private long[] windows = [];
     private bool[] queuedByOpener = [];
+    private bool[] free = [];
+    private int parent;
     private int windowsUsed;
     private int size;
+    private int walked;
     private long limit;
 
-    public RegionWalk(NeighborRegion region)
+    public RegionWalk(int[] linkStart, int[] linkList)
     {
-        this.region = region;
-        var n = region.Count;
-        rank = new int[n];
+        this.linkStart = linkStart;
+        this.linkList = linkList;
+        fieldSize = linkStart.Length - 1;
+        rank = new int[fieldSize];
         Array.Fill(rank, -1);
-        order = new int[n];
-        reachedFrom = new int[n];
-        foundBy = new int[n];
-        firstQueuer = new int[n + 1];
-        nextQueuer = new int[n];
-        summed = new int[n];
-        entries = new long[n];
-        windowStart = new int[n];
+        order = new int[fieldSize];
+        slots = new int[fieldSize + 1];
+        queuersListed = new int[fieldSize];
+        reachedFrom = new int[fieldSize];
+        foundBy = new int[fieldSize];
+        summed = new int[fieldSize];
+        entries = new long[fieldSize];
+        windowStart = new int[fieldSize];
+        queuers = new int[linkList.Length];
+        runningEntries = new long[linkList.Length];
     }
 
     /// <summary>
-    /// The walk's count from the group's start piece, or <paramref name="limit"/> when it is at least that; the
-    /// count stops early, as it stands, once the literal walk would have checked <paramref name="checkLimit"/>
-    /// pieces (<paramref name="checks"/> says how many it checks at least for the entries counted).
+    /// The walk's count from the start piece over the free pieces, or <paramref name="limit"/> when it is at least
+    /// that; the count stops early, as it stands, once the literal walk would have checked
+    /// <paramref name="checkLimit"/> pieces (<paramref name="checks"/> says how many it checks at least for the
+    /// entries counted).
     /// </summary>
-    public long Count(BotAI.EmptyGroup group, long limit, long checkLimit, out long checks)
+    public long Count(int start, int parentPiece, bool[] freePieces, long limit, long checkLimit, out long checks)
     {
         this.limit = limit;
-        Rank(region.IndexOf(group.startPoint), region.IndexOf(group.parentPoint));
-        ListQueuers();
+        free = freePieces;
+        parent = parentPiece;
+        Restart(start);
         windowsUsed = 0;
         entries[0] = 1;
         var total = Math.Min(limit, 1);
-        checks = Math.Min(checkLimit, region.Count);
-        for (var rx = 1; rx < size && total < limit && checks < checkLimit; rx++)
+        checks = Math.Min(checkLimit, fieldSize);
+        for (var rx = 1; total < limit && checks < checkLimit; rx++)
         {
+            WalkUpTo(rx);
+            if (rx >= size)
+            {
+                break;
+            }
+
             OpenWindow(rx);
             entries[rx] = QueuedBefore(rx, rx);
             total = Math.Min(limit, total + entries[rx]);
 
             // Every entry of this piece is taken from the queue before the pieces found after the head passed the
             // piece ranked just before it, so the remaining list it scans still holds all the others.
-            var scanned = 1 + Math.Max(0, region.Count - 1 - foundBy[rx - 1]);
+            var scanned = 1 + Math.Max(0, fieldSize - 1 - foundBy[rx - 1]);
             var room = checkLimit - checks;
             checks = entries[rx] >= (room + scanned - 1) / scanned ? checkLimit : checks + (entries[rx] * scanned);
         }
@@ -80,73 +112,58 @@ internal sealed class RegionWalk
         return total;
     }
 
-    private void Rank(int start, int parent)
+    private void Restart(int start)
     {
         for (var r = 0; r < size; r++)
         {
             rank[order[r]] = -1;
         }
 
-        rank[start] = 0;
-        order[0] = start;
-        reachedFrom[0] = -1;
-        size = 1;
-        for (var head = 0; head < size; head++)
+        size = 0;
+        Rank(start, -1);
+        walked = 0;
+    }
+
+    /// <summary>
+    /// Walks the pieces ranked before <paramref name="rx"/>: ranks the free pieces each reaches for the first time and
+    /// lists it among the queuers of every free piece it reaches, so each piece's queuers come in rank order.
+    /// </summary>
+    private void WalkUpTo(int rx)
+    {
+        for (; walked < rx && walked < size; walked++)
         {
-            foreach (var d in region.Neighbours(order[head]))
+            var piece = order[walked];
+            for (var k = linkStart[piece]; k < linkStart[piece + 1]; k++)
             {
-                if (d != parent && rank[d] < 0)
+                var d = linkList[k];
+                if (!free[d] || d == parent)
                 {
-                    rank[d] = size;
-                    order[size] = d;
-                    reachedFrom[size] = head;
-                    size++;
+                    continue;
                 }
+
+                if (rank[d] < 0)
+                {
+                    Rank(d, walked);
+                }
+
+                var r = rank[d];
+                queuers[slots[r] + queuersListed[r]++] = walked;
             }
 
-            foundBy[head] = size;
+            foundBy[walked] = size;
         }
     }
 
-    /// <summary>Who queues whom, by rank: going through the queuers in rank order lists each piece's in rank order.</summary>
-    private void ListQueuers()
+    /// <summary>Gives the piece the next rank and a slot for each piece in its reach, after the slots of the last.</summary>
+    private void Rank(int piece, int from)
     {
-        Array.Clear(firstQueuer, 0, size + 1);
-        for (var r = 0; r < size; r++)
-        {
-            foreach (var d in region.Neighbours(order[r]))
-            {
-                if (rank[d] >= 0)
-                {
-                    firstQueuer[rank[d] + 1]++;
-                }
-            }
-        }
-
-        for (var q = 0; q < size; q++)
-        {
-            firstQueuer[q + 1] += firstQueuer[q];
-            nextQueuer[q] = firstQueuer[q];
-            summed[q] = 0;
-        }
-
-        var links = firstQueuer[size];
-        if (queuers.Length < links)
-        {
-            queuers = new int[links];
-            runningEntries = new long[links];
-        }
-
-        for (var r = 0; r < size; r++)
-        {
-            foreach (var d in region.Neighbours(order[r]))
-            {
-                if (rank[d] >= 0)
-                {
-                    queuers[nextQueuer[rank[d]]++] = r;
-                }
-            }
-        }
+        rank[piece] = size;
+        order[size] = piece;
+        reachedFrom[size] = from;
+        summed[size] = 0;
+        queuersListed[size] = 0;
+        slots[size + 1] = slots[size] + linkStart[piece + 1] - linkStart[piece];
+        size++;
     }
 
     /// <summary>
@@ -180,9 +197,10 @@ internal sealed class RegionWalk
         windowStart[rx] = windowsUsed - rb - 1;
         Array.Fill(windows, Unknown, windowsUsed, length);
         Array.Clear(queuedByOpener, windowsUsed, length);
-        foreach (var d in region.Neighbours(order[rb]))
+        var opener = order[rb];
+        for (var k = linkStart[opener]; k < linkStart[opener + 1]; k++)
         {
-            var r = rank[d];
+            var r = rank[linkList[k]];
             if (r > rb && r - rb - 1 < length)
             {
                 queuedByOpener[windowStart[rx] + r] = true;
@@ -201,23 +219,25 @@ internal sealed class RegionWalk
         }
 
         var rb = reachedFrom[at];
-        var to = firstQueuer[q + 1];
-        var walked = UpperBound(firstQueuer[q], to, rb);
-        var sum = RunningEntries(q, walked);
+        var from = slots[q];
+        var listed = queuers.AsSpan(from, queuersListed[q]);
+        var walkedQueuers = UpperBound(listed, rb);
+        var sum = RunningEntries(q, from, walkedQueuers);
         var window = windowStart[at];
         var atField = order[at];
-        for (var i = walked; i < to; i++)
+        foreach (var r in listed[walkedQueuers..])
         {
-            var r = queuers[i];
             if (r >= at)
             {
                 break;
             }
 
-            var known = windows[window + r];
+            ref var known = ref windows[window + r];
             if (known == Unknown)
             {
-                known = windows[window + r] = QueuedBefore(r, rb);
+                var waiting = QueuedBefore(r, rb);
+                known = ref windows[window + r];
+                known = waiting;
             }
 
             var ahead = queuedByOpener[window + r] && order[r] < atField ? 1 : 0;
@@ -227,41 +247,44 @@ internal sealed class RegionWalk
         return sum;
     }
 
-    /// <summary>The entries of q's queuers before the given slot, all of them walked already.</summary>
-    private long RunningEntries(int q, int upTo)
+    /// <summary>The entries of the first queuers of the piece ranked q, from the slot given on, all walked already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private long RunningEntries(int q, int from, int count)
     {
-        var from = firstQueuer[q];
-        if (upTo == from)
+        if (count == 0)
         {
             return 0;
         }
 
-        for (var i = from + summed[q]; i < upTo; i++)
+        var running = runningEntries.AsSpan(from, count);
+        for (var i = summed[q]; i < count; i++)
         {
-            var before = i == from ? 0 : runningEntries[i - 1];
-            runningEntries[i] = Math.Min(limit, before + entries[queuers[i]]);
+            var before = i == 0 ? 0 : running[i - 1];
+            running[i] = Math.Min(limit, before + entries[queuers[from + i]]);
         }
 
-        summed[q] = Math.Max(summed[q], upTo - from);
-        return runningEntries[upTo - 1];
+        summed[q] = Math.Max(summed[q], count);
+        return running[count - 1];
     }
 
-    /// <summary>The first slot in [from, to) whose queuer ranks after r, found without branching on the data.</summary>
-    private int UpperBound(int from, int to, int r)
+    /// <summary>How many of the listed queuers rank no later than r, found without branching on the data.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int UpperBound(ReadOnlySpan<int> listed, int r)
     {
-        var length = to - from;
-        if (length == 0)
+        if (listed.IsEmpty)
         {
-            return from;
+            return 0;
         }
 
+        var from = 0;
+        var length = listed.Length;
         while (length > 1)
         {
             var half = length >> 1;
-            from = queuers[from + half] <= r ? from + half : from;
+            from = listed[from + half] <= r ? from + half : from;
             length -= half;
         }
 
-        return queuers[from] <= r ? from + 1 : from;
+        return listed[from] <= r ? from + 1 : from;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Topple.Game.Gameplay;
 using Topple.Platform.Scenes;
 
@@ -5,7 +6,8 @@ namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>
 /// The screen while the dominoes fall, in both modes: one line per participant with its live share of the field,
-/// refreshed whenever a domino changes colour.
+/// refreshed once at the end of every frame in which a domino changed colour. A junction can colour hundreds of
+/// pieces in one frame, and recounting the field for each of them cost more than the rest of that frame.
 /// </summary>
 public sealed class FillAnimationScreen : Component
 {
@@ -14,7 +16,14 @@ public sealed class FillAnimationScreen : Component
 
     private readonly List<int> counts = [];
 
-    /// <summary>Recounts every participant's share of the field.</summary>
+    private bool recountDue;
+
+    /// <summary>
+    /// Recounts every participant's share of the field. Compiled optimised from the first call: it first runs in the
+    /// fall's busiest frames, and the runtime's switch from quick code to optimised code in the middle of its loop
+    /// stalled those frames by 12–17 ms.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateView()
     {
         var level = LevelManager.Instance;
@@ -38,9 +47,18 @@ public sealed class FillAnimationScreen : Component
         }
     }
 
-    protected override void Awake() => LevelManager.Instance.ChangeColorBones.AddListener(UpdateView);
+    protected override void Awake() => LevelManager.Instance.ChangeColorBones.AddListener(RecountLater);
 
-    /// <summary>Sets up the lines; the shares follow at the next colour change.</summary>
+    protected override void LateUpdate()
+    {
+        if (recountDue)
+        {
+            recountDue = false;
+            UpdateView();
+        }
+    }
+
+    /// <summary>Sets up the lines; the shares follow at the end of the next frame with a colour change.</summary>
     protected override void OnEnable()
     {
         var level = LevelManager.Instance;
@@ -59,4 +77,6 @@ public sealed class FillAnimationScreen : Component
             view.SetNick(level.CurrentFlow.NameOf(i));
         }
     }
+
+    private void RecountLater() => recountDue = true;
 }

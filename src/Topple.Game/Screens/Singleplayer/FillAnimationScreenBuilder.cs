@@ -33,6 +33,10 @@ public sealed class FillAnimationScreenBuilder : IScreenBuilder
     // Compact, so four or five lines still leave most of the field in view.
     private static readonly Vector2 LineSize = new(960, 92);
 
+    // In a landscape window the lines stand in a column at the top left, beside the field, with a shorter bar.
+    private static readonly Vector2 LandscapeLineSize = new(680, 92);
+    private const float LandscapeBarWidth = 150;
+
     private static FillAnimationScreen Build(GameObject layer, IGamePictures art)
     {
         var screen = Ui.Box(layer, "Fall").Fill().GameObject;
@@ -50,7 +54,10 @@ public sealed class FillAnimationScreenBuilder : IScreenBuilder
     {
         var card = Ui.Image(screen, $"Line {index + 1}", Color.White.WithAlpha(0.94f), art.Panel(PanelNames.Card));
         card.raycastTarget = false;
-        card.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -36 - (index * (LineSize.Y + 10))), LineSize, UiAnchor.TopCenter);
+        var top = -36 - (index * (LineSize.Y + 10));
+        card.Rect().Place(UiAnchor.TopCenter, new Vector2(0, top), LineSize, UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopLeft, new Vector2(36, top), LandscapeLineSize);
+        card.GameObject.AddComponent<KeptClearOfNotification>();
         var view = card.GameObject.AddComponent<FallView>();
 
         view.icon = Ui.Icon(card.GameObject, "Colour", null, 76);
@@ -59,12 +66,14 @@ public sealed class FillAnimationScreenBuilder : IScreenBuilder
         view.nick = Ui.Label(card.GameObject, "Name", "", 38, Palette.Ink, TextAnchor.MiddleLeft);
         view.nick.bestFit = true;
         view.nick.minFontSize = 22;
+        view.nick.LegibleInLandscape();
         view.nick.wrap = false;
         view.nick.Rect().Place(UiAnchor.MiddleLeft, new Vector2(106, 0), new Vector2(250, 70), UiAnchor.MiddleLeft);
 
         var track = Ui.Image(card.GameObject, "Bar", Color.White, art.Panel(PanelNames.ProgressTrack));
         track.raycastTarget = false;
-        track.Rect().Place(UiAnchor.MiddleLeft, new Vector2(366, 0), new Vector2(430, 52), UiAnchor.MiddleLeft);
+        track.Rect().Place(UiAnchor.MiddleLeft, new Vector2(366, 0), new Vector2(430, 52), UiAnchor.MiddleLeft)
+            .InLandscape(UiAnchor.MiddleLeft, new Vector2(366, 0), new Vector2(LandscapeBarWidth, 52));
         view.line = Ui.Image(track.GameObject, "Fill", Color.White, art.Panel(PanelNames.BarFill));
         view.line.raycastTarget = false;
         view.line.fillMethod = FillMethod.Horizontal;

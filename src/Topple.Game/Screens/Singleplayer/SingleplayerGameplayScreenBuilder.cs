@@ -48,8 +48,10 @@ public sealed class SingleplayerGameplayScreenBuilder : IScreenBuilder
         var hint = Ui.Image(screen, "Tap hint", Color.White, art.Panel(PanelNames.Card));
         hint.raycastTarget = false;
         // In the sky above the platform's far edge, where it hides no domino of the first level's row, and just
-        // below the level's name, which is shown at the same moment.
-        hint.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -445), new Vector2(860, 120));
+        // below the level's name, which is shown at the same moment; a landscape window shows the name between the
+        // top bar's buttons, so there the hint stands just under the bar.
+        hint.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -445), new Vector2(860, 120))
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -196), new Vector2(860, 120));
         var text = Ui.Label(hint.GameObject, "Text", "", 50, Palette.Ink).Localized(texts, "Tap a domino");
         text.Rect().Fill(40, 10, 40, 10);
         hud.tutorialTap = hint.GameObject;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
@@ -7,6 +8,7 @@ using Topple.Game.Sound;
 using Topple.Game.UI;
 using Topple.Platform.Scenes;
 using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Screens.Singleplayer;
 
@@ -25,6 +27,12 @@ public sealed class SingleplayerLoseScreen : Component
     public Button? buttonSkip;
     public Button? buttonNext;
     public Button? buttonMenu;
+
+    /// <summary>Restart and menu, which rise into the slot of the skip and the next button when neither shows.</summary>
+    public RectTransform? lowerButtons;
+
+    /// <summary>How far they rise, in layout units: from the restart's place to the slot's.</summary>
+    public float closeUpWithoutSlot;
 
     private readonly OncePerShowing leaving = new();
 
@@ -92,6 +100,11 @@ public sealed class SingleplayerLoseScreen : Component
         var open = SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Get() == 1;
         buttonNext?.GameObject.SetActive(open);
         buttonSkip?.GameObject.SetActive(!open && level.IndexCurrentLevel < level.levelDisableSkip);
+        if (lowerButtons is not null)
+        {
+            var slotEmpty = buttonNext is not { GameObject.ActiveSelf: true } && buttonSkip is not { GameObject.ActiveSelf: true };
+            lowerButtons.anchoredPosition = new Vector2(0, slotEmpty ? closeUpWithoutSlot : 0);
+        }
     }
 
     protected override void Start()

@@ -33,15 +33,21 @@ public sealed class SingleplayerLoseScreenBuilder : IScreenBuilder
         lose.winnerPercent = Ui.Label(percent.GameObject.Parent!, "Winner", "", 44, Palette.Slate);
         lose.winnerPercent.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 30), new Vector2(580, 60), UiAnchor.BottomCenter);
 
+        // In a landscape window the buttons stand in a column beside the share card, each as far below the
+        // slot as in portrait, so restart and menu rise by the same step when the slot is empty.
+        const float column = RoundWidgets.LandscapeColumnX;
         var wide = new Vector2(680, 160);
         lose.buttonSkip = RoundWidgets.CaptionedButton(screen, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip level", wide);
-        lose.buttonSkip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide);
+        lose.buttonSkip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide).InLandscape(column, 150, wide.X, wide.Y);
         lose.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", wide);
-        lose.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide);
-        lose.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, texts, PanelNames.ButtonPrimary, IconNames.Back, "Restart", new Vector2(680, 190));
-        lose.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 410), new Vector2(680, 190));
-        lose.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonSecondary, IconNames.Home, "Menu", new Vector2(420, 140));
-        lose.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 230), new Vector2(420, 140));
+        lose.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide).InLandscape(column, 150, wide.X, wide.Y);
+        var lower = Ui.Box(screen, "Restart and menu").Fill();
+        lose.lowerButtons = lower;
+        lose.closeUpWithoutSlot = 210;
+        lose.buttonRestart = RoundWidgets.CaptionedButton(lower.GameObject, "Restart", art, texts, PanelNames.ButtonPrimary, IconNames.Back, "Restart", new Vector2(680, 190));
+        lose.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 410), new Vector2(680, 190)).InLandscape(column, -60, 680, 190);
+        lose.buttonMenu = RoundWidgets.CaptionedButton(lower.GameObject, "Menu", art, texts, PanelNames.ButtonSecondary, IconNames.Home, "Menu", new Vector2(420, 140));
+        lose.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 230), new Vector2(420, 140)).InLandscape(column, -245, 420, 140);
         var keys = screen.AddComponent<DefaultButton>();
         keys.buttons = [lose.buttonRestart];
         keys.escapeButtons = [lose.buttonMenu];

@@ -19,15 +19,22 @@ public sealed class ButtonsEntrance(Component window)
 
     private readonly List<(RectTransform Button, Vector2 Home)> buttons = [];
 
-    public bool IsFilled => buttons.Count > 0;
+    private UiOrientation filledFor;
+
+    /// <summary>True once the resting places are recorded for the way the window stands now (a turned window has others).</summary>
+    public bool IsFilled => buttons.Count > 0 && filledFor == Orientation;
 
     public IReadOnlyList<RectTransform> Buttons => buttons.Select(b => b.Button).ToArray();
 
-    /// <summary>Records each button's resting place once, as the window first opens.</summary>
+    /// <summary>Records each button's resting place once, as the window first opens in a portrait or a landscape window.</summary>
     public void Fill(IEnumerable<RectTransform> rects, Func<RectTransform, Vector2> rest)
     {
+        buttons.Clear();
+        filledFor = Orientation;
         foreach (var rect in rects)
         {
+            // A button shown again after the window turned takes its place for the new way first.
+            rect.GameObject.GetComponent<OrientationLayout>()?.Refresh();
             buttons.Add((rect, rest(rect)));
         }
     }
@@ -65,6 +72,8 @@ public sealed class ButtonsEntrance(Component window)
             yield return null;
         }
     }
+
+    private UiOrientation Orientation => Canvas.Above(window.GameObject)?.Orientation ?? UiOrientation.Portrait;
 
     private static CanvasGroup GroupOf(RectTransform rect) => rect.GameObject.GetComponent<CanvasGroup>() ?? Ui.Group(rect.GameObject);
 }

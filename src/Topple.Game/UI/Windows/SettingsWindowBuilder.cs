@@ -25,9 +25,14 @@ public sealed class SettingsWindowBuilder : IScreenBuilder
         context.TopBar.settingsWindow = window;
     }
 
+    /// <summary>A landscape window has no room for the column of five: two columns of two, the policy beneath.</summary>
+    private static readonly Vector2 LandscapePanel = new(1640, 780);
+
+    private const float Columns = 400;
+
     private static SettingsWindow Look(GameObject windows, IGamePictures art)
     {
-        var (window, panel, _) = WindowFrame.Build(windows, "Settings", art, "Settings", new Vector2(900, 1180));
+        var (window, panel, _) = WindowFrame.Build(windows, "Settings", art, "Settings", new Vector2(900, 1180), LandscapePanel);
         var settings = new SettingsWindow
         {
             soundOn = art.Icon(IconNames.SoundOn),
@@ -35,13 +40,13 @@ public sealed class SettingsWindowBuilder : IScreenBuilder
             musicOn = art.Icon(IconNames.MusicOn),
             musicOff = art.Icon(IconNames.MusicOff),
         };
-        settings.buttonSound = WindowFrame.Row(panel, "Sound", art, PanelNames.ButtonSecondary, IconNames.SoundOn, "Sound", 200);
+        settings.buttonSound = WindowFrame.Row(panel, "Sound", art, PanelNames.ButtonSecondary, IconNames.SoundOn, "Sound", 200, new Vector2(-Columns, 200));
         settings.iconSound = settings.buttonSound.GameObject.FindChild("Icon")!.GetComponent<Image>();
-        settings.buttonMusic = WindowFrame.Row(panel, "Music", art, PanelNames.ButtonSecondary, IconNames.MusicOn, "Music", 380);
+        settings.buttonMusic = WindowFrame.Row(panel, "Music", art, PanelNames.ButtonSecondary, IconNames.MusicOn, "Music", 380, new Vector2(-Columns, 380));
         settings.iconMusic = settings.buttonMusic.GameObject.FindChild("Icon")!.GetComponent<Image>();
-        settings.buttonRate = WindowFrame.Row(panel, "Rate", art, PanelNames.ButtonPrimary, IconNames.Star, "Rate us", 560);
-        settings.buttonMoreGames = WindowFrame.Row(panel, "More games", art, PanelNames.ButtonGreen, IconNames.Domino, "More games", 740);
-        settings.buttonPrivacyPolicy = WindowFrame.Row(panel, "Privacy policy", art, PanelNames.ButtonSecondary, IconNames.Check, "Privacy policy", 920);
+        settings.buttonRate = WindowFrame.Row(panel, "Rate", art, PanelNames.ButtonPrimary, IconNames.Star, "Rate us", 560, new Vector2(Columns, 200));
+        settings.buttonMoreGames = WindowFrame.Row(panel, "More games", art, PanelNames.ButtonGreen, IconNames.Domino, "More games", 740, new Vector2(Columns, 380));
+        settings.buttonPrivacyPolicy = WindowFrame.Row(panel, "Privacy policy", art, PanelNames.ButtonSecondary, IconNames.Check, "Privacy policy", 920, new Vector2(0, 560));
         window.AddComponent(settings);
         return settings;
     }

@@ -91,13 +91,14 @@ internal static class ImageMesh
     {
         float pw = sprite.Picture.Width, ph = sprite.Picture.Height;
 
-        // Borders wider than the rectangle shrink together so the corners still meet.
+        // Borders wider than the rectangle shrink together so the corners still meet. The grid lines are spans on
+        // the stack: a panel is sliced again every frame it shows.
         var shrinkX = Math.Min(1f, rect.Width / Math.Max(1e-6f, sprite.BorderLeft + sprite.BorderRight));
         var shrinkY = Math.Min(1f, rect.Height / Math.Max(1e-6f, sprite.BorderBottom + sprite.BorderTop));
-        float[] xs = [rect.X, rect.X + (sprite.BorderLeft * shrinkX), rect.X + rect.Width - (sprite.BorderRight * shrinkX), rect.X + rect.Width];
-        float[] ys = [rect.Y, rect.Y + (sprite.BorderBottom * shrinkY), rect.Y + rect.Height - (sprite.BorderTop * shrinkY), rect.Y + rect.Height];
-        float[] us = [0, sprite.BorderLeft / pw, 1 - (sprite.BorderRight / pw), 1];
-        float[] vs = [0, sprite.BorderBottom / ph, 1 - (sprite.BorderTop / ph), 1];
+        Span<float> xs = [rect.X, rect.X + (sprite.BorderLeft * shrinkX), rect.X + rect.Width - (sprite.BorderRight * shrinkX), rect.X + rect.Width];
+        Span<float> ys = [rect.Y, rect.Y + (sprite.BorderBottom * shrinkY), rect.Y + rect.Height - (sprite.BorderTop * shrinkY), rect.Y + rect.Height];
+        Span<float> us = [0, sprite.BorderLeft / pw, 1 - (sprite.BorderRight / pw), 1];
+        Span<float> vs = [0, sprite.BorderBottom / ph, 1 - (sprite.BorderTop / ph), 1];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
@@ -123,18 +124,23 @@ internal static class ImageMesh
 
         var sweep = amount * MathF.Tau;
         const float corner = MathF.PI / 4;
-        var angles = new List<float> { 0 };
-        foreach (var c in new[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })
+        // The fan's edges: straight up, each corner the sweep passes, and the sweep's end; on the stack, since a
+        // count-down redraws its fill every frame.
+        Span<float> angles = stackalloc float[6];
+        var count = 0;
+        angles[count++] = 0;
+        ReadOnlySpan<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner];
+        foreach (var c in corners)
         {
             if (c < sweep)
             {
-                angles.Add(c);
+                angles[count++] = c;
             }
         }
 
-        angles.Add(sweep);
+        angles[count++] = sweep;
         var center = new UiVertex(rect.Center, UvOf(rect, rect.Center));
-        for (var i = 0; i + 1 < angles.Count; i++)
+        for (var i = 0; i + 1 < count; i++)
         {
             var a = EdgePoint(rect, angles[i], clockwise);
             var b = EdgePoint(rect, angles[i + 1], clockwise);

@@ -15,18 +15,18 @@ public sealed class Shadow : Component
     public Vector2 effectDistance = new(3, -3);
     public bool outline;
 
-    /// <summary>The offsets the copies are drawn at.</summary>
-    public IEnumerable<Vector2> Offsets()
-    {
-        if (!outline)
-        {
-            yield return effectDistance;
-            yield break;
-        }
+    /// <summary>How many copies are drawn: one behind the text, or four round it for an outline.</summary>
+    public int OffsetCount => outline ? 4 : 1;
 
-        yield return effectDistance;
-        yield return new Vector2(-effectDistance.X, effectDistance.Y);
-        yield return new Vector2(effectDistance.X, -effectDistance.Y);
-        yield return -effectDistance;
-    }
+    /// <summary>
+    /// The offset copy <paramref name="index"/> is drawn at; asked for by index because the interface is drawn every
+    /// frame and a sequence of them would be a new object each time.
+    /// </summary>
+    public Vector2 OffsetAt(int index) => index switch
+    {
+        0 => effectDistance,
+        1 => new Vector2(-effectDistance.X, effectDistance.Y),
+        2 => new Vector2(effectDistance.X, -effectDistance.Y),
+        _ => -effectDistance,
+    };
 }

@@ -6,8 +6,11 @@ namespace Topple.Platform.UI.Drawing;
 
 /// <summary>
 /// The window's fonts: each typeface loaded with the game's characters (Latin, Cyrillic and a few marks) at a
-/// few sizes, each at least twice the size it is drawn at and filtered bilinearly, so scaled-down text stays
-/// crisp. It also measures text for layout, from one reference size, so layout does not depend on the window.
+/// few sizes; text is drawn from the smallest that is at least its own size, filtered bilinearly. An
+/// atlas holds every character, so its memory grows with the square of its size: one made at twice the drawn size
+/// cost four times as much for text that looks the same. The glyphs' own pictures are let go once the atlas is
+/// built, since text is drawn from the atlas alone. It also measures text for layout, from one reference size, so
+/// layout does not depend on the window.
 /// Without any font file it falls back to raylib's built-in font and says so once.
 /// Needs the window's graphics context; make it after the window opens, dispose it before the window closes.
 /// </summary>
@@ -34,11 +37,10 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>The font to draw text of the given pixel size with.</summary>
     public Font Get(UiFont font, float pixelSize)
     {
-        var wanted = pixelSize * 2;
         var bucket = Buckets[^1];
         foreach (var size in Buckets)
         {
-            if (size >= wanted)
+            if (size >= pixelSize)
             {
                 bucket = size;
                 break;
@@ -102,9 +104,20 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         else
         {
             Raylib.SetTextureFilter(result.Texture, TextureFilter.Bilinear);
+            ReleaseGlyphPictures(result);
         }
 
         loaded[(font, size)] = result;
         return result;
+    }
+
+    /// <summary>raylib keeps each glyph's picture beside the atlas; unloading the font later frees what is left.</summary>
+    private static unsafe void ReleaseGlyphPictures(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 }

@@ -27,8 +27,11 @@ internal sealed class TextPainter(FontLibrary fonts)
         var angle = MathF.Atan2(toScreen.M12, toScreen.M11);
         var upright = MathF.Abs(angle) <= 0.01f * MathF.PI / 180f;
         var (sin, cos) = upright ? (0f, 1f) : MathF.SinCos(angle);
-        foreach (var run in layout.Runs)
+        // By index: the runs are a read-only list, whose enumerator would be a new object for every text, every frame.
+        var runs = layout.Runs;
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var pixels = run.Size * scaleY;
             if (pixels < 1)
             {

@@ -108,9 +108,9 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
                     if (node.GameObject.GetComponent<Shadow>() is { IsActiveAndEnabled: true } shadow)
                     {
                         var shade = shadow.effectColor.WithAlpha(shadow.effectColor.A * label.DrawColor.A);
-                        foreach (var offset in shadow.Offsets())
+                        for (var copy = 0; copy < shadow.OffsetCount; copy++)
                         {
-                            text.Draw(frame, layout, label.font, shade, node.Alpha, Matrix3x2.CreateTranslation(offset) * node.ToScreen);
+                            text.Draw(frame, layout, label.font, shade, node.Alpha, Matrix3x2.CreateTranslation(shadow.OffsetAt(copy)) * node.ToScreen);
                         }
                     }
 

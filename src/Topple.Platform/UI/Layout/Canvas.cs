@@ -7,21 +7,28 @@ namespace Topple.Platform.UI.Layout;
 /// <summary>
 /// The root of a user-interface tree. Its children are laid out in reference units (1080×1920 by default, y up,
 /// origin at the canvas centre) and the canvas maps those units onto the window with one uniform scale.
-/// A canvas that <see cref="turnsWithWindow"/> lays a window wider than high out in the turned reference
-/// (1920×1080), so the interface is scaled by the window's shorter side whichever way the window stands; what is
-/// placed differently then says so with <see cref="OrientationLayout"/>.
+/// A canvas with a <see cref="landscapeReferenceSize"/> lays a window wider than high out in that reference instead,
+/// so the interface is scaled by the window's shorter side whichever way the window stands; what is placed
+/// differently then says so with <see cref="OrientationLayout"/>.
 /// Canvases with a higher sort order are drawn over, and take touches before, those with a lower one.
 /// </summary>
 public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceSize = new(1080, 1920);
 
+    /// <summary>
+    /// The game's landscape reference: 1920 wide and 1080 high less the leaderboard banner's strip, so a 16:9
+    /// window with its banner shows one unit as the window's shorter side / 1080 pixels (0.5 at 960×540), and a
+    /// text reads at the size it reads in portrait.
+    /// </summary>
+    public static readonly Vector2 LandscapeReferenceSize = new(1920, 900);
+
     public Vector2 referenceSize = DefaultReferenceSize;
     public CanvasScaleMode scaleMode = CanvasScaleMode.Expand;
     public int sortOrder;
 
-    /// <summary>The reference turns with a landscape window (see the class' summary).</summary>
-    public bool turnsWithWindow;
+    /// <summary>The reference for a landscape window; none keeps <see cref="referenceSize"/> whichever way the window stands.</summary>
+    public Vector2? landscapeReferenceSize;
 
     /// <summary>Lays the canvas over the whole window, the reserved bottom strip included (adverts' own canvases).</summary>
     public bool coversReservedStrip;
@@ -39,12 +46,26 @@ public sealed class Canvas : Component
         return scaleMode == CanvasScaleMode.MatchHeight ? byHeight : MathF.Min(screenSize.X / reference.X, byHeight);
     }
 
-    /// <summary>The reference layout for the given window size: turned for a landscape one when the canvas turns.</summary>
+    /// <summary>The reference layout for the given window size: the landscape one, when there is one, for a landscape window.</summary>
     public Vector2 ReferenceFor(Vector2 screenSize) =>
-        turnsWithWindow && OrientationOf(screenSize) == UiOrientation.Landscape ? new Vector2(referenceSize.Y, referenceSize.X) : referenceSize;
+        landscapeReferenceSize is { } landscape && OrientationOf(screenSize) == UiOrientation.Landscape ? landscape : referenceSize;
 
     /// <summary>How the canvas' area stands now.</summary>
     public UiOrientation Orientation => OrientationOf(AreaSize);
+
+    /// <summary>The canvas the object is drawn on: its own or its nearest ancestor's; none for an object outside any.</summary>
+    public static Canvas? Above(GameObject go)
+    {
+        for (var at = go; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Landscape for an area wider than high, portrait otherwise (a square one too).</summary>
     public static UiOrientation OrientationOf(Vector2 area) => area.X > area.Y ? UiOrientation.Landscape : UiOrientation.Portrait;

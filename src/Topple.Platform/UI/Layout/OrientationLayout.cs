@@ -47,20 +47,7 @@ public sealed class OrientationLayout : Component
 
     private UiOrientation Current()
     {
-        canvas ??= CanvasAbove(GameObject);
+        canvas ??= Canvas.Above(GameObject);
         return canvas?.Orientation ?? UiOrientation.Portrait;
-    }
-
-    private static Canvas? CanvasAbove(GameObject start)
-    {
-        for (var go = start; go is not null; go = go.Parent)
-        {
-            if (go.GetComponent<Canvas>() is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 }

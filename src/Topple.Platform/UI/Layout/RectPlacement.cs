@@ -8,13 +8,17 @@ public readonly record struct RectPlacement(Vector2 AnchorMin, Vector2 AnchorMax
     public static RectPlacement Of(RectTransform rt) =>
         new(rt.anchorMin, rt.anchorMax, rt.pivot, rt.anchoredPosition, rt.sizeDelta, rt.GameObject.LocalScale);
 
-    public void ApplyTo(RectTransform rt)
+    /// <summary>Puts the placement back; without the scale when the caller leaves it to an animation.</summary>
+    public void ApplyTo(RectTransform rt, bool withScale = true)
     {
         rt.anchorMin = AnchorMin;
         rt.anchorMax = AnchorMax;
         rt.pivot = Pivot;
         rt.anchoredPosition = AnchoredPosition;
         rt.sizeDelta = SizeDelta;
-        rt.GameObject.LocalScale = Scale;
+        if (withScale)
+        {
+            rt.GameObject.LocalScale = Scale;
+        }
     }
 }

@@ -57,7 +57,8 @@ public static class RectTransformExtensions
     /// <summary>
     /// Where the rectangle stands in a landscape canvas: the placement it has now is kept as the portrait one, the
     /// given step places it for landscape, and the one that matches the canvas is applied now and whenever the
-    /// canvas turns. Call it after the portrait placement, as the last word on the rectangle's place.
+    /// canvas turns. Call it after the portrait placement, as the last word on the rectangle's place. The scale is
+    /// kept per orientation only when the two differ, so a card that grows for its turn keeps growing across a turn.
     /// </summary>
     public static RectTransform InLandscape(this RectTransform rt, Action<RectTransform> place)
     {
@@ -65,7 +66,8 @@ public static class RectTransformExtensions
         var portrait = RectPlacement.Of(rt);
         place(rt);
         var landscape = RectPlacement.Of(rt);
-        rt.GameObject.ArrangeByOrientation(o => (o == UiOrientation.Landscape ? landscape : portrait).ApplyTo(rt));
+        var scaled = portrait.Scale != landscape.Scale;
+        rt.GameObject.ArrangeByOrientation(o => (o == UiOrientation.Landscape ? landscape : portrait).ApplyTo(rt, scaled));
         return rt;
     }
 
