@@ -16,8 +16,8 @@ mkdir -p "$out"
 dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1
 seed() { dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$@"; }
 
-list_button="43 46"; skins_button="77 356"; online_mode="554 37"; multiplayer_levels="659 306"; missions_entry="480 242"
-next_level="809 265"
+list_button="52 55"; skins_button="92 157"; online_mode="574 47"; multiplayer_levels="745 322"; missions_entry="480 245"
+next_level="875 272"
 
 # Opens the game in the way named ("opened" at 960×540, "turned" phone-shaped and then resized), on the given clock.
 open_game() {

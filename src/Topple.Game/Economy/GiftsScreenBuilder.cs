@@ -27,10 +27,11 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
 
     /// <summary>
     /// In a landscape window the gifts stand in two columns under the top bar, their centres this far from the
-    /// window's middle: the chests, the coins for videos and the daily row on the left, the wheel on the right.
+    /// window's middle: the chests, the coins for videos and the daily row on the left, the wheel on the right; the
+    /// tiles are lower, with smaller pictures, and the wheel smaller, for the window's height.
     /// </summary>
-    private const float LeftColumn = -430;
-    private const float RightColumn = 540;
+    private const float LeftColumn = -330;
+    private const float RightColumn = 620;
 
     /// <summary>The chests' and the box's distance apart in a landscape window's left column.</summary>
     private const float TileSpacing = 330;
@@ -89,9 +90,10 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     {
         var button = Ui.Button(screen, name, Color.White, art.Panel(PanelNames.Card)).Responsive();
         button.Rect().Place(UiAnchor.TopCenter, new Vector2(column * 340, -400), new Vector2(310, 300), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (column * TileSpacing), -240), new Vector2(310, 300), UiAnchor.TopCenter);
+            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (column * TileSpacing), -215), new Vector2(310, 250), UiAnchor.TopCenter);
         var picture = Ui.Icon(button.GameObject, "Picture", art.Icon(icon), 160);
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -14), new Vector2(160, 160), UiAnchor.TopCenter);
+        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -14), new Vector2(160, 160), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -12), new Vector2(124, 124), UiAnchor.TopCenter);
 
         // Two lines under the picture: "Бесплатный сундук" on one line would shrink to half the size of its neighbours.
         caption = MenuWidgets.Plain(button.GameObject, "Caption", "", 38, Palette.Ink);
@@ -168,7 +170,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     {
         var holder = Ui.Box(screen, "Roulette");
         holder.Place(UiAnchor.TopCenter, new Vector2(0, -740), new Vector2(WheelSize, WheelSize), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(RightColumn, -250), new Vector2(WheelSize, WheelSize), UiAnchor.TopCenter);
+            .InLandscape(r => r.Place(UiAnchor.TopCenter, new Vector2(RightColumn, -250), new Vector2(WheelSize, WheelSize), UiAnchor.TopCenter).Scaled(0.8f));
         var wheel = Ui.Icon(holder.GameObject, "Wheel", art.Icon(IconNames.RouletteWheel), WheelSize);
         wheel.Rect().Place(0, 0, WheelSize, WheelSize);
         var sections = tuning.RouletteSections;
@@ -188,7 +190,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
 
         var spin = Ui.Button(screen, "Spin", Color.White, art.Panel(PanelNames.ButtonGreen)).Responsive();
         spin.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1260), new Vector2(440, 130), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(RightColumn, -770), new Vector2(440, 130), UiAnchor.TopCenter);
+            .InLandscape(UiAnchor.TopCenter, new Vector2(RightColumn, -665), new Vector2(440, 130), UiAnchor.TopCenter);
         var free = Ui.Box(spin.GameObject, "Free face").Fill().GameObject;
         RoundWidgets.ShadowedLabel(free, "Label", "", 52).Localized(texts, "Spin").Rect().Fill(20, 14, 20, 8);
         var forVideo = Ui.Box(spin.GameObject, "Video face").Fill().GameObject;
@@ -196,7 +198,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         RoundWidgets.ShadowedLabel(forVideo, "Label", "", 52).Localized(texts, "Spin").Rect().Fill(110, 14, 20, 8);
         var countdown = MenuWidgets.Plain(screen, "Free spin countdown", "", 44, Palette.Ink);
         countdown.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1396), new Vector2(800, 60), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(RightColumn, -910), new Vector2(800, 60), UiAnchor.TopCenter);
+            .InLandscape(UiAnchor.TopCenter, new Vector2(RightColumn, -805), new Vector2(800, 60), UiAnchor.TopCenter);
 
         var roulette = new RouletteUI
         {
@@ -220,7 +222,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     {
         var button = RoundWidgets.CaptionedButton(screen, "Coins for a video", art, texts, PanelNames.ButtonPrimary, IconNames.Advert, "Coins for a video", new Vector2(760, 130));
         button.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1470), new Vector2(760, 130), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn, -580), new Vector2(760, 130), UiAnchor.TopCenter);
+            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn, -480), new Vector2(760, 110), UiAnchor.TopCenter);
         button.GameObject.FindChild("Caption")!.Rect().Fill(130, 14, 190, 8);
         // The videos left read in the price plates' yellow on ink, as the lock's price does; on the orange button
         // alone yellow vanished.
@@ -246,7 +248,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     {
         var title = MenuWidgets.Plain(screen, "Daily title", "", 46, Palette.Ink).Localized(texts, "Daily rewards");
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1616), new Vector2(900, 60), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn, -730), new Vector2(900, 60), UiAnchor.TopCenter);
+            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn, -602), new Vector2(900, 55), UiAnchor.TopCenter);
         var days = tuning.DailyRewards;
         var buttons = new List<Button>();
         for (var i = 0; i < days.Count; i++)
@@ -256,14 +258,14 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
 
             // Landscape's row has the width for wider days, so the day's label reads at 960×540.
             day.Rect().Place(UiAnchor.TopCenter, new Vector2(fromMiddle * 144, -1680), new Vector2(136, 190), UiAnchor.TopCenter)
-                .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (fromMiddle * 150), -800), new Vector2(146, 200), UiAnchor.TopCenter);
+                .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (fromMiddle * 150), -662), new Vector2(146, 200), UiAnchor.TopCenter);
             // Inside the card's outline: the spent days' grey button has a thick rim, which "День 1" ran over.
             var number = MenuWidgets.Plain(day.GameObject, "TextNumberDay", "", 28, Palette.Ink);
             number.bestFit = true;
             number.minFontSize = 24;
             number.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -18), new Vector2(112, 34), UiAnchor.TopCenter)
-                .InLandscape(UiAnchor.TopCenter, new Vector2(0, -18), new Vector2(124, 36), UiAnchor.TopCenter);
-            number.GameObject.ArrangeByOrientation(o => (number.fontSize, number.minFontSize) = o == UiOrientation.Landscape ? (30, 30) : (28, 24));
+                .InLandscape(UiAnchor.TopCenter, new Vector2(0, -16), new Vector2(134, 40), UiAnchor.TopCenter);
+            number.GameObject.ArrangeByOrientation(o => (number.fontSize, number.minFontSize) = o == UiOrientation.Landscape ? (33, 33) : (28, 24));
             Ui.Icon(day.GameObject, "IconReward", art.Icon(IconNames.Coin), 70).Rect().Place(0, 2, 70, 70);
             var amount = MenuWidgets.Plain(day.GameObject, "TextReward", "", 34, Palette.Ink);
             amount.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 14), new Vector2(124, 44), UiAnchor.BottomCenter);

@@ -56,7 +56,7 @@ public static class SkinElementBuilder
         var label = MenuWidgets.Shadowed(plate.GameObject, "Figure", figure, 50, Palette.Sunshine);
         label.bestFit = true;
         // "Подарок" shrinks to fit; no further, so a side card's caption reads in a landscape window too.
-        label.minFontSize = 34;
+        label.minFontSize = 37;
         label.Rect().Fill(96, 0, 16, 0);
         return (plate.GameObject, label);
     }

@@ -44,7 +44,7 @@ public sealed class SkinsShopScreenBuilder : IScreenBuilder
             .InLandscape(UiAnchor.TopCenter, new Vector2(0, -35), new Vector2(700, 140));
 
         // Landscape shows the centred skin and a whole one at each side.
-        var inLandscape = new LandscapeStrip(Width: 1300, Top: 180, Bottom: 150);
+        var inLandscape = new LandscapeStrip(Width: 1300, Top: 180, Bottom: 150, MaxScale: 1f, MinScale: 0.9f);
         var scroll = HorizontalScrollBuilder.Build(screen, "Skins", art, SkinElementBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390, inLandscape);
 
         var hint = MenuWidgets.Localized(screen, "Hint", "Skins shop hint", 44, Palette.Ink);

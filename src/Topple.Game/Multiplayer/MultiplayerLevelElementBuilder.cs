@@ -69,10 +69,10 @@ public static class MultiplayerLevelElementBuilder
         strip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 16), new Vector2(370, 132), UiAnchor.BottomCenter);
 
         // Two lines rather than one shrunk: "Награда за достижение" on one line came out at half the size.
-        var caption = MenuWidgets.Localized(strip.GameObject, "Caption", textKey, 36, Palette.Ink);
+        var caption = MenuWidgets.Localized(strip.GameObject, "Caption", textKey, 37, Palette.Ink);
         caption.wrap = true;
         caption.lineSpacing = 1;
-        caption.minFontSize = 34;
+        caption.minFontSize = 37;
         caption.Rect().Fill(84, 0, 16, 0);
         return strip;
     }

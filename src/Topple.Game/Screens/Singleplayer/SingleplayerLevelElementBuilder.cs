@@ -37,7 +37,7 @@ public static class SingleplayerLevelElementBuilder
         var statusText = MenuWidgets.Plain(status.GameObject, "Caption", "PLAY", 40, Palette.Ink);
         statusText.bestFit = true;
         // "ЗАКРЫТО" shrinks to fit; no further, so a side card's caption reads in a landscape window too.
-        statusText.minFontSize = 34;
+        statusText.minFontSize = 37;
         statusText.Rect().Fill(84, 0, 16, 0);
         element.textStatusOpen = statusText;
 

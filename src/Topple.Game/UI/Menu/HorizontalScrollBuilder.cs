@@ -53,6 +53,12 @@ public static class HorizontalScrollBuilder
             swipeSpeed = 1080,
         };
         area.GameObject.AddComponent(scroll);
+        if (landscape is { } sizes)
+        {
+            var phone = (scroll.maxScale, scroll.minScale);
+            area.GameObject.ArrangeByOrientation(o => (scroll.maxScale, scroll.minScale) = o == UiOrientation.Landscape ? (sizes.MaxScale, sizes.MinScale) : phone);
+        }
+
         area.GameObject.AddComponent(new SoundForScroll { key = SoundForScroll.CarouselClickGroup });
 
         var back = MenuWidgets.Round(parent, "Previous", art, IconNames.ArrowLeft, ArrowSize);

@@ -7,8 +7,10 @@ namespace Topple.Game.UI.Menu;
 /// A carousel's strip in a landscape window: <see cref="Width"/> wide in the middle of its parent, so it shows the
 /// centred card and a whole neighbour at each side with no card cut at its edges, the arrows just outside it;
 /// <see cref="Top"/> and <see cref="Bottom"/> inset it from the parent's edges (a negative inset reaches past them).
+/// The cards grow less towards the centre than on a phone (<see cref="MaxScale"/>, <see cref="MinScale"/>): the
+/// window's height has room for little more than a card, and a side card's captions stay readable.
 /// </summary>
-public readonly record struct LandscapeStrip(float Width, float Top, float Bottom)
+public readonly record struct LandscapeStrip(float Width, float Top, float Bottom, float MaxScale, float MinScale)
 {
     /// <summary>The room between the strip's edge and an arrow's centre.</summary>
     private const float ArrowGap = 90;
