@@ -55,7 +55,8 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         notification.Rect().Fill();
         notification.GameObject.AddComponent<NotificationPlacement>();
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
-        label.Rect().Fill(left: 28, bottom: 6, right: 28, top: 6);
+        // Inside the card's painted face, which its shadow and rim leave narrower than the picture, deepest below.
+        label.Rect().Fill(left: 36, bottom: 28, right: 36, top: 20);
 
         // A level's title fits at full size; longer news shrinks to two lines inside the card's rounded corners.
         label.bestFit = true;

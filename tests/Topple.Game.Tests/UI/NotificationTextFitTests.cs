@@ -1,0 +1,70 @@
+using System.Globalization;
+using Topple.Game.Localization;
+using Topple.Game.Tests.Localization;
+using Topple.Platform.UI.Controls;
+using Topple.Platform.UI.Layout;
+using Topple.Platform.UI.Typography;
+
+namespace Topple.Game.Tests.UI;
+
+public class NotificationTextFitTests
+{
+    /// <summary>Every text the game shows as a notification, with the widest value each placeholder takes.</summary>
+    public static TheoryData<string, string> Notifications => new()
+    {
+        { "Level", "{0} 100" },
+        { "Your turn", "{0}" },
+        { "Multiplayer costs", "1000000" },
+        { "Video closed early", "{0}" },
+        { "Video broke off", "{0}" },
+        { "Picture saved", "{0}" },
+        { "Picture not saved", "{0}" },
+        { "Picture copied", "{0}" },
+        { "Picture not copied", "{0}" },
+        { "Folder opened", "{0}" },
+        { "Folder not opened", "{0}" },
+        { "Path copied", "{0}" },
+        { "Path not copied", "{0}" },
+        { "Page not opened", "{0}" },
+        { "SaveFailing", "{0}" },
+        { "SaveHeldByAnotherGame", "{0}" },
+        { "SaveLockUnreadable", "{0}" },
+        { "SaveNewerVersion", "{0}" },
+        { "SavedAgain", "{0}" },
+        { "SaveRestored", "{0}" },
+    };
+
+    /// <summary>
+    /// Each notification fits its card in two lines at most, in Russian and in English, measured a sixth wider
+    /// than the layout's stand-in metrics, as wide as the game's bold face runs.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Notifications))]
+    public void A_notification_fits_its_card_in_at_most_two_lines_in_both_languages(string key, string shown)
+    {
+        using var field = new FieldScene(FieldScene.LevelOf(1, [], [new Vector2(-1, 0), new Vector2(1, 0)]));
+        UiEnvironment.Of(field.Host.Engine).TextMeasurer = new WiderMeasurer(ApproximateTextMeasurer.Instance, 7f / 6f);
+        var label = field.Ui.notification!.Children[0].GetComponent<Text>()!;
+
+        // The card's picture leaves a shadow and a rim round its face: 20 units at the top and sides, 24 below.
+        var (inset, offset) = (-label.Rect().sizeDelta / 2, label.Rect().anchoredPosition);
+        var (side, top, bottom) = (inset.X, inset.Y - offset.Y, inset.Y + offset.Y);
+        Assert.True(side >= 20 && top >= 20 && bottom >= 24, $"the text's box, {side} from the sides, {top} from the top and {bottom} from the bottom, reaches past the card's face");
+        var element = Assert.Single(TranslationTable.Load(ContentPath.Of("texts.json")), e => e.key == key);
+
+        foreach (var text in new[] { element.engText, element.rusText })
+        {
+            label.text = key == "Multiplayer costs" ? string.Format(CultureInfo.InvariantCulture, text, shown) : string.Format(CultureInfo.InvariantCulture, shown, text);
+            var layout = label.GetLayout();
+            Assert.False(layout.Overflows, $"\"{label.text}\" runs out of the notification's card");
+            Assert.True(layout.Lines.Count <= 2, $"\"{label.text}\" takes {layout.Lines.Count} lines");
+        }
+    }
+
+    private sealed class WiderMeasurer(ITextMeasurer inner, float factor) : ITextMeasurer
+    {
+        public float AscentRatio => inner.AscentRatio;
+
+        public float Advance(UiFont font, char character, float fontSize) => inner.Advance(font, character, fontSize) * factor;
+    }
+}
