@@ -9,7 +9,7 @@ namespace Topple.Bench;
 /// <summary>
 /// A multiplayer bot's dearest choice, the neighbour strategy, on every shipped multiplayer level after the first
 /// pass of a match (each participant has placed one start domino). Budget: 5 ms a choice on one thread, as in
-/// <see cref="BotLongFieldBenchmark"/>, since the bot chooses inside a frame.
+/// <see cref="BotLongFieldBenchmark"/> (2 ms at the median), since the bot chooses inside a frame.
 /// </summary>
 [MedianColumn]
 public class BotMultiplayerLevelsBenchmark : IDisposable
@@ -22,20 +22,7 @@ public class BotMultiplayerLevelsBenchmark : IDisposable
     public int Level { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        field = FieldScene.Multiplayer([.. LevelLoader.LoadMultiplayer(ShippedContent.Root)]);
-        var level = field.Level;
-        level.SetLevel(Level - 1, EnGameMode.MULTIPLAYER);
-        level.SetPlayersSkins();
-        var bones = level.Bones;
-        for (var participant = 0; participant < 3; participant++)
-        {
-            var domino = bones[(bones.Count * (participant + 1) / 4) % bones.Count];
-            domino.SetColor(participant);
-            level.StartBones.Add(domino);
-        }
-    }
+    public void Setup() => field = BotChoiceSurvey.Prepare($"multiplayer {Level}");
 
     [Benchmark]
     public Domino? Choose() => new BotAI().FindEmptyNeighbor(botIndex: 1);

@@ -1,3 +1,11 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using Topple.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Topple.Bench.FrameLoopBenchmark).Assembly).Run(args);
+if (args.Length > 0 && args[0] == BotChoiceSurvey.Flag)
+{
+    BotChoiceSurvey.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 21);
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(FrameLoopBenchmark).Assembly).Run(args);

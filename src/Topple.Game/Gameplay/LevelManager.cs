@@ -1,4 +1,5 @@
 using Topple.Game.Foundation;
+using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
@@ -146,6 +147,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
 
         FindNeighborBones();
+        NeighborRegion.LinkAhead(Bones, Spawner.Instance.settings.DistanceForConnect);
     }
 
     public void FindNeighborBones()

@@ -44,10 +44,18 @@ public class BotAITests : IDisposable
         Assert.Equal(literal, new NeighborRegion(field.Board.Bones, 0.4f).Measure(group));
     }
 
+    /// <summary>
+    /// The links are kept from one measure to the next; a change to the field makes them again, and pieces settling
+    /// by a few millimetres after the layout carry the pairs that stood near the radius into reach or out of it:
+    /// row[4] stands 0.4 from row[0] and from row[8], the radius.
+    /// </summary>
     [Theory]
     [InlineData("a piece moved")]
     [InlineData("a piece taken")]
     [InlineData("a piece added")]
+    [InlineData("a piece settled towards the start")]
+    [InlineData("a piece settled away from the start")]
+    [InlineData("every piece settled a little")]
     public void A_measure_made_again_after_the_field_changed_is_the_literal_walks_of_the_changed_field(string change)
     {
         var parent = field.AddStart(0, 0, color: 0);
@@ -62,6 +70,20 @@ public class BotAITests : IDisposable
                 break;
             case "a piece taken":
                 row[6].IndexColor = 2;
+                break;
+            case "a piece settled towards the start":
+                row[4].GameObject.Position -= new Vector3(0.003f, 0f, 0f);
+                break;
+            case "a piece settled away from the start":
+                row[4].GameObject.Position += new Vector3(0.003f, 0f, 0f);
+                break;
+            case "every piece settled a little":
+                var random = new GameRandom(5);
+                foreach (var piece in field.Board.Bones)
+                {
+                    piece.GameObject.Position += new Vector3(random.Range(-0.004f, 0.004f), 0f, random.Range(-0.004f, 0.004f));
+                }
+
                 break;
             default:
                 field.Add(0.65f, 0.1f);

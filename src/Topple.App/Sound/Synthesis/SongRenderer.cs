@@ -17,7 +17,8 @@ internal static class SongRenderer
         var mix = new SignalBuffer(2, frames, loops: true);
         var send = new SignalBuffer(2, frames, loops: true);
 
-        // The parts are independent until they are mixed, so they render side by side.
+        // The music renders while the game runs, so the parts go one at a time, each mixed in and let go before the
+        // next: a full-length part is several megabytes, and five side by side were most of a track's memory.
         (Func<SignalBuffer?> Render, float Gain, float Reverb)[] parts =
         [
             (() => RenderChords(song, frames), 0.5f, 0.3f),
@@ -26,13 +27,11 @@ internal static class SongRenderer
             (() => RenderMelody(song, frames), 0.7f, 0.4f),
             (() => RenderDrums(song, frames), 0.65f, 0.12f),
         ];
-        var rendered = new SignalBuffer?[parts.Length];
-        Parallel.For(0, parts.Length, i => rendered[i] = parts[i].Render());
-        for (var i = 0; i < parts.Length; i++)
+        foreach (var (render, gain, reverb) in parts)
         {
-            if (rendered[i] is { } part)
+            if (render() is { } part)
             {
-                AddPart(mix, send, part, parts[i].Gain, parts[i].Reverb);
+                AddPart(mix, send, part, gain, reverb);
             }
         }
 

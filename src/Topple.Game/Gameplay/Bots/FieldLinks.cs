@@ -1,27 +1,39 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Topple.Game.Foundation;
 
 namespace Topple.Game.Gameplay.Bots;
 
 /// <summary>
 /// Which pieces of a field stand within a radius of one another, every piece's list in field order. A field's pieces
-/// stand still while the bots choose, so the lists are made once per field and kept beside it for the next choice,
-/// as long as every piece is the same and stands where it stood; each choice then keeps the pieces still free.
+/// stand still while the bots choose, so the lists are made once per field, when it is laid out or at the first
+/// choice, and kept beside it for the next, as long as every piece is the same and stands where it stood; each
+/// choice then keeps the pieces still free. Pieces settling on the platform after the layout shift by fractions of a
+/// millimetre: then only the pairs that stood within a margin of the radius are measured again, and the lists follow
+/// the few that moved into reach or out of it.
 /// </summary>
 internal sealed class FieldLinks
 {
-    /// <summary>The most cells the grid of pieces is made of; a sparser field gets larger cells.</summary>
-    private const long MaxCells = 1 << 22;
+    /// <summary>
+    /// How near the radius a pair must stand to be measured again when pieces shift. Pieces may shift by half of it,
+    /// less a little for rounding, before the field is searched again: no other pair's answer can change by then.
+    /// </summary>
+    private const float Margin = 0.02f;
+    private const float Rounding = 1e-4f;
 
     private static readonly ConditionalWeakTable<IReadOnlyList<Domino>, FieldLinks> Kept = new();
 
     private readonly Domino[] pieces;
-    private readonly Vector3[] positions;
     private readonly Dictionary<Domino, int> places;
     private readonly float radius;
+
+    /// <summary>Where the pieces stood when the field was searched, and its pairs near the radius as these lists have them.</summary>
+    private readonly Vector3[] searchedAt;
+    private readonly ReachSearch.NearPair[] near;
+
+    /// <summary>Where the pieces stood when the lists were last found to hold.</summary>
+    private readonly Vector3[] standing;
 
     /// <summary>The pieces in reach of piece i are list[start[i]] up to list[start[i + 1]].</summary>
     private readonly int[] start;
@@ -30,19 +42,21 @@ internal sealed class FieldLinks
     private readonly ConcurrentBag<RegionWalk> spareWalks = [];
     private RegionWalk? walk;
 
-    private FieldLinks(IReadOnlyList<Domino> bones, float radius)
+    private FieldLinks(FieldLinks searched, ReachSearch.NearPair[] near, Vector3[] standing, (int[] Start, int[] List) lists)
+        : this(searched.pieces, searched.places, searched.radius, searched.searchedAt, near, standing, lists)
     {
-        pieces = [.. bones];
-        positions = new Vector3[pieces.Length];
-        places = new Dictionary<Domino, int>(pieces.Length, ReferenceEqualityComparer.Instance);
-        for (var i = 0; i < pieces.Length; i++)
-        {
-            positions[i] = pieces[i].GameObject.Position;
-            places.TryAdd(pieces[i], i);
-        }
+    }
 
+    private FieldLinks(Domino[] pieces, Dictionary<Domino, int> places, float radius, Vector3[] searchedAt,
+        ReachSearch.NearPair[] near, Vector3[] standing, (int[] Start, int[] List) lists)
+    {
+        this.pieces = pieces;
+        this.places = places;
         this.radius = radius;
-        (start, list) = Find(positions, radius);
+        this.searchedAt = searchedAt;
+        this.near = near;
+        this.standing = standing;
+        (start, list) = lists;
     }
 
     public float Radius => radius;
@@ -55,15 +69,20 @@ internal sealed class FieldLinks
 
     public void GiveBack(RegionWalk lent) => spareWalks.Add(lent);
 
-    /// <summary>The links of the field, kept from an earlier choice where nothing about its pieces changed.</summary>
+    /// <summary>The links of the field as its pieces stand now, kept from earlier wherever they still hold.</summary>
     public static FieldLinks Of(IReadOnlyList<Domino> bones, float radius)
     {
-        if (Kept.TryGetValue(bones, out var known) && known.Fits(bones, radius))
+        if (Kept.TryGetValue(bones, out var known) && known.IsOf(bones, radius) && known.Follow(bones) is { } kept)
         {
-            return known;
+            if (kept != known)
+            {
+                Kept.AddOrUpdate(bones, kept);
+            }
+
+            return kept;
         }
 
-        var made = new FieldLinks(bones, radius);
+        var made = Search(bones, radius);
         Kept.AddOrUpdate(bones, made);
         return made;
     }
@@ -74,74 +93,22 @@ internal sealed class FieldLinks
     /// <summary>The first place of the piece in the field, or -1.</summary>
     public int IndexOf(Domino domino) => places.TryGetValue(domino, out var place) ? place : -1;
 
-    private static (int[] Start, int[] List) Find(Vector3[] positions, float radius)
+    private static FieldLinks Search(IReadOnlyList<Domino> bones, float radius)
     {
-        var n = positions.Length;
-        var roughReach = radius * radius * 1.01f;
-        var low = new Vector3(float.MaxValue);
-        var high = new Vector3(float.MinValue);
-        foreach (var p in positions)
+        Domino[] pieces = [.. bones];
+        var places = new Dictionary<Domino, int>(pieces.Length, ReferenceEqualityComparer.Instance);
+        var positions = new Vector3[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++)
         {
-            low = Vector3.Min(low, p);
-            high = Vector3.Max(high, p);
+            places.TryAdd(pieces[i], i);
+            positions[i] = pieces[i].GameObject.Position;
         }
 
-        var grid = CellGrid.Around(n == 0 ? Vector3.Zero : low, n == 0 ? Vector3.Zero : high, radius, MaxCells);
-        var cellOf = new int[n];
-        var cellStart = new int[grid.Cells + 1];
-        for (var i = 0; i < n; i++)
-        {
-            cellOf[i] = grid.CellOf(positions[i]);
-            cellStart[cellOf[i] + 1]++;
-        }
-
-        for (var c = 1; c < cellStart.Length; c++)
-        {
-            cellStart[c] += cellStart[c - 1];
-        }
-
-        var filled = cellStart[..^1];
-        var inCells = new int[n];
-        for (var i = 0; i < n; i++)
-        {
-            inCells[filled[cellOf[i]]++] = i;
-        }
-
-        var start = new int[n + 1];
-        var found = new List<int>(n * 8);
-        for (var i = 0; i < n; i++)
-        {
-            start[i] = found.Count;
-            var at = positions[i];
-            var (x, y, z) = grid.Coordinates(cellOf[i]);
-            for (var cz = Math.Max(0, z - 1); cz <= Math.Min(grid.Depth - 1, z + 1); cz++)
-            {
-                for (var cy = Math.Max(0, y - 1); cy <= Math.Min(grid.Height - 1, y + 1); cy++)
-                {
-                    var row = grid.Index(0, cy, cz);
-                    var from = cellStart[row + Math.Max(0, x - 1)];
-                    var to = cellStart[row + Math.Min(grid.Width - 1, x + 1) + 1];
-                    for (var k = from; k < to; k++)
-                    {
-                        // Pieces clearly out of reach are left out without the exact distance, which decides the rest.
-                        var d = inCells[k];
-                        if (d != i && Vector3.DistanceSquared(at, positions[d]) < roughReach &&
-                            Instruments.GetDistance(at, positions[d]) < radius)
-                        {
-                            found.Add(d);
-                        }
-                    }
-                }
-            }
-
-            CollectionsMarshal.AsSpan(found)[start[i]..].Sort();
-        }
-
-        start[n] = found.Count;
-        return (start, [.. found]);
+        var (start, list, near) = ReachSearch.Find(positions, radius, Margin);
+        return new FieldLinks(pieces, places, radius, positions, near, (Vector3[])positions.Clone(), (start, list));
     }
 
-    private bool Fits(IReadOnlyList<Domino> bones, float reach)
+    private bool IsOf(IReadOnlyList<Domino> bones, float reach)
     {
         if (reach != radius || bones.Count != pieces.Length)
         {
@@ -150,12 +117,117 @@ internal sealed class FieldLinks
 
         for (var i = 0; i < pieces.Length; i++)
         {
-            if (!ReferenceEquals(bones[i], pieces[i]) || bones[i].GameObject.Position != positions[i])
+            if (!ReferenceEquals(bones[i], pieces[i]))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// These links where no piece moved; the same, or links with the near pairs that changed, where no piece moved
+    /// farther than the margin allows since the search; null where one did.
+    /// </summary>
+    private FieldLinks? Follow(IReadOnlyList<Domino> bones)
+    {
+        var moved = false;
+        var allowed = (Margin / 2f) - Rounding;
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var now = bones[i].GameObject.Position;
+            if (now != standing[i])
+            {
+                moved = true;
+                if (Vector3.Distance(now, searchedAt[i]) > allowed)
+                {
+                    return null;
+                }
+            }
+        }
+
+        if (!moved)
+        {
+            return this;
+        }
+
+        var positions = new Vector3[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            positions[i] = bones[i].GameObject.Position;
+        }
+
+        var changed = new List<ReachSearch.NearPair>();
+        var nearNow = (ReachSearch.NearPair[])near.Clone();
+        for (var k = 0; k < near.Length; k++)
+        {
+            var (first, second, inReach) = near[k];
+            if (Instruments.GetDistance(positions[first], positions[second]) < radius != inReach)
+            {
+                nearNow[k] = near[k] with { InReach = !inReach };
+                changed.Add(nearNow[k]);
+            }
+        }
+
+        if (changed.Count == 0)
+        {
+            positions.CopyTo(standing, 0);
+            return this;
+        }
+
+        return new FieldLinks(this, nearNow, positions, Relinked(changed));
+    }
+
+    /// <summary>The lists with the given pairs put into reach or taken out of it, each list still in field order.</summary>
+    private (int[] Start, int[] List) Relinked(List<ReachSearch.NearPair> changed)
+    {
+        var n = pieces.Length;
+        var changes = new Dictionary<int, List<int>>();
+        List<int> ChangesOf(int piece) => changes.TryGetValue(piece, out var known) ? known : changes[piece] = [];
+        foreach (var (first, second, _) in changed)
+        {
+            ChangesOf(first).Add(second);
+            ChangesOf(second).Add(first);
+        }
+
+        var lists = new List<int>[n];
+        var newStart = new int[n + 1];
+        for (var i = 0; i < n; i++)
+        {
+            var length = start[i + 1] - start[i];
+            if (changes.TryGetValue(i, out var others))
+            {
+                var linked = new List<int>(list.AsSpan(start[i], length).ToArray());
+                foreach (var other in others)
+                {
+                    if (!linked.Remove(other))
+                    {
+                        linked.Add(other);
+                    }
+                }
+
+                linked.Sort();
+                lists[i] = linked;
+                length = linked.Count;
+            }
+
+            newStart[i + 1] = newStart[i] + length;
+        }
+
+        var newList = new int[newStart[n]];
+        for (var i = 0; i < n; i++)
+        {
+            if (lists[i] is { } linked)
+            {
+                linked.CopyTo(newList, newStart[i]);
+            }
+            else
+            {
+                list.AsSpan(start[i], start[i + 1] - start[i]).CopyTo(newList.AsSpan(newStart[i]));
+            }
+        }
+
+        return (newStart, newList);
     }
 }

@@ -6,14 +6,22 @@ namespace Topple.Game.Gameplay.Bots;
 /// candidate wins on equal ones; the search ends with the best so far once the minute is used up.
 /// Two things make it quicker without changing the pick. A candidate whose start piece was measured already, beside
 /// another start domino, takes that measure: the parent is coloured, so the walk never reaches it either way. And
-/// while the minute is far from used up, the next candidates are measured side by side on the processor's cores,
-/// each with the checks left before them; a measure made with more checks left is the one made with fewer as long
-/// as neither its count nor its checks reached the fewer (it would have stopped at no earlier point).
+/// where each measure is long enough to be worth handing out, and the minute is far from used up, the next
+/// candidates are measured side by side on the processor's cores, each with the checks left before them; a measure
+/// made with more checks left is the one made with fewer as long as neither its count nor its checks reached the
+/// fewer (it would have stopped at no earlier point).
 /// </summary>
 internal sealed class NeighborChoice
 {
     /// <summary>How many candidates are measured at once at most, so a field's walks keep few buffers.</summary>
     private const int MostSideBySide = 8;
+
+    /// <summary>
+    /// How much work (<see cref="RegionWalk.Work"/>) a measure takes before the next ones are handed out to other
+    /// cores, about a tenth of a millisecond: below it the handing out costs more than it saves, and a loaded
+    /// machine's cores may come late.
+    /// </summary>
+    private const int WorthHandingOut = 16_384;
 
     private readonly NeighborRegion region;
     private readonly List<BotAI.EmptyGroup> candidates;
@@ -42,12 +50,13 @@ internal sealed class NeighborChoice
     {
         var left = checks;
         var dearest = 0L;
+        var longest = 0;
         BotAI.EmptyGroup? best = null;
         for (var i = 0; i < candidates.Count && left > 0; i++)
         {
             if (!made.TryGetValue(walks[i], out var measure) || !measure.StandsFor(left))
             {
-                MeasureAhead(i, left, dearest);
+                MeasureAhead(i, left, longest < WorthHandingOut ? 0 : dearest);
                 measure = made[walks[i]];
                 if (!measure.StandsFor(left))
                 {
@@ -59,6 +68,7 @@ internal sealed class NeighborChoice
             group.countEmpty = measure.Count;
             left -= measure.Checks;
             dearest = Math.Max(dearest, measure.Checks);
+            longest = Math.Max(longest, measure.Work);
             if (best is null || group.countEmpty > best.countEmpty)
             {
                 best = group;
@@ -69,8 +79,9 @@ internal sealed class NeighborChoice
     }
 
     /// <summary>
-    /// Measures candidate i and, while the measures so far say the minute would last, the next candidates whose
-    /// walks are not measured yet, all with the checks left before candidate i.
+    /// Measures candidate i and, while the measures so far say the minute would last (none when
+    /// <paramref name="dearest"/> is 0), the next candidates whose walks are not measured yet, all with the checks
+    /// left before candidate i.
     /// </summary>
     private void MeasureAhead(int i, long left, long dearest)
     {
@@ -105,12 +116,12 @@ internal sealed class NeighborChoice
 
     private Measured Measure(RegionWalk walk, (int Start, int Parent) from, long left)
     {
-        var (count, checks) = region.MeasureWithin(walk, from.Start, from.Parent, left);
-        return new Measured(count, checks, left);
+        var (count, checks, work) = region.MeasureWithin(walk, from.Start, from.Parent, left);
+        return new Measured(count, checks, left, work);
     }
 
-    /// <summary>A candidate's measure with the checks it was given.</summary>
-    private readonly record struct Measured(long Count, long Checks, long Given)
+    /// <summary>A candidate's measure with the checks it was given, and the work it took.</summary>
+    private readonly record struct Measured(long Count, long Checks, long Given, int Work)
     {
         /// <summary>Whether the same walk given <paramref name="left"/> checks would have measured the same.</summary>
         public bool StandsFor(long left) => left == Given || (left < Given && Count < left && Checks < left);

@@ -41,6 +41,12 @@ public sealed class NeighborRegion
         }
     }
 
+    /// <summary>
+    /// Finds which of the field's pieces stand in reach of one another, as a field is laid out, so a bot's first
+    /// choice on it does not wait for that; the pieces settling on the platform afterwards keep most of it.
+    /// </summary>
+    public static void LinkAhead(IReadOnlyList<Domino> bones, float radius) => FieldLinks.Of(bones, radius);
+
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
     public static List<BotAI.EmptyGroup> Candidates(IReadOnlyList<Domino> bones, IEnumerable<Domino> others, float radius)
     {
@@ -133,7 +139,7 @@ public sealed class NeighborRegion
     /// </summary>
     public long MeasureWithin(BotAI.EmptyGroup group, long checkLimit, out long checks)
     {
-        var (count, made) = MeasureWithin(links.Walk, links.IndexOf(group.startPoint), links.IndexOf(group.parentPoint), checkLimit);
+        var (count, made, _) = MeasureWithin(links.Walk, links.IndexOf(group.startPoint), links.IndexOf(group.parentPoint), checkLimit);
         checks = made;
         return count;
     }
@@ -143,9 +149,9 @@ public sealed class NeighborRegion
     internal bool IsFree(int piece) => free[piece];
 
     /// <summary><see cref="MeasureWithin(BotAI.EmptyGroup, long, out long)"/> by field places, on the given walk's buffers.</summary>
-    internal (long Count, long Checks) MeasureWithin(RegionWalk walk, int start, int parent, long checkLimit)
+    internal (long Count, long Checks, int Work) MeasureWithin(RegionWalk walk, int start, int parent, long checkLimit)
     {
         var count = walk.Count(start, parent, free, checkLimit, checkLimit, out var checks);
-        return (count, checks);
+        return (count, checks, walk.Work);
     }
 }

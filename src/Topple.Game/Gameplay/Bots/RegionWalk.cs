@@ -25,34 +25,26 @@ internal sealed class RegionWalk
     private readonly int[] linkStart;
     private readonly int[] linkList;
 
-    // By field index.
+    /// <summary>Each piece's rank, by field index; -1 for a piece not ranked.</summary>
     private readonly int[] rank;
 
-    // By rank.
-    private readonly int[] order;
-    private readonly int[] slots;
-    private readonly int[] queuersListed;
-    private readonly int[] reachedFrom;
-    private readonly int[] foundBy;
-    private readonly int[] summed;
-    private readonly long[] entries;
-    private readonly int[] windowStart;
+    /// <summary>What the count reads of each ranked piece, by rank, kept together since it reads it together.</summary>
+    private readonly Ranked[] ranked;
 
     /// <summary>
-    /// The ranks that queue a piece, in rank order, from the piece's first slot on: a piece is queued by the pieces
-    /// in its reach at most, since reach goes both ways, so each ranked piece is given as many slots, after those of
-    /// the piece ranked before it.
+    /// The ranks that queue each ranked piece, in rank order, from the piece's first slot on, each with the running
+    /// sum of the entries of those before: a piece is queued by the pieces in its reach at most, since reach goes
+    /// both ways, so each ranked piece is given as many slots, after those of the piece ranked before it.
     /// </summary>
-    private readonly int[] queuers;
-    private readonly long[] runningEntries;
+    private readonly Queuer[] queuers;
 
-    private long[] windows = [];
-    private bool[] queuedByOpener = [];
+    private WaitingSum[] windows = [];
     private bool[] free = [];
     private int parent;
     private int windowsUsed;
     private int size;
     private int walked;
+    private int nextSlot;
     private long limit;
 
     public RegionWalk(int[] linkStart, int[] linkList)
@@ -62,17 +54,15 @@ internal sealed class RegionWalk
         fieldSize = linkStart.Length - 1;
         rank = new int[fieldSize];
         Array.Fill(rank, -1);
-        order = new int[fieldSize];
-        slots = new int[fieldSize + 1];
-        queuersListed = new int[fieldSize];
-        reachedFrom = new int[fieldSize];
-        foundBy = new int[fieldSize];
-        summed = new int[fieldSize];
-        entries = new long[fieldSize];
-        windowStart = new int[fieldSize];
-        queuers = new int[linkList.Length];
-        runningEntries = new long[linkList.Length];
+        ranked = new Ranked[fieldSize];
+        queuers = new Queuer[linkList.Length];
     }
+
+    /// <summary>
+    /// How much the last count went through, the links of the pieces it ranked and the waiting sums it opened: a
+    /// count's time goes with it.
+    /// </summary>
+    public int Work => nextSlot + windowsUsed;
 
     /// <summary>
     /// The walk's count from the start piece over the free pieces, or <paramref name="limit"/> when it is at least
@@ -87,7 +77,7 @@ internal sealed class RegionWalk
         parent = parentPiece;
         Restart(start);
         windowsUsed = 0;
-        entries[0] = 1;
+        ranked[0].Entries = 1;
         var total = Math.Min(limit, 1);
         checks = Math.Min(checkLimit, fieldSize);
         for (var rx = 1; total < limit && checks < checkLimit; rx++)
@@ -99,14 +89,14 @@ internal sealed class RegionWalk
             }
 
             OpenWindow(rx);
-            entries[rx] = QueuedBefore(rx, rx);
-            total = Math.Min(limit, total + entries[rx]);
+            var entries = ranked[rx].Entries = QueuedBefore(rx, rx);
+            total = Math.Min(limit, total + entries);
 
             // Every entry of this piece is taken from the queue before the pieces found after the head passed the
             // piece ranked just before it, so the remaining list it scans still holds all the others.
-            var scanned = 1 + Math.Max(0, fieldSize - 1 - foundBy[rx - 1]);
+            var scanned = 1 + Math.Max(0, fieldSize - 1 - ranked[rx - 1].FoundBy);
             var room = checkLimit - checks;
-            checks = entries[rx] >= (room + scanned - 1) / scanned ? checkLimit : checks + (entries[rx] * scanned);
+            checks = entries >= (room + scanned - 1) / scanned ? checkLimit : checks + (entries * scanned);
         }
 
         return total;
@@ -116,10 +106,11 @@ internal sealed class RegionWalk
     {
         for (var r = 0; r < size; r++)
         {
-            rank[order[r]] = -1;
+            rank[ranked[r].Piece] = -1;
         }
 
         size = 0;
+        nextSlot = 0;
         Rank(start, -1);
         walked = 0;
     }
@@ -132,7 +123,7 @@ internal sealed class RegionWalk
     {
         for (; walked < rx && walked < size; walked++)
         {
-            var piece = order[walked];
+            var piece = ranked[walked].Piece;
             for (var k = linkStart[piece]; k < linkStart[piece + 1]; k++)
             {
                 var d = linkList[k];
@@ -146,11 +137,11 @@ internal sealed class RegionWalk
                     Rank(d, walked);
                 }
 
-                var r = rank[d];
-                queuers[slots[r] + queuersListed[r]++] = walked;
+                ref var queued = ref ranked[rank[d]];
+                queuers[queued.Slot + queued.Listed++].Rank = walked;
             }
 
-            foundBy[walked] = size;
+            ranked[walked].FoundBy = size;
         }
     }
 
@@ -158,11 +149,8 @@ internal sealed class RegionWalk
     private void Rank(int piece, int from)
     {
         rank[piece] = size;
-        order[size] = piece;
-        reachedFrom[size] = from;
-        summed[size] = 0;
-        queuersListed[size] = 0;
-        slots[size + 1] = slots[size] + linkStart[piece + 1] - linkStart[piece];
+        ranked[size] = new Ranked { Piece = piece, ReachedFrom = from, Slot = nextSlot };
+        nextSlot += linkStart[piece + 1] - linkStart[piece];
         size++;
     }
 
@@ -173,15 +161,15 @@ internal sealed class RegionWalk
     /// </summary>
     private void OpenWindow(int rx)
     {
-        var rb = reachedFrom[rx];
-        if (reachedFrom[rx - 1] == rb)
+        var rb = ranked[rx].ReachedFrom;
+        if (ranked[rx - 1].ReachedFrom == rb)
         {
-            windowStart[rx] = windowStart[rx - 1];
+            ranked[rx].Window = ranked[rx - 1].Window;
             return;
         }
 
         var end = rx;
-        while (end + 1 < size && reachedFrom[end + 1] == rb)
+        while (end + 1 < size && ranked[end + 1].ReachedFrom == rb)
         {
             end++;
         }
@@ -191,19 +179,17 @@ internal sealed class RegionWalk
         {
             var grown = Math.Max(windowsUsed + length, windows.Length * 2);
             Array.Resize(ref windows, grown);
-            Array.Resize(ref queuedByOpener, grown);
         }
 
-        windowStart[rx] = windowsUsed - rb - 1;
-        Array.Fill(windows, Unknown, windowsUsed, length);
-        Array.Clear(queuedByOpener, windowsUsed, length);
-        var opener = order[rb];
+        var window = ranked[rx].Window = windowsUsed - rb - 1;
+        Array.Fill(windows, new WaitingSum(Unknown, int.MaxValue), windowsUsed, length);
+        var opener = ranked[rb].Piece;
         for (var k = linkStart[opener]; k < linkStart[opener + 1]; k++)
         {
             var r = rank[linkList[k]];
             if (r > rb && r - rb - 1 < length)
             {
-                queuedByOpener[windowStart[rx] + r] = true;
+                windows[window + r].AppendedAt = linkList[k];
             }
         }
 
@@ -218,58 +204,56 @@ internal sealed class RegionWalk
             return 0;
         }
 
-        var rb = reachedFrom[at];
-        var from = slots[q];
-        var listed = queuers.AsSpan(from, queuersListed[q]);
+        ref var target = ref ranked[at];
+        var rb = target.ReachedFrom;
+        var window = target.Window;
+        var atField = target.Piece;
+        var listed = queuers.AsSpan(ranked[q].Slot, ranked[q].Listed);
         var walkedQueuers = UpperBound(listed, rb);
-        var sum = RunningEntries(q, from, walkedQueuers);
-        var window = windowStart[at];
-        var atField = order[at];
-        foreach (var r in listed[walkedQueuers..])
+        var sum = RunningEntries(ref ranked[q], listed, walkedQueuers);
+        foreach (var queuer in listed[walkedQueuers..])
         {
+            var r = queuer.Rank;
             if (r >= at)
             {
                 break;
             }
 
-            ref var known = ref windows[window + r];
-            if (known == Unknown)
+            ref var cell = ref windows[window + r];
+            if (cell.Sum == Unknown)
             {
-                var waiting = QueuedBefore(r, rb);
-                known = ref windows[window + r];
-                known = waiting;
+                cell.Sum = QueuedBefore(r, rb);
             }
 
-            var ahead = queuedByOpener[window + r] && order[r] < atField ? 1 : 0;
-            sum = Math.Min(limit, sum + known + ahead);
+            var ahead = cell.AppendedAt < atField ? 1 : 0;
+            sum = Math.Min(limit, sum + cell.Sum + ahead);
         }
 
         return sum;
     }
 
-    /// <summary>The entries of the first queuers of the piece ranked q, from the slot given on, all walked already.</summary>
+    /// <summary>The entries of the first <paramref name="count"/> queuers of a ranked piece, all walked already.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private long RunningEntries(int q, int from, int count)
+    private long RunningEntries(ref Ranked piece, Span<Queuer> listed, int count)
     {
         if (count == 0)
         {
             return 0;
         }
 
-        var running = runningEntries.AsSpan(from, count);
-        for (var i = summed[q]; i < count; i++)
+        for (var i = piece.Summed; i < count; i++)
         {
-            var before = i == 0 ? 0 : running[i - 1];
-            running[i] = Math.Min(limit, before + entries[queuers[from + i]]);
+            var before = i == 0 ? 0 : listed[i - 1].Running;
+            listed[i].Running = Math.Min(limit, before + ranked[listed[i].Rank].Entries);
         }
 
-        summed[q] = Math.Max(summed[q], count);
-        return running[count - 1];
+        piece.Summed = Math.Max(piece.Summed, count);
+        return listed[count - 1].Running;
     }
 
     /// <summary>How many of the listed queuers rank no later than r, found without branching on the data.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int UpperBound(ReadOnlySpan<int> listed, int r)
+    private static int UpperBound(ReadOnlySpan<Queuer> listed, int r)
     {
         if (listed.IsEmpty)
         {
@@ -281,10 +265,43 @@ internal sealed class RegionWalk
         while (length > 1)
         {
             var half = length >> 1;
-            from = listed[from + half] <= r ? from + half : from;
+            from = listed[from + half].Rank <= r ? from + half : from;
             length -= half;
         }
 
-        return listed[from] <= r ? from + 1 : from;
+        return listed[from].Rank <= r ? from + 1 : from;
+    }
+
+    /// <summary>
+    /// A ranked piece: where it stands in the field, the rank it was first reached from, how many pieces were ranked
+    /// once it was walked, its queuers' first slot, how many are listed and how many summed, its window and entries.
+    /// </summary>
+    private struct Ranked
+    {
+        public int Piece;
+        public int ReachedFrom;
+        public int FoundBy;
+        public int Slot;
+        public int Listed;
+        public int Summed;
+        public int Window;
+        public long Entries;
+    }
+
+    /// <summary>One queuer of a piece, and the entries of the piece's queuers up to and with it.</summary>
+    private struct Queuer
+    {
+        public int Rank;
+        public long Running;
+    }
+
+    /// <summary>
+    /// A piece's waiting sum in a window, and where in the field it stands when the window's opener appended it
+    /// (after every piece when it did not), which says whether it was appended ahead of a piece the opener reached.
+    /// </summary>
+    private struct WaitingSum(long sum, int appendedAt)
+    {
+        public long Sum = sum;
+        public int AppendedAt = appendedAt;
     }
 }
