@@ -15,6 +15,9 @@ public sealed class NotificationPlacement : Component
     /// <summary>The space kept between the notification and the lines, in layout units.</summary>
     public float gap = 20;
 
+    /// <summary>The lines' rectangles on the screen, found again each frame into the one list.</summary>
+    private readonly List<UiRect> lines = [];
+
     protected override void LateUpdate()
     {
         var card = GameObject.Rect();
@@ -24,30 +27,84 @@ public sealed class NotificationPlacement : Component
             return;
         }
 
-        var lines = screen.GetComponentsInChildren<KeptClearOfNotification>().Select(l => l.GameObject.Rect().GetScreenRect()).ToList();
+        // Every frame the notification shows, so the search walks the screen by index and steps with plain loops:
+        // an enumeration of its objects, or a closure per step, would be new objects each frame.
+        lines.Clear();
+        CollectLines(screen);
         var home = card.GetScreenRect();
-        if (!lines.Any(l => Meets(l, home)))
+        if (!MeetsALine(home))
         {
             return;
         }
 
         var space = gap * canvas.Scale;
-        var below = Clear(home, lines, r => r with { Y = lines.Where(l => Meets(l, r)).Max(l => l.Y + l.Height) + space });
-        var aside = Clear(home, lines, r => r with { X = lines.Where(l => Meets(l, r)).Max(l => l.X + l.Width) + space });
+        var below = home;
+        for (var i = 0; i < 8 && MeetsALine(below); i++)
+        {
+            below = below with { Y = Reach(below, top: true) + space };
+        }
+
+        var aside = home;
+        for (var i = 0; i < 8 && MeetsALine(aside); i++)
+        {
+            aside = aside with { X = Reach(aside, top: false) + space };
+        }
+
         var fitsAside = aside.X + aside.Width <= canvas.AreaSize.X - space;
         var shift = fitsAside && aside.X - home.X < below.Y - home.Y ? new Vector2(aside.X - home.X, 0) : new Vector2(0, home.Y - below.Y);
         card.anchoredPosition = shift / canvas.Scale;
     }
 
-    /// <summary>Moves the rectangle by the step until it meets no line (a few steps at most: lines stand in rows).</summary>
-    private static UiRect Clear(UiRect rect, List<UiRect> lines, Func<UiRect, UiRect> step)
+    /// <summary>The lines marked on the object and its active children, as found on each marked object.</summary>
+    private void CollectLines(GameObject go)
     {
-        for (var i = 0; i < 8 && lines.Any(l => Meets(l, rect)); i++)
+        if (!go.ActiveInHierarchy)
         {
-            rect = step(rect);
+            return;
         }
 
-        return rect;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is KeptClearOfNotification)
+            {
+                lines.Add(go.Rect().GetScreenRect());
+            }
+        }
+
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectLines(children[i]);
+        }
+    }
+
+    private bool MeetsALine(UiRect rect)
+    {
+        foreach (var line in lines)
+        {
+            if (Meets(line, rect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far the lines the rectangle meets reach: their highest top, or their furthest right edge.</summary>
+    private float Reach(UiRect rect, bool top)
+    {
+        var reach = float.MinValue;
+        foreach (var line in lines)
+        {
+            if (Meets(line, rect))
+            {
+                reach = Math.Max(reach, top ? line.Y + line.Height : line.X + line.Width);
+            }
+        }
+
+        return reach;
     }
 
     private static bool Meets(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
