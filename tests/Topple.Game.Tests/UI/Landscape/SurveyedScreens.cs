@@ -1,8 +1,11 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
+using static Topple.Game.Localization.LocalizationManager;
 using Topple.Game.Multiplayer;
 using Topple.Game.Services;
+using Topple.Game.UI.Menu;
 using Topple.Game.UI.Windows;
 
 namespace Topple.Game.Tests.UI.Landscape;
@@ -54,7 +57,23 @@ internal static class SurveyedScreens
         ["the opponent search"] = s => Window<PlayerSearchWindow>(s),
         ["the new skin window"] = s => Window<SkinRewardedViewWindow>(s),
         ["the gifts-available window"] = s => Window<GiftsAvailable>(s),
+        ["the main menu's levels"] = s => s.Ui.ShowScreen(s.Field.MainScreen),
+        ["the main menu's levels, in Russian"] = s => s.Ui.ShowScreen(s.Field.MainScreen),
+        ["the main menu's multiplayer side"] = MultiplayerSide,
+        ["the main menu's multiplayer side, in Russian"] = MultiplayerSide,
+        ["the skins shop"] = s => s.Ui.ShowScreen<SkinsShopScreen>(),
+        ["the skins shop, in Russian"] = s => s.Ui.ShowScreen<SkinsShopScreen>(),
+        ["the gifts"] = s => s.Ui.ShowScreen<GiftsScreen>(),
+        ["the gifts, in Russian"] = s => s.Ui.ShowScreen<GiftsScreen>(),
+        ["the achievements"] = s => s.Ui.ShowScreen<AchievementsScreen>(),
+        ["the achievements, in Russian"] = s => s.Ui.ShowScreen<AchievementsScreen>(),
+        ["the multiplayer levels at a video lock"] = MultiplayerLevels,
+        ["the multiplayer levels at a video lock, in Russian"] = MultiplayerLevels,
     };
+
+    /// <summary>The language a screen is surveyed in: Russian, whose texts run longest, where its name says so.</summary>
+    public static EnTypeLocalization LanguageOf(string name) =>
+        name.EndsWith(", in Russian", StringComparison.Ordinal) ? EnTypeLocalization.RU : EnTypeLocalization.EN;
 
     public static TheoryData<string> Names => [.. All.Keys];
 
@@ -88,6 +107,23 @@ internal static class SurveyedScreens
         s.Level.SetPlayersSkins();
         s.Level.StartMultiplayerGame();
         Assert.True(s.Host.StepUntil(() => s.Match.WaitPlayer is { IsPlayer: true }, 60 * 60));
+    }
+
+    /// <summary>Multiplayer bought and a nickname long enough to shrink, on the main menu's multiplayer side.</summary>
+    private static void MultiplayerSide(SurveyScene s)
+    {
+        SaveKeys.UnlockMultiplayer.Set(1);
+        SaveKeys.Nick.Set("Константин_1999");
+        var main = s.Field.MainScreen.GetComponent<MainScreen>()!;
+        main.UpdateSwichMultiplayerView();
+        main.ButtonMultiplayerMode();
+    }
+
+    /// <summary>The level list centred on its video lock, between a coin lock and an achievement lock.</summary>
+    private static void MultiplayerLevels(SurveyScene s)
+    {
+        s.Ui.Screens.Find<SelectMultiplayerLevelScreen>()!.GetComponent<SelectMultiplayerLevelScreen>()!.StartElement = 2;
+        s.Ui.ShowScreen<SelectMultiplayerLevelScreen>();
     }
 
     private static void Window<T>(SurveyScene s)
