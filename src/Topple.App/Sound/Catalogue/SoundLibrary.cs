@@ -50,9 +50,9 @@ public sealed class SoundLibrary
         var music = loops.ToDictionary(r => r.Key, r => AudioClip.ToCome(r.Key, SignalBuffer.SampleRate, 2, SignalBuffer.ToFrames(r.LoopSeconds)));
         var effects = Task.Run(() => RenderEffects(recipes.Where(r => r.Kind == SoundKind.Effect)));
 
-        // One track at a time: a track needs several full-length working buffers (its parts, the reverb's send),
-        // which it renders side by side; after each the collector is asked, beside the game, to free them, so the
-        // next track reuses that memory instead of adding its own.
+        // One track at a time: a track needs a few full-length working buffers (its mix, the reverb's send and
+        // lines), and after each they are collected and their memory given back, so the tracks never add up and
+        // what the music costs beyond its clips is one track's buffers for a moment.
         var finished = effects.ContinueWith(
             rendered =>
             {
@@ -60,10 +60,8 @@ public sealed class SoundLibrary
                 foreach (var recipe in loops)
                 {
                     music[recipe.Key].Deliver(recipe.Render().Data);
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }
-
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
                 return watch.Elapsed;
             },
