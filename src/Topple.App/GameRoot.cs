@@ -53,6 +53,8 @@ public static class GameRoot
             return 2;
         }
 
+        // The pictures and the sounds need nothing from the content or the window, so they begin first, on workers.
+        var work = firstScene is null && !options.Edit ? AssetWork.Begin() : null;
         var dataFolder = DataFolder.Resolve(options.DataDir);
         using var log = new ConsoleFileLog();
         using var crashes = CrashReport.Watch(log);
@@ -66,26 +68,25 @@ public static class GameRoot
             KeepLog(log, dataFolder, preferences);
         }
 
-        GameAssets? assets = null;
+        Task<GameContent>? contentRead = null;
         if (firstScene is null)
         {
-            if (ContentRoot(options.ContentDir, log) is not { } root || LoadContent(root, log) is not { } content)
+            if (ContentRoot(options.ContentDir, log) is not { } root)
             {
                 return 1;
             }
 
+            // The content is read and checked on a worker while the window opens; the game starts only if it holds.
+            contentRead = Task.Factory.StartNew(() => GameContent.Load(root), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             if (options.Edit)
             {
-                if (EditorSession.Open(options.EditFile, root, content, log) is not { } session)
+                if (ReadContent(contentRead, log) is not { } content || EditorSession.Open(options.EditFile, root, content, log) is not { } session)
                 {
                     return 1;
                 }
 
                 firstScene = session.Scene;
-            }
-            else
-            {
-                assets = new GameAssets(content);
+                contentRead = null;
             }
         }
 
@@ -112,7 +113,8 @@ public static class GameRoot
         // The engine owns the audio and closes the device when it is disposed, after the window.
         AudioSystem.Install(engine, RaylibAudioBackend.OpenOrSilent(log));
         using var host = WindowHost.Open(engine, WindowOptionsFor(options));
-        if (host is null)
+        var assets = contentRead is null ? null : ReadContent(contentRead, log) is { } read ? new GameAssets(read, work) : null;
+        if (host is null || (contentRead is not null && assets is null))
         {
             return 1;
         }
@@ -255,12 +257,12 @@ public static class GameRoot
         return root;
     }
 
-    /// <summary>Reads and checks every content file; a bad one is named with its field, and the game does not start.</summary>
-    private static GameContent? LoadContent(string root, ILog log)
+    /// <summary>The content once read and checked; a bad file is named with its field, and the game does not start.</summary>
+    private static GameContent? ReadContent(Task<GameContent> read, ILog log)
     {
         try
         {
-            return GameContent.Load(root);
+            return read.GetAwaiter().GetResult();
         }
         catch (Exception ex) when (ex is ContentException or TranslationTableException or IOException)
         {

@@ -2,6 +2,8 @@ using Topple.Game.Composition;
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Levels;
+using Topple.Game.Localization;
+using static Topple.Game.Localization.LocalizationManager;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.UI;
@@ -28,13 +30,21 @@ public sealed class FieldScene : IDisposable
     {
     }
 
-    /// <summary>A field in a window of the given size (portrait 540×960 by default), as the game starts in it.</summary>
-    public FieldScene(IPreferences? preferences, LevelDataSingleplayer[] levels, LevelDataMultiplayer[] multiplayer, Vector2? window = null)
+    /// <summary>
+    /// A field in a window of the given size (portrait 540×960 by default), as the game starts in it, speaking the
+    /// given language (the device's unless one is given).
+    /// </summary>
+    public FieldScene(IPreferences? preferences, LevelDataSingleplayer[] levels, LevelDataMultiplayer[] multiplayer, Vector2? window = null, EnTypeLocalization? language = null)
     {
         Host = new HeadlessHost(preferences: preferences);
         if (window is { } size)
         {
             Host.Engine.ScreenSize = size;
+        }
+
+        if (language is { } spoken)
+        {
+            GameLanguage.Choose(Host.Engine, spoken);
         }
 
         Host.Load(new GameSceneBuilder(StandInAssets.For(levels, multiplayer)).Definition);

@@ -12,19 +12,29 @@ namespace Topple.App.Scenes;
 
 /// <summary>
 /// What the game scene is made from: the checked content files, and the art and sounds made at start-up. The
-/// sounds are synthesised on a worker thread from the moment the game starts, so the loading bar never waits
-/// for them; the pictures are painted on first use. Both are kept for scene reloads.
+/// pictures are painted and the sounds synthesised on worker threads from the moment the game starts
+/// (<see cref="AssetWork"/>), the skins' icons as soon as both the pictures and the content are there; the
+/// loading bar waits for the pictures and the sound effects, never for the music. All are kept for scene reloads.
 /// </summary>
-public sealed class GameAssets(GameContent content) : IGameAssets, IGamePictures, IGameSounds
+public sealed class GameAssets : IGameAssets, IGamePictures, IGameSounds
 {
-    private readonly Task<SoundLibrary> sounds = Task.Run(SoundLibrary.Render);
-    private GameArt? art;
+    private readonly AssetWork work;
+    private readonly Task<IReadOnlyDictionary<SkinDefinition, Picture>> skinIcons;
 
-    public GameContent Content { get; } = content;
+    /// <param name="work">The painting and synthesis begun before the content was read; begun here when not given.</param>
+    public GameAssets(GameContent content, AssetWork? work = null)
+    {
+        Content = content;
+        this.work = work ?? AssetWork.Begin();
+        SkinDefinition[] skins = [.. content.Skins.AllSkins.Concat(content.Skins.OnlyBotSkins).Distinct()];
+        skinIcons = this.work.Art.ContinueWith(art => SkinFactory.PaintIcons(skins, art.GetAwaiter().GetResult()), TaskScheduler.Default);
+    }
 
-    public GameArt Art => art ??= GameArt.Paint();
+    public GameContent Content { get; }
 
-    public SoundLibrary Library => sounds.GetAwaiter().GetResult();
+    public GameArt Art => work.Art.GetAwaiter().GetResult();
+
+    public SoundLibrary Library => work.Sounds;
 
     public IGamePictures Pictures
     {
@@ -54,7 +64,8 @@ public sealed class GameAssets(GameContent content) : IGameAssets, IGamePictures
 
     public List<GameObject> Platforms(Vector2 size) => FieldArt.Platforms(size);
 
-    public Skin Skin(SkinDefinition definition) => SkinFactory.Create(definition, Art);
+    public Skin Skin(SkinDefinition definition) =>
+        SkinFactory.Create(definition, Art, skinIcons.GetAwaiter().GetResult().GetValueOrDefault(definition));
 
     public Sprite Icon(string name) => Art.Icon(name);
 

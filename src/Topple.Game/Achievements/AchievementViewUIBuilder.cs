@@ -60,7 +60,7 @@ public static class AchievementViewUIBuilder
         rewardIcon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 4), new Vector2(64, 64), UiAnchor.MiddleLeft);
         var rewardText = RoundWidgets.ShadowedLabel(background.GameObject, "Text", "", 44);
         rewardText.bestFit = true;
-        rewardText.minFontSize = 24;
+        rewardText.minFontSize = 26;
         rewardText.Rect().Fill(80, 8, 10, 4);
         var check = Ui.Icon(card.GameObject, "Completed", art.Icon(IconNames.Check), 110);
         check.Rect().Place(UiAnchor.MiddleRight, new Vector2(-74, 0), new Vector2(110, 110), UiAnchor.MiddleRight);

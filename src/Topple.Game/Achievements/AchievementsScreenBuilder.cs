@@ -16,6 +16,8 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
 {
     public Type Screen => typeof(AchievementsScreen);
 
+    private const float LandscapeListScale = 1.3f;
+
     public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
     public GameObject Build(ScreenContext context)
@@ -26,10 +28,17 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
         var texts = context.Content.Texts;
         var art = context.Pictures;
         var title = RoundWidgets.ShadowedLabel(screen, "Title", "", 92).Localized(texts, "Achievements");
-        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(900, 120), UiAnchor.TopCenter);
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(900, 120), UiAnchor.TopCenter)
 
+            // A landscape window keeps its height for the list: the title stands in the top bar's row.
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -45), new Vector2(700, 120), UiAnchor.TopCenter);
+
+        // In landscape the list is a column under the top bar, as wide as its entries and drawn larger, so an
+        // entry's name shrunk to fit still reads at 960×540.
         var scroll = Ui.ScrollView(screen, "List", vertical: true, spacing: 18);
-        scroll.Rect().Fill(40, 40, 40, 380);
+        scroll.Rect().Fill(40, 40, 40, 380).InLandscape(r => r
+            .Place(UiAnchor.TopCenter, new Vector2(0, -210), new Vector2(AchievementViewUIBuilder.Width + 80, 660 / LandscapeListScale), UiAnchor.TopCenter)
+            .Scaled(LandscapeListScale));
         var content = scroll.content!.GameObject;
         var templates = Ui.Box(screen, "Templates").GameObject;
         templates.SetActive(false);

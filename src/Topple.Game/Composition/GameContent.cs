@@ -23,19 +23,44 @@ public sealed record GameContent(
 
     private const string SolutionFile = "Topple.slnx";
 
+    /// <summary>
+    /// Reads the files side by side, as the game waits for them at start-up; only the single-player levels (the
+    /// bot colours) and the achievements (the multiplayer levels and the texts) wait for others. A fault is reported
+    /// for the first bad file in the order skins, multiplayer levels, texts, single-player levels, tuning,
+    /// nicknames, achievements, as when they were read one after another.
+    /// </summary>
     public static GameContent Load(string root)
     {
-        var skins = SkinCatalogLoader.Load(root);
-        var multiplayer = LevelLoader.LoadMultiplayer(root);
-        var texts = TranslationTable.Load(Path.Combine(root, "texts.json"));
+        var skins = Task.Run(() => SkinCatalogLoader.Load(root));
+        var multiplayer = Task.Run(() => LevelLoader.LoadMultiplayer(root));
+        var texts = Task.Run(() => TranslationTable.Load(Path.Combine(root, "texts.json")));
+        var singleplayer = skins.ContinueWith(read => LevelLoader.LoadSingleplayer(root, read.GetAwaiter().GetResult().OnlyBotSkins.Count), TaskScheduler.Default);
+        var tuning = Task.Run(() => TuningLoader.Load(root));
+        var nicknames = Task.Run(() => NicknameLists.Load(root));
+        var achievements = Task.WhenAll(multiplayer, texts).ContinueWith(
+            _ => AchievementCatalogLoader.Load(root, multiplayer.Result, texts.Result.Select(t => t.key).ToHashSet(StringComparer.Ordinal)),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
         return new(
-            LevelLoader.LoadSingleplayer(root, skins.OnlyBotSkins.Count),
-            multiplayer,
-            skins,
-            texts,
-            TuningLoader.Load(root),
-            NicknameLists.Load(root),
-            AchievementCatalogLoader.Load(root, multiplayer, texts.Select(t => t.key).ToHashSet(StringComparer.Ordinal)));
+            Read(singleplayer, skins, multiplayer, texts),
+            Read(multiplayer),
+            Read(skins),
+            Read(texts),
+            Read(tuning),
+            Read(nicknames),
+            Read(achievements));
+    }
+
+    /// <summary>The result of a read, once the reads that come before it in the reporting order have held.</summary>
+    private static T Read<T>(Task<T> read, params Task[] before)
+    {
+        foreach (var earlier in before)
+        {
+            earlier.GetAwaiter().GetResult();
+        }
+
+        return read.GetAwaiter().GetResult();
     }
 
     /// <summary>

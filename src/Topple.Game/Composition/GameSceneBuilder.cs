@@ -13,8 +13,8 @@ namespace Topple.Game.Composition;
 
 /// <summary>
 /// The one composition of the game scene, used alike by the App, the tests and the benchmarks. It builds in
-/// steps, so the loading screen's bar moves: the pictures are painted, the sounds made, then the managers, the
-/// field (sun, camera rig, touch surface) and the interface with every screen are set up and wired together.
+/// steps, so the loading screen's bar moves: with the pictures and sounds at hand, the managers and the field
+/// (sun, camera rig, touch surface), then the interface with every screen, are set up and wired together.
 /// </summary>
 public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = null, string? advertRequest = null)
 {
@@ -24,17 +24,13 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
 
     private IEnumerable<float> Build(Scene scene)
     {
-        // Painting and synthesis are most of the wait, so each is a step of its own.
+        // The pictures and sounds are made while the window opens, so they are mostly there by now; every step
+        // costs a frame of the loading screen, so the quick ones share one.
         _ = assets.Pictures;
-        yield return 0.3f;
         _ = assets.Sounds;
-        yield return 0.6f;
-
         var managers = GameManagers.Build(scene, assets);
-        yield return 0.75f;
-
         var field = FieldStage.Build(scene, assets.Sky);
-        yield return 0.85f;
+        yield return 0.6f;
 
         var frame = InterfaceFrame.Build(scene, assets, GameScreens.All);
         var ui = frame.Screens;

@@ -13,10 +13,10 @@ public interface IGameAssets
 {
     GameContent Content { get; }
 
-    /// <summary>The interface's pictures; the first use may paint them, so the builder asks in a step of its own.</summary>
+    /// <summary>The interface's pictures; the first use may wait for their painting.</summary>
     IGamePictures Pictures { get; }
 
-    /// <summary>The sound table; the first use may wait for the synthesis, so the builder asks in a step of its own.</summary>
+    /// <summary>The sound table; the first use may wait for the effects' synthesis, never for the music's.</summary>
     IGameSounds Sounds { get; }
 
     /// <summary>The colours of the sky behind the field.</summary>

@@ -25,6 +25,17 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
 
     private const float WheelSize = 500;
 
+    /// <summary>
+    /// In a landscape window the gifts stand in two columns under the top bar, their centres this far from the
+    /// window's middle: the chests, the coins for videos and the daily row on the left, the wheel on the right; the
+    /// tiles are lower, with smaller pictures, and the wheel smaller, for the window's height.
+    /// </summary>
+    private const float LeftColumn = -330;
+    private const float RightColumn = 620;
+
+    /// <summary>The chests' and the box's distance apart in a landscape window's left column.</summary>
+    private const float TileSpacing = 330;
+
     public Type Screen => typeof(GiftsScreen);
 
     public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
@@ -38,11 +49,12 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         var art = context.Pictures;
         var tuning = context.Content.Tuning.Gifts;
         var title = RoundWidgets.ShadowedLabel(screen, "Title", "", 92).Localized(texts, "Gifts");
-        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(900, 120), UiAnchor.TopCenter);
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(900, 120), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -45), new Vector2(700, 120), UiAnchor.TopCenter);
 
         var gifts = new GiftsScreen
         {
-            freeChest = Chest(screen, art, FreeChestName, -340, tuning.FreeChestRules, tuning.FreeChestCoins, false),
+            freeChest = Chest(screen, art, FreeChestName, -1, tuning.FreeChestRules, tuning.FreeChestCoins, false),
             videoChest = Chest(screen, art, VideoChestName, 0, tuning.VideoChestRules, tuning.VideoChestCoins, true),
             box = Box(screen, art, texts, tuning),
             roulette = Wheel(screen, art, texts, tuning),
@@ -73,22 +85,29 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         ViewRewardBox.Register(context.Canvas.AddComponent<ViewRewardBox>()).window = screens.Find<SkinRewardedViewWindow>();
     }
 
-    private static Button Tile(GameObject screen, string name, IGamePictures art, float x, string icon, out Text caption)
+    /// <param name="column">The tile's place in the row: −1 left, 0 middle, 1 right.</param>
+    private static Button Tile(GameObject screen, string name, IGamePictures art, int column, string icon, out Text caption)
     {
         var button = Ui.Button(screen, name, Color.White, art.Panel(PanelNames.Card)).Responsive();
-        button.Rect().Place(UiAnchor.TopCenter, new Vector2(x, -400), new Vector2(310, 300), UiAnchor.TopCenter);
-        var picture = Ui.Icon(button.GameObject, "Picture", art.Icon(icon), 190);
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -16), new Vector2(190, 190), UiAnchor.TopCenter);
-        caption = MenuWidgets.Plain(button.GameObject, "Caption", "", 40, Palette.Ink);
+        button.Rect().Place(UiAnchor.TopCenter, new Vector2(column * 340, -400), new Vector2(310, 300), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (column * TileSpacing), -215), new Vector2(310, 250), UiAnchor.TopCenter);
+        var picture = Ui.Icon(button.GameObject, "Picture", art.Icon(icon), 160);
+        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -14), new Vector2(160, 160), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -12), new Vector2(124, 124), UiAnchor.TopCenter);
+
+        // Two lines under the picture: "Бесплатный сундук" on one line would shrink to half the size of its neighbours.
+        caption = MenuWidgets.Plain(button.GameObject, "Caption", "", 38, Palette.Ink);
+        caption.wrap = true;
+        caption.lineSpacing = 1.05f;
         caption.bestFit = true;
-        caption.minFontSize = 24;
-        caption.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 22), new Vector2(280, 64), UiAnchor.BottomCenter);
+        caption.minFontSize = 30;
+        caption.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 16), new Vector2(276, 96), UiAnchor.BottomCenter);
         return button;
     }
 
-    private static ChestUI Chest(GameObject screen, IGamePictures art, string name, float x, CooldownRules rules, int coins, bool forVideo)
+    private static ChestUI Chest(GameObject screen, IGamePictures art, string name, int column, CooldownRules rules, int coins, bool forVideo)
     {
-        var button = Tile(screen, "Chest " + name, art, x, IconNames.ChestOpen, out var caption);
+        var button = Tile(screen, "Chest " + name, art, column, IconNames.ChestOpen, out var caption);
         var chest = new ChestUI
         {
             nameChest = name,
@@ -114,20 +133,23 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
 
     private static BoxReward Box(GameObject screen, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, GiftsTuning tuning)
     {
-        var button = Tile(screen, "Reward box", art, 340, IconNames.RewardBox, out var caption);
+        var button = Tile(screen, "Reward box", art, 1, IconNames.RewardBox, out var caption);
         caption.Localized(texts, "From the box");
         GameObject Face(string name, string icon, string key)
         {
             var face = Ui.Image(button.GameObject, name, Palette.Grape, art.Panel(PanelNames.Pill));
             face.raycastTarget = false;
-            face.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 14), new Vector2(250, 76), UiAnchor.TopCenter);
+            face.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 14), new Vector2(290, 76), UiAnchor.TopCenter);
             Ui.Icon(face.GameObject, "Icon", art.Icon(icon), 60).Rect().Place(UiAnchor.MiddleLeft, new Vector2(8, 0), new Vector2(60, 60), UiAnchor.MiddleLeft);
             RoundWidgets.ShadowedLabel(face.GameObject, "Label", "", 36).Localized(texts, key).Rect().Fill(70, 4, 12, 4);
             return face.GameObject;
         }
 
-        var hint = Ui.Icon(button.GameObject, "Tap hint", art.Icon(IconNames.Play), 80);
-        hint.Rect().Place(UiAnchor.BottomRight, new Vector2(-6, 80), new Vector2(80, 80));
+        // A white arrow alone vanishes into the white card: it sits on a green button of its own at the card's edge.
+        var hint = Ui.Image(button.GameObject, "Tap hint", Color.White, art.Panel(PanelNames.ButtonGreen));
+        hint.raycastTarget = false;
+        hint.Rect().Place(UiAnchor.MiddleRight, new Vector2(-6, 10), new Vector2(84, 84));
+        Ui.Icon(hint.GameObject, "Arrow", art.Icon(IconNames.Play), 52).Rect().Place(3, 3, 52, 52);
         hint.GameObject.AddComponent<Bounce>();
         var box = new BoxReward
         {
@@ -147,7 +169,8 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     private static RouletteUI Wheel(GameObject screen, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, GiftsTuning tuning)
     {
         var holder = Ui.Box(screen, "Roulette");
-        holder.Place(UiAnchor.TopCenter, new Vector2(0, -740), new Vector2(WheelSize, WheelSize), UiAnchor.TopCenter);
+        holder.Place(UiAnchor.TopCenter, new Vector2(0, -740), new Vector2(WheelSize, WheelSize), UiAnchor.TopCenter)
+            .InLandscape(r => r.Place(UiAnchor.TopCenter, new Vector2(RightColumn, -250), new Vector2(WheelSize, WheelSize), UiAnchor.TopCenter).Scaled(0.8f));
         var wheel = Ui.Icon(holder.GameObject, "Wheel", art.Icon(IconNames.RouletteWheel), WheelSize);
         wheel.Rect().Place(0, 0, WheelSize, WheelSize);
         var sections = tuning.RouletteSections;
@@ -166,14 +189,16 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         pointer.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 40), new Vector2(110, 110), UiAnchor.TopCenter);
 
         var spin = Ui.Button(screen, "Spin", Color.White, art.Panel(PanelNames.ButtonGreen)).Responsive();
-        spin.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1260), new Vector2(440, 130), UiAnchor.TopCenter);
+        spin.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1260), new Vector2(440, 130), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(RightColumn, -665), new Vector2(440, 130), UiAnchor.TopCenter);
         var free = Ui.Box(spin.GameObject, "Free face").Fill().GameObject;
         RoundWidgets.ShadowedLabel(free, "Label", "", 52).Localized(texts, "Spin").Rect().Fill(20, 14, 20, 8);
         var forVideo = Ui.Box(spin.GameObject, "Video face").Fill().GameObject;
         Ui.Icon(forVideo, "Icon", art.Icon(IconNames.Advert), 84).Rect().Place(UiAnchor.MiddleLeft, new Vector2(24, 4), new Vector2(84, 84), UiAnchor.MiddleLeft);
         RoundWidgets.ShadowedLabel(forVideo, "Label", "", 52).Localized(texts, "Spin").Rect().Fill(110, 14, 20, 8);
         var countdown = MenuWidgets.Plain(screen, "Free spin countdown", "", 44, Palette.Ink);
-        countdown.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1396), new Vector2(800, 60), UiAnchor.TopCenter);
+        countdown.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1396), new Vector2(800, 60), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(RightColumn, -805), new Vector2(800, 60), UiAnchor.TopCenter);
 
         var roulette = new RouletteUI
         {
@@ -196,10 +221,16 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     private static RewardForAdsUI Adverts(GameObject screen, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, GiftsTuning tuning)
     {
         var button = RoundWidgets.CaptionedButton(screen, "Coins for a video", art, texts, PanelNames.ButtonPrimary, IconNames.Advert, "Coins for a video", new Vector2(760, 130));
-        button.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1470), new Vector2(760, 130), UiAnchor.TopCenter);
+        button.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1470), new Vector2(760, 130), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn, -480), new Vector2(760, 110), UiAnchor.TopCenter);
         button.GameObject.FindChild("Caption")!.Rect().Fill(130, 14, 190, 8);
-        var allowance = RoundWidgets.ShadowedLabel(button.GameObject, "Allowance", "", 46, Palette.Sunshine);
-        allowance.Rect().Place(UiAnchor.MiddleRight, new Vector2(-30, 4), new Vector2(160, 80), UiAnchor.MiddleRight);
+        // The videos left read in the price plates' yellow on ink, as the lock's price does; on the orange button
+        // alone yellow vanished.
+        var plate = Ui.Image(button.GameObject, "Allowance plate", Palette.Ink, art.Panel(PanelNames.Card));
+        plate.raycastTarget = false;
+        plate.Rect().Place(UiAnchor.MiddleRight, new Vector2(-26, 4), new Vector2(150, 78), UiAnchor.MiddleRight);
+        var allowance = RoundWidgets.ShadowedLabel(plate.GameObject, "Allowance", "", 44, Palette.Sunshine);
+        allowance.Rect().Fill(8, 0, 8, 0);
         var adverts = new RewardForAdsUI
         {
             reward = new RewardGiftScreen { typeReward = EnRewardType.MONEY, reward = tuning.RewardForAdsCoins },
@@ -216,17 +247,25 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     private static EverydaysRewardsUI Daily(GameObject screen, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, GiftsTuning tuning)
     {
         var title = MenuWidgets.Plain(screen, "Daily title", "", 46, Palette.Ink).Localized(texts, "Daily rewards");
-        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1616), new Vector2(900, 60), UiAnchor.TopCenter);
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -1616), new Vector2(900, 60), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn, -602), new Vector2(900, 55), UiAnchor.TopCenter);
         var days = tuning.DailyRewards;
         var buttons = new List<Button>();
         for (var i = 0; i < days.Count; i++)
         {
             var day = Ui.Button(screen, "Day " + (i + 1), Color.White, art.Panel(PanelNames.Card)).Responsive();
-            day.Rect().Place(UiAnchor.TopCenter, new Vector2((i - ((days.Count - 1) / 2f)) * 144, -1680), new Vector2(136, 190), UiAnchor.TopCenter);
-            var number = MenuWidgets.Plain(day.GameObject, "TextNumberDay", "", 30, Palette.Ink);
+            var fromMiddle = i - ((days.Count - 1) / 2f);
+
+            // Landscape's row has the width for wider days, so the day's label reads at 960×540.
+            day.Rect().Place(UiAnchor.TopCenter, new Vector2(fromMiddle * 144, -1680), new Vector2(136, 190), UiAnchor.TopCenter)
+                .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (fromMiddle * 150), -662), new Vector2(146, 200), UiAnchor.TopCenter);
+            // Inside the card's outline: the spent days' grey button has a thick rim, which "День 1" ran over.
+            var number = MenuWidgets.Plain(day.GameObject, "TextNumberDay", "", 28, Palette.Ink);
             number.bestFit = true;
-            number.minFontSize = 18;
-            number.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -12), new Vector2(124, 40), UiAnchor.TopCenter);
+            number.minFontSize = 24;
+            number.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -18), new Vector2(112, 34), UiAnchor.TopCenter)
+                .InLandscape(UiAnchor.TopCenter, new Vector2(0, -16), new Vector2(134, 40), UiAnchor.TopCenter);
+            number.GameObject.ArrangeByOrientation(o => (number.fontSize, number.minFontSize) = o == UiOrientation.Landscape ? (33, 33) : (28, 24));
             Ui.Icon(day.GameObject, "IconReward", art.Icon(IconNames.Coin), 70).Rect().Place(0, 2, 70, 70);
             var amount = MenuWidgets.Plain(day.GameObject, "TextReward", "", 34, Palette.Ink);
             amount.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 14), new Vector2(124, 44), UiAnchor.BottomCenter);

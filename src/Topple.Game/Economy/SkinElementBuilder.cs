@@ -55,7 +55,8 @@ public static class SkinElementBuilder
             .Place(UiAnchor.MiddleLeft, new Vector2(12, 2), new Vector2(80, 80), UiAnchor.MiddleLeft);
         var label = MenuWidgets.Shadowed(plate.GameObject, "Figure", figure, 50, Palette.Sunshine);
         label.bestFit = true;
-        label.minFontSize = 26;
+        // "Подарок" shrinks to fit; no further, so a side card's caption reads in a landscape window too.
+        label.minFontSize = 37;
         label.Rect().Fill(96, 0, 16, 0);
         return (plate.GameObject, label);
     }

@@ -38,13 +38,19 @@ public sealed class SkinsShopScreenBuilder : IScreenBuilder
     private static void Fill(GameObject screen, IGamePictures art)
     {
         var title = MenuWidgets.Localized(screen, "Title", "Skins", 96, Color.White, shadow: true);
-        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -270), new Vector2(900, 140));
+        title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -270), new Vector2(900, 140))
 
-        var scroll = HorizontalScrollBuilder.Build(screen, "Skins", art, SkinElementBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390);
+            // A landscape window keeps its height for the cards: the title stands in the top bar's row.
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -35), new Vector2(700, 140));
+
+        // Landscape shows the centred skin and a whole one at each side.
+        var inLandscape = new LandscapeStrip(Width: 1300, Top: 180, Bottom: 150, MaxScale: 1f, MinScale: 0.9f);
+        var scroll = HorizontalScrollBuilder.Build(screen, "Skins", art, SkinElementBuilder.Build, new Vector2(0, 80), new Vector2(1200, 800), spacing: 430, arrowsY: -390, inLandscape);
 
         var hint = MenuWidgets.Localized(screen, "Hint", "Skins shop hint", 44, Palette.Ink);
         hint.wrap = true;
-        hint.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 200), new Vector2(860, 140), UiAnchor.BottomCenter);
+        hint.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 200), new Vector2(860, 140), UiAnchor.BottomCenter)
+            .InLandscape(UiAnchor.BottomCenter, new Vector2(0, 30), new Vector2(1600, 110), UiAnchor.BottomCenter);
 
         screen.AddComponent(new SkinsShopScreen { scroll = scroll });
     }

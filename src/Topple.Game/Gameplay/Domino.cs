@@ -99,7 +99,7 @@ public sealed class Domino : Component
         SpawnBone(position + (along * splitOffset), new Vector3(torqueForce, 0, 0));
         SpawnBone(position - (along * splitOffset), new Vector3(-torqueForce, 0, 0));
         ActivateNeighbors();
-        Board.Bones.Remove(this);
+        Board.Bones.RemoveSame(this);
         GameObject.Destroy(GameObject);
     }
 

@@ -22,18 +22,8 @@ namespace Topple.Game.Multiplayer;
 /// centred card acts on a tap: an open level starts the opponent search, a locked one asks for its price, and one
 /// an achievement opens leads to the achievements.
 /// </summary>
-public sealed class MultiplayerLevelElement : Component, IScrollElement
+public sealed class MultiplayerLevelElement : LevelCard, IScrollElement
 {
-    public Image? background;
-    public Sprite? iconOpenBackground;
-    public Sprite? iconLockBackground;
-    public Image? iconLevel;
-
-    /// <summary>Paints the level's picture the first time a card shows it.</summary>
-    public LevelThumbnails? thumbnails;
-    public Color openColorIcon = Color.White;
-    public Color lockColorIcon = new(0.55f, 0.55f, 0.6f);
-    public Text? textIndexLevel;
     public GameObject? iconPlay;
     public Image? iconLock;
     public Sprite? lockAds;
@@ -46,7 +36,6 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
     public Text? costForAds;
     public Button? buttonPlay;
     public HorizontalScroll? parent;
-    public int index;
 
     public bool IsOpen => index == 0 || SaveKeys.MultiplayerLevel[index].Get() == 1 || Level.typeLock == LevelDataMultiplayer.EnTypeLockLevel.OPEN;
 
@@ -65,12 +54,7 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
     {
         var open = IsOpen;
         var level = Level;
-        var count = LevelManager.Instance.multiplayerLevels.Count;
-        if (background is not null)
-        {
-            background.sprite = open ? iconOpenBackground : iconLockBackground;
-        }
-
+        ShowFace(level, LevelManager.Instance.multiplayerLevels.Count, open, null);
         iconPlay?.SetActive(open);
         if (iconLock is not null)
         {
@@ -82,17 +66,6 @@ public sealed class MultiplayerLevelElement : Component, IScrollElement
                 LevelDataMultiplayer.EnTypeLockLevel.ACHIEVEMENTS => lockAchievement,
                 _ => iconLock.sprite,
             };
-        }
-
-        if (iconLevel is not null)
-        {
-            iconLevel.sprite = thumbnails?.For(level) ?? level.icon;
-            iconLevel.color = open ? openColorIcon : lockColorIcon;
-        }
-
-        if (textIndexLevel is not null)
-        {
-            textIndexLevel.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>/{1}</size>", index + 1, count);
         }
 
         descriptionAds?.SetActive(!open && level.typeLock == LevelDataMultiplayer.EnTypeLockLevel.ADS);

@@ -21,32 +21,14 @@ public static class MultiplayerLevelElementBuilder
     public static GameObject Build(GameObject parent, IGamePictures art)
     {
         ArgumentNullException.ThrowIfNull(art);
-        var background = Ui.Image(parent, "Level card", Color.White, art.Panel(PanelNames.Card));
-        background.Rect().sizeDelta = Size;
-        var card = background.GameObject;
         var element = new MultiplayerLevelElement
         {
-            background = background,
-            iconOpenBackground = art.Panel(PanelNames.Card),
-            iconLockBackground = art.Panel(PanelNames.ButtonGrey),
-            lockColorIcon = new Color(0.6f, 0.6f, 0.66f, 0.8f),
             lockAds = art.Icon(IconNames.Advert),
             lockMoney = art.Icon(IconNames.Lock),
             lockAchievement = art.Icon(IconNames.Trophy),
-            buttonPlay = (Button)card.AddComponent(new Button()),
-            thumbnails = new LevelThumbnails(art),
         };
-
-        var picture = Ui.Image(card, "Picture", Color.White);
-        picture.preserveAspect = true;
-        picture.raycastTarget = false;
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -26), new Vector2(360, 360));
-        element.iconLevel = picture;
-
-        var number = MenuWidgets.Plain(card, "Number", "1/6", 84, Palette.Ink);
-        number.richText = true;
-        number.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 150), new Vector2(380, 90));
-        element.textIndexLevel = number;
+        var card = LevelCardBuilder.Build(parent, art, element, Size, picture: 360, number: (84, 150, 90));
+        element.buttonPlay = (Button)card.AddComponent(new Button());
 
         var play = Ui.Image(card, "Play", Color.White, art.Panel(PanelNames.ButtonGreen));
         play.raycastTarget = false;
@@ -72,12 +54,11 @@ public static class MultiplayerLevelElementBuilder
     private static (GameObject Strip, Text Cost) Price(GameObject card, IGamePictures art, string textKey, string icon)
     {
         var strip = Description(card, art, textKey);
-        var caption = strip.GameObject.Children[0].Rect();
-        caption.Fill(16, 40, 16, 0);
-        Ui.Icon(strip.GameObject, "Icon", art.Icon(icon), 48).Rect().Place(UiAnchor.BottomCenter, new Vector2(-50, 8), new Vector2(48, 48), UiAnchor.BottomCenter);
-        var cost = MenuWidgets.Plain(strip.GameObject, "Cost", "0", 44, Palette.Ink);
+        strip.GameObject.Children[0].Rect().Fill(16, 54, 16, 4);
+        Ui.Icon(strip.GameObject, "Icon", art.Icon(icon), 44).Rect().Place(UiAnchor.BottomCenter, new Vector2(-50, 9), new Vector2(44, 44), UiAnchor.BottomCenter);
+        var cost = MenuWidgets.Plain(strip.GameObject, "Cost", "0", 38, Palette.Ink);
         cost.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
-        cost.Rect().Place(UiAnchor.BottomCenter, new Vector2(40, 4), new Vector2(140, 56), UiAnchor.BottomCenter);
+        cost.Rect().Place(UiAnchor.BottomCenter, new Vector2(40, 8), new Vector2(140, 44), UiAnchor.BottomCenter);
         return (strip.GameObject, cost);
     }
 
@@ -85,8 +66,13 @@ public static class MultiplayerLevelElementBuilder
     {
         var strip = Ui.Image(card, textKey, Palette.Sand, art.Panel(PanelNames.Card));
         strip.raycastTarget = false;
-        strip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 24), new Vector2(370, 120), UiAnchor.BottomCenter);
-        var caption = MenuWidgets.Localized(strip.GameObject, "Caption", textKey, 36, Palette.Ink);
+        strip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 16), new Vector2(370, 132), UiAnchor.BottomCenter);
+
+        // Two lines rather than one shrunk: "Награда за достижение" on one line came out at half the size.
+        var caption = MenuWidgets.Localized(strip.GameObject, "Caption", textKey, 37, Palette.Ink);
+        caption.wrap = true;
+        caption.lineSpacing = 1;
+        caption.minFontSize = 37;
         caption.Rect().Fill(84, 0, 16, 0);
         return strip;
     }

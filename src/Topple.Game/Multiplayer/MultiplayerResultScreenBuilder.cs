@@ -39,25 +39,31 @@ public sealed class MultiplayerResultScreenBuilder : IScreenBuilder
         result.coinsView = Ui.Label(card, "Coins", "", 56, Palette.Gold, TextAnchor.MiddleLeft);
         result.coinsView.wrap = false;
         result.coinsView.Rect().Place(UiAnchor.BottomCenter, new Vector2(60, 28), new Vector2(200, 76), UiAnchor.BottomCenter);
+        // In a landscape window the lines and the home button stand in a column beside the share card, below
+        // the coins, the button right under the last line whatever the number of participants.
+        var column = Ui.Box(screen, "Lines and home").Fill()
+            .InLandscape(UiAnchor.TopCenter, new Vector2(RoundWidgets.LandscapeColumnX, -185), new Vector2(LineSize.X, 700));
+        var stack = column.GameObject.AddComponent<VerticalLayout>();
+        (stack.spacing, stack.fitHeight) = (14, false);
+        column.GameObject.ArrangeByOrientation(o => stack.Enabled = o == UiOrientation.Landscape);
         for (var i = 0; i < Lines; i++)
         {
-            result.lines.Add(Line(screen, art, i));
+            result.lines.Add(Line(column.GameObject, art, i));
         }
 
-        result.buttonHome = RoundWidgets.CaptionedButton(screen, "Home", art, texts, PanelNames.ButtonGreen, IconNames.Home, "Home", new Vector2(560, 170));
+        result.buttonHome = RoundWidgets.CaptionedButton(column.GameObject, "Home", art, texts, PanelNames.ButtonGreen, IconNames.Home, "Home", new Vector2(560, 170));
         result.buttonHome.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 130), new Vector2(560, 170))
-            .InLandscape(RoundWidgets.LandscapeColumnX, -320, 560, 170);
+            .InLandscape(UiAnchor.TopCenter, Vector2.Zero, new Vector2(560, 170));
         screen.AddComponent<DefaultButton>().buttons = [result.buttonHome];
         return screen;
     }
 
-    private static ResultLineView Line(GameObject screen, IGamePictures art, int place)
+    private static ResultLineView Line(GameObject column, IGamePictures art, int place)
     {
-        var card = Ui.Image(screen, $"Place {place + 1}", Color.White.WithAlpha(0.94f), art.Panel(PanelNames.Card));
+        var card = Ui.Image(column, $"Place {place + 1}", Color.White.WithAlpha(0.94f), art.Panel(PanelNames.Card));
         card.raycastTarget = false;
-        // In a landscape window the lines stand in a column beside the share card, below the coins.
         card.Rect().Place(UiAnchor.Center, new Vector2(0, -150 - (place * (LineSize.Y + 8))), LineSize)
-            .InLandscape(RoundWidgets.LandscapeColumnX, 220 - (place * (LineSize.Y + 8)), LineSize.X, LineSize.Y);
+            .InLandscape(UiAnchor.TopCenter, Vector2.Zero, LineSize);
         var line = card.GameObject.AddComponent<ResultLineView>();
         var number = Ui.Label(card.GameObject, "Place", (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Palette.Slate);
         number.Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 0), new Vector2(50, 70), UiAnchor.MiddleLeft);

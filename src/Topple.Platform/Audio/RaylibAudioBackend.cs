@@ -47,6 +47,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
             return stream is null ? Refuse(clip) : Track(stream);
         }
 
+        // A one-shot clip still being made is not heard this time; it is loaded once it is there.
+        if (!clip.IsReady)
+        {
+            return NullAudioVoice.Instance;
+        }
+
         return SoundFor(clip) is { } sound ? Track(new RaylibSoundVoice(this, sound)) : Refuse(clip);
     }
 

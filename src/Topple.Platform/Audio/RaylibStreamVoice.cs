@@ -4,7 +4,8 @@ namespace Topple.Platform.Audio;
 
 /// <summary>
 /// A clip streamed from memory in fixed chunks. At the end of a looping clip the chunk carries on from the first
-/// sample, so the seam is exactly where the clip was written to loop and nothing clicks.
+/// sample, so the seam is exactly where the clip was written to loop and nothing clicks. A clip whose samples are
+/// still to come streams silence and begins at its first sample once they are there.
 /// </summary>
 internal sealed class RaylibStreamVoice : IRaylibVoice
 {
@@ -113,6 +114,13 @@ internal sealed class RaylibStreamVoice : IRaylibVoice
 
     private void FillChunk()
     {
+        // Music still being made is silence until it arrives, and then starts from its own beginning.
+        if (!clip.IsReady)
+        {
+            Array.Clear(chunk);
+            return;
+        }
+
         var source = clip.Pcm16;
         var channels = clip.Channels;
         var written = 0;

@@ -247,7 +247,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         if (!body.HasColliders)
         {
             bodies.Remove(owner);
-            order.Remove(body);
+            order.RemoveSame(body);
             body.Destroy();
         }
     }

@@ -1,3 +1,5 @@
+using Topple.Platform.Scenes;
+
 namespace Topple.Platform.Rendering;
 
 /// <summary>
@@ -16,7 +18,7 @@ internal sealed class RenderRegistry
     public static void RemoveUnordered<T>(List<T> list, T item)
         where T : class
     {
-        var i = list.IndexOf(item);
+        var i = list.IndexOfSame(item);
         if (i < 0)
         {
             return;

@@ -98,7 +98,7 @@ public sealed partial class GameObject
         var worldRotation = Rotation;
         if (parent is not null)
         {
-            parent.children.Remove(this);
+            parent.children.RemoveSame(this);
         }
         else
         {

@@ -73,6 +73,19 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
     }
 
     [Fact]
+    public async Task The_effects_are_there_when_handed_out_and_the_music_arrives_later_at_the_length_it_was_handed_out_with()
+    {
+        var library = SoundLibrary.Begin();
+        Assert.All(library.Singles.Where(c => !Loops.Contains(c.Name)), clip => Assert.True(clip.IsReady, clip.Name));
+        var promised = library.AllClips.Where(c => Loops.Contains(c.Name)).ToDictionary(c => c.Name, c => c.Length);
+
+        await library.Finished;
+
+        Assert.All(library.AllClips, clip => Assert.True(clip.IsReady, clip.Name));
+        Assert.Equal(promised, Loops.ToDictionary(key => key, key => Clip(key).Length));
+    }
+
+    [Fact]
     public void Rendering_is_repeatable()
     {
         var again = SoundLibrary.Render();

@@ -31,8 +31,9 @@ internal sealed class GiftsFixture : IDisposable
         ],
         [StandInAssets.DefinitionOf("bot a"), StandInAssets.DefinitionOf("bot b"), StandInAssets.DefinitionOf("bot c")]);
 
-    public GiftsFixture(Action? saved = null, DateTime? start = null, bool open = true)
-        : this(new MemoryPreferences(new MemoryLog()), new FakeClock(start ?? Noon) { Culture = CultureInfo.GetCultureInfo("ru-RU"), SystemLanguage = "ru" }, saved, open)
+    /// <param name="language">The phone's language, which the game speaks.</param>
+    public GiftsFixture(Action? saved = null, DateTime? start = null, bool open = true, string language = "ru")
+        : this(new MemoryPreferences(new MemoryLog()), new FakeClock(start ?? Noon) { Culture = CultureInfo.GetCultureInfo("ru-RU"), SystemLanguage = language }, saved, open)
     {
     }
 

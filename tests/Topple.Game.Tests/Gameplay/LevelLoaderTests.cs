@@ -164,6 +164,22 @@ public class LevelLoaderTests
     }
 
     [Fact]
+    public void Of_several_bad_files_the_first_by_number_is_reported_though_the_files_are_read_side_by_side()
+    {
+        using var content = new TempContent();
+        for (var n = 1; n <= 40; n++)
+        {
+            var good = n is not (17 or 23 or 38);
+            content.Write($"levels/singleplayer/{n:00}.json", good ? Level(GoodPath) : $$"""{ "countStartPoints": {{(n == 17 ? 0 : -1)}}, "paths": [{{GoodPath}}] }""");
+        }
+
+        var ex = Assert.Throws<ContentException>(() => LevelLoader.LoadSingleplayer(content.Root, BotColours));
+
+        Assert.EndsWith("17.json", ex.File, StringComparison.Ordinal);
+        Assert.Equal("countStartPoints", ex.Field);
+    }
+
+    [Fact]
     public void A_missing_level_folder_is_named()
     {
         using var content = new TempContent();

@@ -31,14 +31,16 @@ internal sealed class MenuFixture : IDisposable
     /// <param name="skins">The shop's skins, the player's and the bots', in place of thirty open ones.</param>
     /// <param name="preferences">The store of an earlier game, so the test can start the game again on it.</param>
     /// <param name="clock">The calendar clock the game starts on.</param>
-    public MenuFixture(int levels = 10, Action? saved = null, SkinCatalog? skins = null, IPreferences? preferences = null, FakeClock? clock = null)
+    /// <param name="window">The window's size in pixels, the phone's 1080×1920 unless given.</param>
+    /// <param name="multiplayer">The multiplayer levels, none unless given.</param>
+    public MenuFixture(int levels = 10, Action? saved = null, SkinCatalog? skins = null, IPreferences? preferences = null, FakeClock? clock = null, Vector2? window = null, LevelDataMultiplayer[]? multiplayer = null)
     {
-        var standIns = StandInAssets.For([.. Enumerable.Range(0, levels).Select(i => new LevelDataSingleplayer { name = "level " + i })]);
+        var standIns = StandInAssets.For([.. Enumerable.Range(0, levels).Select(i => new LevelDataSingleplayer { name = "level " + i })], multiplayer ?? []);
         var content = standIns.Content;
         var assets = skins is null ? standIns : new StandInAssets(content with { Skins = skins });
         var game = new GameSceneBuilder(assets).Definition;
         Host = new HeadlessHost(preferences: preferences, clock: clock);
-        Host.Engine.ScreenSize = new Vector2(1080, 1920);
+        Host.Engine.ScreenSize = window ?? new Vector2(1080, 1920);
         Network = AdSimulator.Of(Host.Engine);
         Network.Settings = new AdSimulationSettings { LoadDelaySeconds = 1f };
         Host.Load(new SceneDefinition(game.Name, scene =>

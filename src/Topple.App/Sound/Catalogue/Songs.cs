@@ -67,11 +67,14 @@ internal static class Songs
 
     public static IReadOnlyList<SongDefinition> LevelTracks { get; } = [LevelSunny, LevelBouncy, LevelSwing];
 
+    /// <summary>One turn of the roulette wheel's loop.</summary>
+    public const double SpinSeconds = 1.5;
+
     /// <summary>The roulette wheel: steady ticks under a twinkling pentatonic run, one second and a half round.</summary>
     public static SignalBuffer Spin(float targetDb)
     {
         const int ticks = 12;
-        const double loopSeconds = 1.5;
+        const double loopSeconds = SpinSeconds;
         var loop = new SignalBuffer(2, loopSeconds, loops: true);
         var bell = new Bell(decay: 0.35f, ratio: 2f, index: 0.8f);
         int[] run = [84, 86, 88, 91, 93, 91, 88, 86];

@@ -27,18 +27,19 @@ internal static class SoundCatalog
         Effect("OpenChest", RewardSounds.OpenChest),
         Effect("Win", RewardSounds.Win),
         Effect("Lose", RewardSounds.Lose),
-        new("Fon", SoundKind.Loop, MusicDb, () => SongRenderer.Render(Songs.Menu, MusicDb)),
-        new("Spin", SoundKind.Loop, SpinDb, () => Songs.Spin(SpinDb)),
+        Song("Fon", Songs.Menu),
+        new("Spin", SoundKind.Loop, SpinDb, () => Songs.Spin(SpinDb), Songs.SpinSeconds),
     ];
 
     public static IReadOnlyList<(string Key, IReadOnlyList<SoundRecipe> Clips)> Groups { get; } =
     [
-        (SoundLibrary.LevelMusicGroup, Songs.LevelTracks
-            .Select(song => new SoundRecipe(song.Name, SoundKind.Loop, MusicDb, () => SongRenderer.Render(song, MusicDb)))
-            .ToArray()),
+        (SoundLibrary.LevelMusicGroup, Songs.LevelTracks.Select(song => Song(song.Name, song)).ToArray()),
         (SoundLibrary.DominoFallGroup, Variants(SoundLibrary.DominoFallGroup, ImpactSounds.ClackVariants, RunDb, ImpactSounds.Clack)),
         (SoundLibrary.CarouselClickGroup, Variants(SoundLibrary.CarouselClickGroup, ImpactSounds.ScrollVariants, RunDb + 2, ImpactSounds.ScrollTick)),
     ];
+
+    private static SoundRecipe Song(string key, SongDefinition song) =>
+        new(key, SoundKind.Loop, MusicDb, () => SongRenderer.Render(song, MusicDb), song.LoopSeconds);
 
     private static SoundRecipe Effect(string key, Func<SignalBuffer> render) => new(key, SoundKind.Effect, EffectDb, render);
 

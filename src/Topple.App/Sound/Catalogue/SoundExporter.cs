@@ -19,7 +19,7 @@ public static class SoundExporter
         }
 
         var library = SoundLibrary.Render();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Rendered {library.AllClips.Count()} clips in {library.RenderTime.TotalMilliseconds:0} ms."));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Rendered {library.AllClips.Count()} clips in {library.Finished.Result.TotalMilliseconds:0} ms."));
         output.WriteLine($"{"clip",-16} {"seconds",8} {"peak dB",8} {"RMS dB",8} {"50ms dB",8}");
         try
         {

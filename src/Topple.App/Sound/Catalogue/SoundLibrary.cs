@@ -8,8 +8,10 @@ namespace Topple.App.Sound.Catalogue;
 
 /// <summary>
 /// The game's rendered sounds: single clips by key and groups whose clips answer to the group key plus an index.
-/// Every clip is named after the key it answers to. Rendering runs the recipes in parallel, so it takes a fraction
-/// of a second on a desktop.
+/// Every clip is named after the key it answers to. The effects render side by side in a fraction of a second;
+/// the music renders after them, one track at a time, while the game runs: each track is a clip from the start
+/// (its length is known), silent until its samples are handed over, so a track asked for early starts when it is
+/// there instead of holding up the start.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -17,56 +19,79 @@ public sealed class SoundLibrary
     public const string DominoFallGroup = SoundFall.DominoFallGroup;
     public const string CarouselClickGroup = SoundForScroll.CarouselClickGroup;
 
-    private SoundLibrary(IReadOnlyList<AudioClip> singles, IReadOnlyList<(string Key, IReadOnlyList<AudioClip> Clips)> groups, TimeSpan renderTime)
+    private readonly Task<IReadOnlyDictionary<string, AudioClip>> effects;
+    private readonly IReadOnlyDictionary<string, AudioClip> music;
+
+    private SoundLibrary(Task<IReadOnlyDictionary<string, AudioClip>> effects, IReadOnlyDictionary<string, AudioClip> music, Task<TimeSpan> finished)
     {
-        Singles = singles;
-        Groups = groups;
-        RenderTime = renderTime;
+        this.effects = effects;
+        this.music = music;
+        Finished = finished;
     }
 
-    /// <summary>Single clips; each answers to its own name.</summary>
-    public IReadOnlyList<AudioClip> Singles { get; }
+    /// <summary>Single clips; each answers to its own name. Waits for the effects, never for the music.</summary>
+    public IReadOnlyList<AudioClip> Singles => [.. SoundCatalog.Singles.Select(r => Clip(r.Key))];
 
-    public IReadOnlyList<(string Key, IReadOnlyList<AudioClip> Clips)> Groups { get; }
-
-    public TimeSpan RenderTime { get; }
+    /// <inheritdoc cref="Singles"/>
+    public IReadOnlyList<(string Key, IReadOnlyList<AudioClip> Clips)> Groups =>
+        [.. SoundCatalog.Groups.Select(g => (g.Key, (IReadOnlyList<AudioClip>)[.. g.Clips.Select(r => Clip(r.Key))]))];
 
     public IEnumerable<AudioClip> AllClips => Singles.Concat(Groups.SelectMany(g => g.Clips));
 
-    public static SoundLibrary Render()
+    /// <summary>Done when every clip, the music too, has its samples, with the time that took; faulted if one could not be made.</summary>
+    public Task<TimeSpan> Finished { get; }
+
+    /// <summary>Begins rendering on worker threads and returns at once.</summary>
+    public static SoundLibrary Begin()
     {
         var watch = Stopwatch.StartNew();
         var recipes = SoundCatalog.Singles.Concat(SoundCatalog.Groups.SelectMany(g => g.Clips)).ToArray();
-        var clips = new ConcurrentDictionary<string, AudioClip>();
+        var loops = recipes.Where(r => r.Kind == SoundKind.Loop).ToArray();
+        var music = loops.ToDictionary(r => r.Key, r => AudioClip.ToCome(r.Key, SignalBuffer.SampleRate, 2, SignalBuffer.ToFrames(r.LoopSeconds)));
+        var effects = Task.Run(() => RenderEffects(recipes.Where(r => r.Kind == SoundKind.Effect)));
 
-        // A track needs several full-length working buffers (its parts, the reverb's lines) and renders its parts
-        // side by side; rendering the tracks one after another keeps only one track's buffers alive at a time,
-        // while the short effects share the other cores.
-        var effects = recipes.Where(r => r.Kind == SoundKind.Effect).ToArray();
-        var loops = recipes.Where(r => r.Kind != SoundKind.Effect).ToArray();
-        Parallel.Invoke(
-            () => Parallel.ForEach(effects, recipe => clips[recipe.Key] = Make(recipe)),
-            () => Array.ForEach(loops, recipe => clips[recipe.Key] = Make(recipe)));
+        // One track at a time: a track needs a few full-length working buffers (its mix, the reverb's send and
+        // lines), and after each they are collected and their memory given back, so the tracks never add up and
+        // what the music costs beyond its clips is one track's buffers for a moment.
+        var finished = effects.ContinueWith(
+            rendered =>
+            {
+                rendered.GetAwaiter().GetResult();
+                foreach (var recipe in loops)
+                {
+                    music[recipe.Key].Deliver(recipe.Render().Data);
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
 
-        // The working buffers come to several times the finished clips; give that memory back before the game needs it.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var singles = SoundCatalog.Singles.Select(r => clips[r.Key]).ToArray();
-        var groups = SoundCatalog.Groups
-            .Select(g => (g.Key, (IReadOnlyList<AudioClip>)g.Clips.Select(r => clips[r.Key]).ToArray()))
-            .ToArray();
-        return new SoundLibrary(singles, groups, watch.Elapsed);
+                return watch.Elapsed;
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.LongRunning,
+            TaskScheduler.Default);
+        return new SoundLibrary(effects, music, finished);
     }
 
-    private static AudioClip Make(SoundRecipe recipe)
+    /// <summary>Every clip rendered, the music included, before it returns: for the exporter, tests and benchmarks.</summary>
+    public static SoundLibrary Render()
     {
-        var buffer = recipe.Render();
-        if (recipe.Kind == SoundKind.Effect)
+        var library = Begin();
+        library.Finished.GetAwaiter().GetResult();
+        return library;
+    }
+
+    private AudioClip Clip(string key) => music.TryGetValue(key, out var track) ? track : effects.GetAwaiter().GetResult()[key];
+
+    private static IReadOnlyDictionary<string, AudioClip> RenderEffects(IEnumerable<SoundRecipe> recipes)
+    {
+        var clips = new ConcurrentDictionary<string, AudioClip>();
+        Parallel.ForEach(recipes, recipe =>
         {
+            var buffer = recipe.Render();
             buffer.RemoveOffset();
             buffer.TrimSilentEnd();
             Loudness.NormaliseEffect(buffer, recipe.TargetDb);
-        }
-
-        return buffer.ToClip(recipe.Key);
+            clips[recipe.Key] = buffer.ToClip(recipe.Key);
+        });
+        return clips;
     }
 }

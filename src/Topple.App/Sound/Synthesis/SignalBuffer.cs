@@ -6,11 +6,14 @@ namespace Topple.App.Sound.Synthesis;
 /// <summary>
 /// Samples being rendered, mono or stereo. A looping buffer wraps every write past its end back to its start, so
 /// notes and echoes that ring over the loop point sound at the top of the loop exactly as they would on a repeat.
+/// A feed (<see cref="Feeding"/>) holds no samples of its own: what is written to it goes straight into a mix and a
+/// reverb send, each at its own gain, as if it were a part mixed into both once written.
 /// </summary>
 internal sealed class SignalBuffer
 {
     public const int SampleRate = 44_100;
 
+    private readonly (SignalBuffer Mix, float Gain, SignalBuffer Send, float SendGain)? feed;
     private float[] data;
     private float cachedPan;
     private float leftGain = 1f;
@@ -29,6 +32,15 @@ internal sealed class SignalBuffer
     {
     }
 
+    private SignalBuffer(SignalBuffer mix, float gain, SignalBuffer send, float sendGain)
+    {
+        Channels = 2;
+        Frames = mix.Frames;
+        Loops = mix.Loops;
+        data = [];
+        feed = (mix, gain, send, sendGain);
+    }
+
     public int Channels { get; }
 
     public int Frames { get; private set; }
@@ -41,17 +53,22 @@ internal sealed class SignalBuffer
 
     public static int ToFrames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
+    /// <summary>
+    /// A stereo part that is written into <paramref name="mix"/> at <paramref name="gain"/> and into
+    /// <paramref name="send"/> at <paramref name="sendGain"/> as it is rendered, so it needs no full-length buffer.
+    /// </summary>
+    public static SignalBuffer Feeding(SignalBuffer mix, float gain, SignalBuffer send, float sendGain) => new(mix, gain, send, sendGain);
+
     /// <summary>Adds a sample at a frame, spread over the channels by pan (-1 left … 1 right, equal power).</summary>
     public void Add(int frame, float sample, float pan = 0f)
     {
-        if (!TryIndex(frame, out var index))
-        {
-            return;
-        }
-
         if (Channels == 1)
         {
-            Data[index] += sample;
+            if (TryIndex(frame, out var mono))
+            {
+                Data[mono] += sample;
+            }
+
             return;
         }
 
@@ -62,12 +79,25 @@ internal sealed class SignalBuffer
             (cachedPan, leftGain, rightGain) = (pan, MathF.Cos(angle) * MathF.Sqrt(2f), MathF.Sin(angle) * MathF.Sqrt(2f));
         }
 
-        Data[index] += sample * leftGain;
-        Data[index + 1] += sample * rightGain;
+        if (feed is { } into)
+        {
+            Feed(into, frame, sample * leftGain, sample * rightGain);
+        }
+        else if (TryIndex(frame, out var index))
+        {
+            Data[index] += sample * leftGain;
+            Data[index + 1] += sample * rightGain;
+        }
     }
 
     public void AddStereo(int frame, float left, float right)
     {
+        if (feed is { } into)
+        {
+            Feed(into, frame, left, right);
+            return;
+        }
+
         if (!TryIndex(frame, out var index))
         {
             return;
@@ -86,6 +116,17 @@ internal sealed class SignalBuffer
     /// <summary>Mixes another buffer in, starting at a frame, with a gain.</summary>
     public void Mix(SignalBuffer other, int startFrame, float gain = 1f)
     {
+        if (feed is { } into)
+        {
+            into.Mix.Mix(other, startFrame, gain * into.Gain);
+            if (into.SendGain != 0)
+            {
+                into.Send.Mix(other, startFrame, gain * into.SendGain);
+            }
+
+            return;
+        }
+
         if (other.Channels == Channels && startFrame >= 0 && startFrame + other.Frames <= Frames)
         {
             // The common case, a whole part laid over the mix, is a plain scaled sum that the processor vectorises.
@@ -168,6 +209,15 @@ internal sealed class SignalBuffer
     }
 
     public AudioClip ToClip(string name) => new(name, SampleRate, Channels, Data);
+
+    private static void Feed((SignalBuffer Mix, float Gain, SignalBuffer Send, float SendGain) into, int frame, float left, float right)
+    {
+        into.Mix.AddStereo(frame, left * into.Gain, right * into.Gain);
+        if (into.SendGain != 0)
+        {
+            into.Send.AddStereo(frame, left * into.SendGain, right * into.SendGain);
+        }
+    }
 
     private bool TryIndex(int frame, out int index)
     {

@@ -15,25 +15,24 @@ internal static class SongRenderer
     {
         var frames = SignalBuffer.ToFrames(song.LoopSeconds);
         var mix = new SignalBuffer(2, frames, loops: true);
-        var send = new SignalBuffer(2, frames, loops: true);
 
-        // The parts are independent until they are mixed, so they render side by side.
-        (Func<SignalBuffer?> Render, float Gain, float Reverb)[] parts =
+        // The reverb hears the send in mono, so that is how it is kept.
+        var send = new SignalBuffer(1, frames, loops: true);
+
+        // The music renders while the game runs, so each part is written straight into the mix and the send as it
+        // is played, one part after another, rather than into a full-length buffer of its own: five of those side
+        // by side were most of a track's memory.
+        (Action<SignalBuffer> Render, float Gain, float Reverb)[] parts =
         [
-            (() => RenderChords(song, frames), 0.5f, 0.3f),
-            (() => song.Accompaniment == Accompaniment.Arpeggio ? RenderArpeggio(song, frames) : null, 0.5f, 0.35f),
-            (() => RenderBass(song, frames), 0.5f, 0f),
-            (() => RenderMelody(song, frames), 0.7f, 0.4f),
-            (() => RenderDrums(song, frames), 0.65f, 0.12f),
+            (part => RenderChords(song, part), 0.5f, 0.3f),
+            (part => RenderArpeggio(song, part), 0.5f, 0.35f),
+            (part => RenderBass(song, part), 0.5f, 0f),
+            (part => RenderMelody(song, part), 0.7f, 0.4f),
+            (part => RenderDrums(song, part), 0.65f, 0.12f),
         ];
-        var rendered = new SignalBuffer?[parts.Length];
-        Parallel.For(0, parts.Length, i => rendered[i] = parts[i].Render());
-        for (var i = 0; i < parts.Length; i++)
+        foreach (var (render, gain, reverb) in parts)
         {
-            if (rendered[i] is { } part)
-            {
-                AddPart(mix, send, part, parts[i].Gain, parts[i].Reverb);
-            }
+            render(SignalBuffer.Feeding(mix, gain, send, gain * reverb));
         }
 
         new Reverb().Apply(send, mix, 1f);
@@ -41,18 +40,8 @@ internal static class SongRenderer
         return mix;
     }
 
-    private static void AddPart(SignalBuffer mix, SignalBuffer send, SignalBuffer part, float gain, float reverb)
+    private static void RenderChords(SongDefinition song, SignalBuffer part)
     {
-        mix.Mix(part, 0, gain);
-        if (reverb > 0)
-        {
-            send.Mix(part, 0, gain * reverb);
-        }
-    }
-
-    private static SignalBuffer RenderChords(SongDefinition song, int frames)
-    {
-        var part = new SignalBuffer(2, frames, loops: true);
         var keys = new SoftKeys(song.Accompaniment == Accompaniment.Stabs ? 1.2f : 0.8f);
         var bars = song.ChordSymbols;
         for (var bar = 0; bar < bars.Length; bar++)
@@ -74,13 +63,15 @@ internal static class SongRenderer
                 }
             }
         }
-
-        return part;
     }
 
-    private static SignalBuffer RenderArpeggio(SongDefinition song, int frames)
+    private static void RenderArpeggio(SongDefinition song, SignalBuffer part)
     {
-        var part = new SignalBuffer(2, frames, loops: true);
+        if (song.Accompaniment != Accompaniment.Arpeggio)
+        {
+            return;
+        }
+
         var pluck = new Pluck(0.25f, 2600f, 450f);
         int[] order = [0, 1, 2, 3, 2, 1, 2, 3];
         var bars = song.ChordSymbols;
@@ -95,13 +86,10 @@ internal static class SongRenderer
                 pluck.Play(part, song.Seconds(at), tones[order[step]], 0.4 * song.SecondsPerBeat, velocity, step % 2 == 0 ? 0.35f : -0.35f);
             }
         }
-
-        return part;
     }
 
-    private static SignalBuffer RenderBass(SongDefinition song, int frames)
+    private static void RenderBass(SongDefinition song, SignalBuffer part)
     {
-        var part = new SignalBuffer(2, frames, loops: true);
         var bass = new Bass();
         var steps = Steps(song.BassLine);
         var bars = song.ChordSymbols;
@@ -123,25 +111,19 @@ internal static class SongRenderer
                 bass.Play(part, song.Seconds(at), midi, length * song.SecondsPerBeat, 0.9f, 0f);
             }
         }
-
-        return part;
     }
 
-    private static SignalBuffer RenderMelody(SongDefinition song, int frames)
+    private static void RenderMelody(SongDefinition song, SignalBuffer part)
     {
-        var part = new SignalBuffer(2, frames, loops: true);
         foreach (var note in NoteText.Parse(song.Melody))
         {
             var accent = Accent(note.Beat);
             song.Lead.Play(part, song.Seconds(note.Beat), note.Midi, note.Beats * song.SecondsPerBeat * 0.9, note.Velocity * accent, 0.1f);
         }
-
-        return part;
     }
 
-    private static SignalBuffer RenderDrums(SongDefinition song, int frames)
+    private static void RenderDrums(SongDefinition song, SignalBuffer part)
     {
-        var part = new SignalBuffer(2, frames, loops: true);
         var (kick, snare, hat, shaker) = (Steps(song.Kick), Steps(song.Snare), Steps(song.HiHat), Steps(song.Shaker));
         for (var bar = 0; bar < song.Bars; bar++)
         {
@@ -170,8 +152,6 @@ internal static class SongRenderer
                 }
             }
         }
-
-        return part;
     }
 
     /// <summary>A player leans on the first beat of the bar and touches the off-beats lightly; an even tune sounds mechanical.</summary>

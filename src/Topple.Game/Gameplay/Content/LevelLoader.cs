@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Content.Json;
 using Topple.Game.Gameplay.Levels;
@@ -22,10 +23,10 @@ public static class LevelLoader
 
     /// <param name="botColours">The colours kept for bots: a level may have no more bots than that.</param>
     public static List<LevelDataSingleplayer> LoadSingleplayer(string contentRoot, int botColours, LintSettings? settings = null) =>
-        [.. LevelFiles(System.IO.Path.Combine(contentRoot, SingleplayerFolder)).Select(file => ReadSingleplayer(file, botColours, settings))];
+        ReadAll(LevelFiles(System.IO.Path.Combine(contentRoot, SingleplayerFolder)), file => ReadSingleplayer(file, botColours, settings));
 
     public static List<LevelDataMultiplayer> LoadMultiplayer(string contentRoot, LintSettings? settings = null) =>
-        [.. LevelFiles(System.IO.Path.Combine(contentRoot, MultiplayerFolder)).Select(file => ReadMultiplayer(file, settings))];
+        ReadAll(LevelFiles(System.IO.Path.Combine(contentRoot, MultiplayerFolder)), file => ReadMultiplayer(file, settings));
 
     /// <param name="checkStructure">
     /// False reads a level that breaks a rule of <see cref="LevelStructure"/>, for the editor to show and mend; the
@@ -220,8 +221,31 @@ public static class LevelLoader
         where T : class =>
         value ?? throw new ContentException(file, field, "expected " + expected + ", found null");
 
+    /// <summary>
+    /// Reads the files side by side, since each level is read and laid out on its own and the game waits for them
+    /// at start-up, keeping their order; a fault is reported for the first bad file in that order, as one by one.
+    /// </summary>
+    private static List<T> ReadAll<T>(List<string> files, Func<string, T> read)
+    {
+        var levels = new T[files.Count];
+        var faults = new ExceptionDispatchInfo?[files.Count];
+        Parallel.For(0, files.Count, i =>
+        {
+            try
+            {
+                levels[i] = read(files[i]);
+            }
+            catch (Exception e)
+            {
+                faults[i] = ExceptionDispatchInfo.Capture(e);
+            }
+        });
+        Array.Find(faults, fault => fault is not null)?.Throw();
+        return [.. levels];
+    }
+
     /// <summary>The level files of a folder in index order; anything else with a .json name is an error.</summary>
-    private static IEnumerable<string> LevelFiles(string folder)
+    private static List<string> LevelFiles(string folder)
     {
         if (!Directory.Exists(folder))
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
 using Topple.Game.Localization;
@@ -15,30 +14,19 @@ namespace Topple.Game.Screens.Singleplayer;
 /// One level card of the main screen's carousel: the level's picture and number, open or locked, and the best
 /// share won on it. Only the centred card starts its level; the first card shows a tap hint until level 1 is won.
 /// </summary>
-public sealed class SingleplayerLevelElement : Component, IScrollElement
+public sealed class SingleplayerLevelElement : LevelCard, IScrollElement
 {
-    public int index;
     public HorizontalScroll? parentScroll;
-    public Image? background;
-    public Sprite? iconOpenBackground;
-    public Sprite? iconLockBackground;
-    public Image? iconLevel;
-    public Color openColorIcon = Color.White;
-    public Color lockColorIcon = new(0.55f, 0.55f, 0.6f);
     public Image? imageStatusOpen;
 
     /// <summary>Rocks the lock of a locked card when the player taps it.</summary>
     public Wiggle? lockWiggle;
     public Sprite? iconPlay;
     public Sprite? iconLock;
-    public Text? textIndexLevel;
     public GameObject? bestScoreHeader;
     public Text? textBestScores;
     public Text? textStatusOpen;
     public GameObject? tutorialTap;
-
-    /// <summary>Paints each level's picture when a card first shows it; shared by every copy of the card.</summary>
-    public LevelThumbnails? thumbnails;
 
     /// <summary>Level 1 is always open; any other opens when the one before it is won or skipped.</summary>
     public bool IsOpen => index == 0 || SaveKeys.SingleplayerLevel[index].Get() == 1;
@@ -55,11 +43,6 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
         var record = SaveKeys.SingleplayerLevelRecord[index];
         tutorialTap?.SetActive(index == 0 && record.Get(-1) == -1);
         var open = IsOpen;
-        if (background is not null)
-        {
-            background.sprite = open ? iconOpenBackground : iconLockBackground;
-        }
-
         if (imageStatusOpen is not null)
         {
             imageStatusOpen.sprite = open ? iconPlay : iconLock;
@@ -71,17 +54,11 @@ public sealed class SingleplayerLevelElement : Component, IScrollElement
         }
 
         var levels = LevelManager.Instance.singleplayerLevels;
-        if (iconLevel is not null)
-        {
-            // The rows wear the player's colour, so the card shows the dominoes the player will topple.
-            var rows = LevelManager.Instance.PlayerSkin?.material.Color;
-            iconLevel.sprite = index < levels.Count ? thumbnails?.For(levels[index], rows) ?? levels[index].icon : null;
-            iconLevel.color = open ? openColorIcon : lockColorIcon;
-        }
 
-        if (textIndexLevel is not null)
+        // The rows wear the player's colour, so the card shows the dominoes the player will topple.
+        if (index < levels.Count)
         {
-            textIndexLevel.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>/{1}</size>", index + 1, levels.Count);
+            ShowFace(levels[index], levels.Count, open, LevelManager.Instance.PlayerSkin?.material.Color);
         }
 
         if (textBestScores is not null)

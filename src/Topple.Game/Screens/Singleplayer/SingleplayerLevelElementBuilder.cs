@@ -19,32 +19,13 @@ public static class SingleplayerLevelElementBuilder
 
     public static GameObject Build(GameObject parent, IGamePictures art)
     {
-        var background = Ui.Image(parent, "Level card", Color.White, art.Panel(PanelNames.Card));
-        background.Rect().sizeDelta = Size;
-        var card = background.GameObject;
-        card.AddComponent(new Button());
         var element = new SingleplayerLevelElement
         {
-            background = background,
-            iconOpenBackground = art.Panel(PanelNames.Card),
-            iconLockBackground = art.Panel(PanelNames.ButtonGrey),
-            openColorIcon = Color.White,
-            lockColorIcon = new Color(0.6f, 0.6f, 0.66f, 0.8f),
             iconPlay = art.Icon(IconNames.Play),
             iconLock = art.Icon(IconNames.Lock),
-            thumbnails = new LevelThumbnails(art),
         };
-
-        var picture = Ui.Image(card, "Picture", Color.White);
-        picture.preserveAspect = true;
-        picture.raycastTarget = false;
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -26), new Vector2(348, 348));
-        element.iconLevel = picture;
-
-        var number = MenuWidgets.Plain(card, "Number", "1/20", 92, Palette.Ink);
-        number.richText = true;
-        number.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 92), new Vector2(360, 100));
-        element.textIndexLevel = number;
+        var card = LevelCardBuilder.Build(parent, art, element, Size, picture: 348, number: (92, 92, 100));
+        card.AddComponent(new Button());
 
         var status = Ui.Image(card, "Status", Palette.Sand, art.Panel(PanelNames.Card));
         status.raycastTarget = false;
@@ -55,7 +36,8 @@ public static class SingleplayerLevelElementBuilder
         element.lockWiggle = badge.GameObject.AddComponent<Wiggle>();
         var statusText = MenuWidgets.Plain(status.GameObject, "Caption", "PLAY", 40, Palette.Ink);
         statusText.bestFit = true;
-        statusText.minFontSize = 24;
+        // "ЗАКРЫТО" shrinks to fit; no further, so a side card's caption reads in a landscape window too.
+        statusText.minFontSize = 37;
         statusText.Rect().Fill(84, 0, 16, 0);
         element.textStatusOpen = statusText;
 

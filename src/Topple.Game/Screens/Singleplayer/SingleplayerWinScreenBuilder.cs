@@ -36,13 +36,13 @@ public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
         win.playerPercent = percent;
 
         win.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", new Vector2(680, 190));
-        win.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 430), new Vector2(680, 190)).InLandscape(Column, 50, 680, 190);
+        win.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 430), new Vector2(680, 190)).InLandscape(Column, -10, 680, 190);
         win.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, texts, PanelNames.ButtonSecondary, IconNames.Back, "Restart", new Vector2(330, 150));
-        win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(-175, 240), new Vector2(330, 150)).InLandscape(Column - 175, -150, 330, 150);
+        win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(-175, 240), new Vector2(330, 150)).InLandscape(Column - 175, -210, 330, 150);
         win.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonPrimary, IconNames.Home, "Menu", new Vector2(330, 150));
-        win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(175, 240), new Vector2(330, 150)).InLandscape(Column + 175, -150, 330, 150);
+        win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(175, 240), new Vector2(330, 150)).InLandscape(Column + 175, -210, 330, 150);
         var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Share", new Vector2(420, 120));
-        share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120)).InLandscape(Column, 230, 420, 120);
+        share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120)).InLandscape(Column, 170, 420, 120);
         share.GameObject.AddComponent<ShareUIClient>();
         var keys = screen.AddComponent<DefaultButton>();
         keys.buttons = [win.buttonNext];

@@ -23,7 +23,9 @@ public static class HorizontalScrollBuilder
     /// <param name="size">The strip's size.</param>
     /// <param name="spacing">The distance between neighbouring cards.</param>
     /// <param name="arrowsY">The arrows' height from the parent's centre.</param>
-    public static HorizontalScroll Build(GameObject parent, string name, IGamePictures art, Func<GameObject, IGamePictures, GameObject> card, Vector2 centre, Vector2 size, float spacing, float arrowsY)
+    /// <param name="landscape">Where the strip and its arrows stand in a landscape window; the cards keep their
+    /// spacing, so a turn of the window leaves the row where it was.</param>
+    public static HorizontalScroll Build(GameObject parent, string name, IGamePictures art, Func<GameObject, IGamePictures, GameObject> card, Vector2 centre, Vector2 size, float spacing, float arrowsY, LandscapeStrip? landscape = null)
     {
         ArgumentNullException.ThrowIfNull(card);
 
@@ -31,6 +33,11 @@ public static class HorizontalScrollBuilder
         // ends stay out of sight instead of popping in and out beside the row.
         var area = Ui.Image(parent, name, Color.Clear);
         area.Rect().Place(UiAnchor.Center, centre, size);
+        if (landscape is { } wide)
+        {
+            area.Rect().InLandscape(wide.PlaceStrip);
+        }
+
         area.GameObject.AddComponent<RectMask>();
         var template = card(area.GameObject, art);
         template.SetActive(false);
@@ -46,13 +53,29 @@ public static class HorizontalScrollBuilder
             swipeSpeed = 1080,
         };
         area.GameObject.AddComponent(scroll);
+        if (landscape is { } sizes)
+        {
+            var phone = (scroll.maxScale, scroll.minScale);
+            area.GameObject.ArrangeByOrientation(o => (scroll.maxScale, scroll.minScale) = o == UiOrientation.Landscape ? (sizes.MaxScale, sizes.MinScale) : phone);
+        }
+
         area.GameObject.AddComponent(new SoundForScroll { key = SoundForScroll.CarouselClickGroup });
 
         var back = MenuWidgets.Round(parent, "Previous", art, IconNames.ArrowLeft, ArrowSize);
         back.Rect().Place(UiAnchor.Center, new Vector2(-ArrowX, arrowsY), new Vector2(ArrowSize, ArrowSize));
+        if (landscape is { } left)
+        {
+            back.Rect().InLandscape(r => left.PlaceArrow(r, -1, ArrowSize));
+        }
+
         back.onClick.AddListener(() => scroll.Nudge(-1));
         var next = MenuWidgets.Round(parent, "Next", art, IconNames.ArrowRight, ArrowSize);
         next.Rect().Place(UiAnchor.Center, new Vector2(ArrowX, arrowsY), new Vector2(ArrowSize, ArrowSize));
+        if (landscape is { } right)
+        {
+            next.Rect().InLandscape(r => right.PlaceArrow(r, 1, ArrowSize));
+        }
+
         next.onClick.AddListener(() => scroll.Nudge(1));
         return scroll;
     }

@@ -22,6 +22,9 @@ public sealed class MainScreenBuilder : IScreenBuilder
     private const float TrackY = -270;
     private const float ModeX = 222;
 
+    /// <summary>The modes' track in a landscape window, narrowed to stand between the list button and the coins.</summary>
+    private const float TrackInLandscape = 0.85f;
+
     /// <summary>The marker's warm orange on the single-player side and violet on the multiplayer side.</summary>
     private static readonly Color SoloColor = Color.FromHex("#FF9A3C");
     private static readonly Color MultiplayerColor = Color.FromHex("#7A5CFF");
@@ -54,7 +57,11 @@ public sealed class MainScreenBuilder : IScreenBuilder
         var main = new MainScreen();
         var track = Ui.Image(screen, "Mode track", Palette.Ink.WithAlpha(0.28f), art.Panel(PanelNames.Pill));
         track.raycastTarget = false;
-        track.Rect().Place(UiAnchor.TopCenter, new Vector2(0, TrackY), new Vector2(900, 150));
+        track.Rect().Place(UiAnchor.TopCenter, new Vector2(0, TrackY), new Vector2(900, 150))
+
+            // A landscape window has the height for the row of cards only: the modes move up between the list
+            // button and the coins.
+            .InLandscape(r => r.Place(UiAnchor.TopCenter, new Vector2(0, -30), new Vector2(900, 150)).Scaled(TrackInLandscape));
         var marker = Ui.Image(track.GameObject, "Marker", SoloColor, art.Panel(PanelNames.Card));
         marker.raycastTarget = false;
         marker.Rect().Place(-ModeX, 0, 440, 126);
@@ -65,19 +72,27 @@ public sealed class MainScreenBuilder : IScreenBuilder
         main.multiplayerMode = Mode(track.GameObject, "Multiplayer", art, ModeX, IconNames.User, "Online mode", EnGameMode.MULTIPLAYER, MultiplayerColor);
         (main.iconLockMultiplayer, main.textCostUnlockMultiplayer) = Lock(main.multiplayerMode.button!.GameObject, art);
 
-        main.soloMode.content = Ui.Box(screen, "Solo side").Fill(0, 0, 0, 380).GameObject;
-        main.soloMode.scroll = main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330);
-        main.multiplayerMode.content = Ui.Box(screen, "Multiplayer side").Fill(0, 0, 0, 380).GameObject;
+        main.soloMode.content = Side(screen, "Solo side");
+        // In landscape the strip reaches a little over the side's top, where the first card's tap hint stands, and
+        // below the window's foot, so the row stands low enough for the hint to stay under the modes.
+        var levelsInLandscape = new LandscapeStrip(Width: 1400, Top: -30, Bottom: -100, MaxScale: 1.05f, MinScale: 0.9f);
+        main.soloMode.scroll = main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330, levelsInLandscape);
+        main.multiplayerMode.content = Side(screen, "Multiplayer side");
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
         main.buttonRandomMultiplayerLevel = MenuWidgets.Wide(main.multiplayerMode.content, "Quick match", art, PanelNames.ButtonGreen, IconNames.Play, "Quick match", new Vector2(430, 130));
-        main.buttonRandomMultiplayerLevel.Rect().Place(-225, -300, 430, 130);
+        main.buttonRandomMultiplayerLevel.Rect().Place(-225, -300, 430, 130).InLandscape(530, 90, 430, 130);
         main.buttonMultiplayerLevels = MenuWidgets.Wide(main.multiplayerMode.content, "Multiplayer levels", art, PanelNames.ButtonPrimary, IconNames.List, "Levels", new Vector2(430, 130));
-        main.buttonMultiplayerLevels.Rect().Place(225, -300, 430, 130);
+        main.buttonMultiplayerLevels.Rect().Place(225, -300, 430, 130).InLandscape(530, -90, 430, 130);
         main.buttonSkinsShop = SkinsButton(screen, art);
-        ShareButton(screen, art).Rect().Place(UiAnchor.BottomRight, new Vector2(-80, 220), new Vector2(150, 150), UiAnchor.BottomRight);
+        ShareButton(screen, art).Rect().Place(UiAnchor.BottomRight, new Vector2(-80, 220), new Vector2(150, 150), UiAnchor.BottomRight)
+            .InLandscape(UiAnchor.BottomRight, new Vector2(-60, 60), new Vector2(150, 150), UiAnchor.BottomRight);
         screen.AddComponent(main);
         return main;
     }
+
+    /// <summary>One mode's side, under the modes' track: the phone's lower part, or all under the top bar in landscape.</summary>
+    private static GameObject Side(GameObject screen, string name) =>
+        Ui.Box(screen, name).Fill(0, 0, 0, 380).InLandscape(r => r.Fill(0, 0, 0, 210)).GameObject;
 
     private static ButtonMode Mode(GameObject track, string name, IGamePictures art, float x, string icon, string textKey, EnGameMode mode, Color selectColor)
     {
@@ -104,6 +119,9 @@ public sealed class MainScreenBuilder : IScreenBuilder
             .Place(UiAnchor.MiddleLeft, new Vector2(4, 0), new Vector2(60, 60), UiAnchor.MiddleLeft);
         var cost = MenuWidgets.Shadowed(price.GameObject, "Cost", "2000", 38, Palette.Sunshine);
         cost.Rect().Fill(58, 0, 8, 0);
+
+        // The narrowed track of a landscape window would take the price under a readable size.
+        cost.GameObject.ArrangeByOrientation(o => cost.fontSize = o == UiOrientation.Landscape ? 42 : 38);
         return (group, cost);
     }
 
@@ -111,7 +129,7 @@ public sealed class MainScreenBuilder : IScreenBuilder
     {
         var card = Ui.Image(side, "Player card", Color.White, art.Panel(PanelNames.Panel));
         card.raycastTarget = false;
-        card.Rect().Place(UiAnchor.Center, new Vector2(0, 160), new Vector2(900, 760));
+        card.Rect().Place(UiAnchor.Center, new Vector2(0, 160), new Vector2(900, 760)).InLandscape(-190, 0, 900, 640);
         var skin = Ui.Icon(card.GameObject, "Skin", null, 240);
         skin.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -50), new Vector2(240, 240), UiAnchor.TopCenter);
 
@@ -147,7 +165,8 @@ public sealed class MainScreenBuilder : IScreenBuilder
     {
         var frame = Ui.Image(screen, "Skins", Color.White, art.Panel(PanelNames.ButtonRound));
         frame.raycastTarget = false;
-        frame.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 170), new Vector2(230, 230), UiAnchor.BottomCenter);
+        frame.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 170), new Vector2(230, 230), UiAnchor.BottomCenter)
+            .InLandscape(UiAnchor.TopLeft, new Vector2(70, -200), new Vector2(230, 230), UiAnchor.TopLeft);
         var button = Ui.Button(frame.GameObject, "Skin", Color.White);
         button.GameObject.GetComponent<Image>()!.preserveAspect = true;
         button.Rect().Place(0, 8, 170, 170);

@@ -21,14 +21,22 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     private static readonly int[] Codepoints = [.. DrawableCharacters.Codepoints];
 
     private readonly ILog log;
-    private readonly Dictionary<UiFont, string?> files = [];
+    private readonly Dictionary<UiFont, Task<string?>> files = [];
     private readonly Dictionary<(UiFont, int), Font> loaded = [];
     private readonly Dictionary<(UiFont, char), float> advances = [];
     private bool warned;
 
+    /// <summary>
+    /// Looks up the game's two faces on a worker at once: asking fontconfig starts a process, which took tens of
+    /// milliseconds of the first frame.
+    /// </summary>
     public FontLibrary(ILog log)
     {
         this.log = log;
+        foreach (var face in new[] { UiFont.Regular, UiFont.Bold })
+        {
+            files[face] = Task.Run(() => FontFinder.Find(face));
+        }
     }
 
     /// <summary>The distance from a line's top to the baseline of DejaVu-like faces; raylib places glyphs by the ascent.</summary>
@@ -84,11 +92,13 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
             return cached;
         }
 
-        if (!files.TryGetValue(font, out var path))
+        if (!files.TryGetValue(font, out var lookup))
         {
-            path = FontFinder.Find(font);
-            files[font] = path;
+            lookup = Task.FromResult(FontFinder.Find(font));
+            files[font] = lookup;
         }
+
+        var path = lookup.GetAwaiter().GetResult();
 
         var result = path is null ? default : Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
         if (path is null || !Raylib.IsFontValid(result) || result.GlyphCount == 0)

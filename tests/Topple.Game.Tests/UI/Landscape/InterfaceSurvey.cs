@@ -43,13 +43,13 @@ internal static class InterfaceSurvey
             {
                 if (TextBounds(node, text) is { } bounds)
                 {
-                    drawn.Add(new Drawn(node.GameObject, DrawnKind.Text, bounds, CapitalPixels(node, text)));
+                    drawn.Add(new Drawn(node.GameObject, DrawnKind.Text, bounds, CapitalPixels(node, text), Upright(node)));
                 }
             }
             else if (node.GameObject.GetComponent<Image>() is { IsActiveAndEnabled: true } image && image.color.A > 0.01f && Clipped(node, node.ScreenBounds()) is { } box)
             {
                 var kind = node.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true } ? DrawnKind.Button : DrawnKind.Picture;
-                drawn.Add(new Drawn(node.GameObject, kind, box, 0));
+                drawn.Add(new Drawn(node.GameObject, kind, box, 0, Upright(node)));
             }
         }
 
@@ -77,7 +77,7 @@ internal static class InterfaceSurvey
             }
         }
 
-        Overlaps(drawn.Where(d => d.Kind == DrawnKind.Text).ToList(), "texts", faults);
+        Overlaps(drawn.Where(d => d.Kind == DrawnKind.Text && d.Upright).ToList(), "texts", faults);
         Overlaps(drawn.Where(d => d.Kind == DrawnKind.Button).ToList(), "buttons", faults);
         if (UiOf(host) is { notification: { ActiveInHierarchy: true } notice, CurrentScreen: { } screen })
         {
@@ -153,6 +153,9 @@ internal static class InterfaceSurvey
         return Clipped(node, UiRect.FromMinMax(min, max));
     }
 
+    /// <summary>A turned text's upright box is larger than its glyphs (the wheel's prizes): only upright texts are compared.</summary>
+    private static bool Upright(UiNode node) => MathF.Abs(node.ToScreen.M12) < 1e-3f && MathF.Abs(node.ToScreen.M21) < 1e-3f;
+
     private static float CapitalPixels(UiNode node, Text text)
     {
         var scale = new Vector2(node.ToScreen.M21, node.ToScreen.M22).Length();
@@ -172,7 +175,7 @@ internal static class InterfaceSurvey
         Button,
     }
 
-    public readonly record struct Drawn(GameObject GameObject, DrawnKind Kind, UiRect Bounds, float CapitalPixels)
+    public readonly record struct Drawn(GameObject GameObject, DrawnKind Kind, UiRect Bounds, float CapitalPixels, bool Upright)
     {
         public string Path => PathOf(GameObject);
     }

@@ -14,7 +14,7 @@ public class LandscapeSurveyTests
         // Each scene keeps time with the others, so what moves on the screen stands in the same place in each.
         var show = SurveyedScreens.All[name];
         List<string> landscape;
-        using (var started = new SurveyScene(SurveyScene.Landscape))
+        using (var started = new SurveyScene(SurveyScene.Landscape, SurveyedScreens.LanguageOf(name)))
         {
             started.Show(show);
             started.Wait(resizes: 1);
@@ -23,14 +23,14 @@ public class LandscapeSurveyTests
         }
 
         List<string> portrait;
-        using (var upright = new SurveyScene(SurveyScene.Portrait))
+        using (var upright = new SurveyScene(SurveyScene.Portrait, SurveyedScreens.LanguageOf(name)))
         {
             upright.Show(show);
             upright.Wait(resizes: 2);
             portrait = Layout(upright);
         }
 
-        using var turned = new SurveyScene(SurveyScene.Portrait);
+        using var turned = new SurveyScene(SurveyScene.Portrait, SurveyedScreens.LanguageOf(name));
         turned.Show(show);
         turned.Resize(SurveyScene.Landscape);
         NoFaults(turned, "resized into 960×540");

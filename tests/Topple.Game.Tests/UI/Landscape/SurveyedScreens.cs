@@ -1,8 +1,11 @@
+using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Economy;
 using Topple.Game.Gameplay;
+using static Topple.Game.Localization.LocalizationManager;
 using Topple.Game.Multiplayer;
 using Topple.Game.Services;
+using Topple.Game.UI.Menu;
 using Topple.Game.UI.Windows;
 
 namespace Topple.Game.Tests.UI.Landscape;
@@ -14,7 +17,8 @@ namespace Topple.Game.Tests.UI.Landscape;
 /// </summary>
 internal static class SurveyedScreens
 {
-    public static readonly IReadOnlyDictionary<string, Action<SurveyScene>> All = new Dictionary<string, Action<SurveyScene>>
+    /// <summary>The round's screens and the windows, each surveyed in English and again, named so, in Russian.</summary>
+    private static readonly Dictionary<string, Action<SurveyScene>> RoundsAndWindows = new()
     {
         ["level 1 with its tap hint"] = s => s.Level.StartSingleplayerGame(0),
         ["level 9 as the fall begins under its name"] = s => Fall(s, 8),
@@ -56,6 +60,29 @@ internal static class SurveyedScreens
         ["the gifts-available window"] = s => Window<GiftsAvailable>(s),
     };
 
+    public static readonly IReadOnlyDictionary<string, Action<SurveyScene>> All = new Dictionary<string, Action<SurveyScene>>(
+        RoundsAndWindows.Concat(RoundsAndWindows.Select(e => KeyValuePair.Create(e.Key + InRussian, e.Value))))
+    {
+        ["the main menu's levels"] = s => s.Ui.ShowScreen(s.Field.MainScreen),
+        ["the main menu's levels, in Russian"] = s => s.Ui.ShowScreen(s.Field.MainScreen),
+        ["the main menu's multiplayer side"] = MultiplayerSide,
+        ["the main menu's multiplayer side, in Russian"] = MultiplayerSide,
+        ["the skins shop"] = s => s.Ui.ShowScreen<SkinsShopScreen>(),
+        ["the skins shop, in Russian"] = s => s.Ui.ShowScreen<SkinsShopScreen>(),
+        ["the gifts"] = s => s.Ui.ShowScreen<GiftsScreen>(),
+        ["the gifts, in Russian"] = s => s.Ui.ShowScreen<GiftsScreen>(),
+        ["the achievements"] = s => s.Ui.ShowScreen<AchievementsScreen>(),
+        ["the achievements, in Russian"] = s => s.Ui.ShowScreen<AchievementsScreen>(),
+        ["the multiplayer levels at a video lock"] = MultiplayerLevels,
+        ["the multiplayer levels at a video lock, in Russian"] = MultiplayerLevels,
+    };
+
+    /// <summary>The language a screen is surveyed in: Russian, whose texts run longest, where its name says so.</summary>
+    public static EnTypeLocalization LanguageOf(string name) =>
+        name.EndsWith(InRussian, StringComparison.Ordinal) ? EnTypeLocalization.RU : EnTypeLocalization.EN;
+
+    private const string InRussian = ", in Russian";
+
     public static TheoryData<string> Names => [.. All.Keys];
 
     private static void Fall(SurveyScene s, int level)
@@ -88,6 +115,23 @@ internal static class SurveyedScreens
         s.Level.SetPlayersSkins();
         s.Level.StartMultiplayerGame();
         Assert.True(s.Host.StepUntil(() => s.Match.WaitPlayer is { IsPlayer: true }, 60 * 60));
+    }
+
+    /// <summary>Multiplayer bought and a nickname long enough to shrink, on the main menu's multiplayer side.</summary>
+    private static void MultiplayerSide(SurveyScene s)
+    {
+        SaveKeys.UnlockMultiplayer.Set(1);
+        SaveKeys.Nick.Set("Константин_1999");
+        var main = s.Field.MainScreen.GetComponent<MainScreen>()!;
+        main.UpdateSwichMultiplayerView();
+        main.ButtonMultiplayerMode();
+    }
+
+    /// <summary>The level list centred on its video lock, between a coin lock and an achievement lock.</summary>
+    private static void MultiplayerLevels(SurveyScene s)
+    {
+        s.Ui.Screens.Find<SelectMultiplayerLevelScreen>()!.GetComponent<SelectMultiplayerLevelScreen>()!.StartElement = 2;
+        s.Ui.ShowScreen<SelectMultiplayerLevelScreen>();
     }
 
     private static void Window<T>(SurveyScene s)

@@ -1,0 +1,39 @@
+using Topple.Platform.Audio;
+
+namespace Topple.Platform.Tests.Audio;
+
+public class AudioClipTests
+{
+    [Fact]
+    public void A_clip_still_to_come_has_its_length_at_once_and_its_samples_only_once_delivered()
+    {
+        var track = AudioClip.ToCome("Fon", 44_100, 2, 88_200);
+
+        Assert.False(track.IsReady);
+        Assert.Equal(2f, track.Length);
+        Assert.Throws<InvalidOperationException>(() => track.ToFloats());
+
+        var samples = new float[88_200 * 2];
+        samples[1] = 0.5f;
+        samples[3] = 2f;
+        track.Deliver(samples);
+
+        Assert.True(track.IsReady);
+        Assert.Equal(88_200, track.FrameCount);
+        Assert.InRange(track.Pcm16[1], (short.MaxValue / 2) - 1, (short.MaxValue / 2) + 1);
+        Assert.Equal(short.MaxValue, track.Pcm16[3]);
+    }
+
+    [Fact]
+    public void Samples_of_another_length_or_a_second_delivery_are_refused_and_the_first_kept()
+    {
+        var track = AudioClip.ToCome("Spin", 44_100, 2, 100);
+
+        Assert.Throws<ArgumentException>(() => track.Deliver(new float[100]));
+        Assert.False(track.IsReady);
+
+        track.Deliver(new float[200]);
+        Assert.Throws<InvalidOperationException>(() => track.Deliver(Enumerable.Repeat(1f, 200).ToArray()));
+        Assert.All(track.ToFloats(), s => Assert.Equal(0f, s));
+    }
+}
