@@ -8,15 +8,17 @@ namespace Topple.Game.UI;
 /// Keeps the notification off the lines of the screen beneath it: it stands at its place when nothing marked
 /// <see cref="KeptClearOfNotification"/> is there, and otherwise moves beside those lines when there is room to their
 /// right, or below them, whichever is the shorter way. The card moves inside its place, which the builder sets per
-/// orientation; the lines may grow and turn, so the way is found again every frame the notification shows.
+/// orientation; the lines may grow and turn, so the way is found again every frame the notification shows, with
+/// lists kept from frame to frame so a round's frames allocate nothing.
 /// </summary>
 public sealed class NotificationPlacement : Component
 {
     /// <summary>The space kept between the notification and the lines, in layout units.</summary>
     public float gap = 20;
 
-    /// <summary>The lines' rectangles on the screen, found again each frame into the one list.</summary>
+    private readonly List<KeptClearOfNotification> marked = [];
     private readonly List<UiRect> lines = [];
+    private GameObject? markedOn;
 
     protected override void LateUpdate()
     {
@@ -27,27 +29,39 @@ public sealed class NotificationPlacement : Component
             return;
         }
 
-        // Every frame the notification shows, so the search walks the screen by index and steps with plain loops:
-        // an enumeration of its objects, or a closure per step, would be new objects each frame.
+        if (markedOn != screen)
+        {
+            marked.Clear();
+            marked.AddRange(screen.GetComponentsInChildren<KeptClearOfNotification>(includeInactive: true));
+            markedOn = screen;
+        }
+
         lines.Clear();
-        CollectLines(screen);
+        foreach (var line in marked)
+        {
+            if (line.IsActiveAndEnabled)
+            {
+                lines.Add(line.GameObject.Rect().GetScreenRect());
+            }
+        }
+
         var home = card.GetScreenRect();
-        if (!MeetsALine(home))
+        if (float.IsNaN(Furthest(home, down: true)))
         {
             return;
         }
 
         var space = gap * canvas.Scale;
         var below = home;
-        for (var i = 0; i < 8 && MeetsALine(below); i++)
+        for (var i = 0; i < lines.Count && Furthest(below, down: true) is var bottom && !float.IsNaN(bottom); i++)
         {
-            below = below with { Y = Reach(below, top: true) + space };
+            below = below with { Y = bottom + space };
         }
 
         var aside = home;
-        for (var i = 0; i < 8 && MeetsALine(aside); i++)
+        for (var i = 0; i < lines.Count && Furthest(aside, down: false) is var right && !float.IsNaN(right); i++)
         {
-            aside = aside with { X = Reach(aside, top: false) + space };
+            aside = aside with { X = right + space };
         }
 
         var fitsAside = aside.X + aside.Width <= canvas.AreaSize.X - space;
@@ -55,57 +69,19 @@ public sealed class NotificationPlacement : Component
         card.anchoredPosition = shift / canvas.Scale;
     }
 
-    /// <summary>The lines marked on the object and its active children, as found on each marked object.</summary>
-    private void CollectLines(GameObject go)
+    /// <summary>The lowest bottom (or the rightmost edge) of the lines the rectangle meets; NaN when it meets none.</summary>
+    private float Furthest(UiRect rect, bool down)
     {
-        if (!go.ActiveInHierarchy)
+        var furthest = float.NaN;
+        foreach (var l in lines)
         {
-            return;
-        }
-
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is KeptClearOfNotification)
+            if (rect.X < l.X + l.Width && l.X < rect.X + rect.Width && rect.Y < l.Y + l.Height && l.Y < rect.Y + rect.Height)
             {
-                lines.Add(go.Rect().GetScreenRect());
+                var edge = down ? l.Y + l.Height : l.X + l.Width;
+                furthest = float.IsNaN(furthest) ? edge : MathF.Max(furthest, edge);
             }
         }
 
-        var children = go.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            CollectLines(children[i]);
-        }
+        return furthest;
     }
-
-    private bool MeetsALine(UiRect rect)
-    {
-        foreach (var line in lines)
-        {
-            if (Meets(line, rect))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>How far the lines the rectangle meets reach: their highest top, or their furthest right edge.</summary>
-    private float Reach(UiRect rect, bool top)
-    {
-        var reach = float.MinValue;
-        foreach (var line in lines)
-        {
-            if (Meets(line, rect))
-            {
-                reach = Math.Max(reach, top ? line.Y + line.Height : line.X + line.Width);
-            }
-        }
-
-        return reach;
-    }
-
-    private static bool Meets(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
