@@ -9,10 +9,11 @@ namespace Topple.Bench;
 
 /// <summary>
 /// A bot's neighbour choice timed on every shipped field and the field of long rings, quicker than a benchmark of
-/// each: the first choice on the field (which makes the field's links unless the level's layout made them), then
-/// the median and the slowest of a run of choices and what a choice allocates. Single-player fields carry the
-/// level's bots' start dominoes and one of the player's, as <see cref="BotLongFieldBenchmark"/> has them;
-/// multiplayer fields a start domino of each of three participants, as after a match's first pass.
+/// each: the first choice on the field, after its pieces settled (it finds the field's links and makes the walks'
+/// buffers, except on a multiplayer field, where the match's start made them), then the median and the slowest of a
+/// run of choices and what a choice allocates. Single-player fields carry the level's bots' start dominoes and one
+/// of the player's, as <see cref="BotLongFieldBenchmark"/> has them; multiplayer fields a start domino of each of
+/// three participants, as after a match's first pass.
 /// <c>dotnet run -c Release --project bench/Topple.Bench -- --bot-survey [choices]</c>.
 /// </summary>
 public static class BotChoiceSurvey
@@ -32,6 +33,12 @@ public static class BotChoiceSurvey
         for (var frame = 0; frame < SettlingFrames; frame++)
         {
             field.Host.Step();
+        }
+
+        if (name.StartsWith("multiplayer ", StringComparison.Ordinal))
+        {
+            // As a match's start does, once the opponent search let the pieces settle.
+            NeighborRegion.LinkAhead(field.Level.Bones, Spawner.Instance.settings.DistanceForConnect);
         }
 
         return field;

@@ -60,6 +60,12 @@ game_start --lang "$lang" --multiplayer 1 --seed 1 --ads-autofinish --autoplay
 game_wait_log "(the player), " 60 && turn && shot 14-resized-match-hud
 game_stop
 
+# A window open while the game turns keeps its buttons where the landscape window puts them.
+game_start --lang "$lang" --level 1 --seed 1
+game_wait_log "takes taps" || exit 1
+sleep 1; game_click 488 50; sleep 1.5; turn; shot 17-resized-settings-window
+game_stop
+
 # Upright (540×960): the name of level 9 steps below its four lines as the fall begins; its lose has no slot.
 game_start --lang "$lang" --level 9 --seed 1 --ads-autofinish --autoplay
 game_wait_log "takes taps" || exit 1

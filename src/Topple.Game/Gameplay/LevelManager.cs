@@ -1,5 +1,4 @@
 using Topple.Game.Foundation;
-using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
@@ -147,7 +146,6 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
 
         FindNeighborBones();
-        NeighborRegion.LinkAhead(Bones, Spawner.Instance.settings.DistanceForConnect);
     }
 
     public void FindNeighborBones()

@@ -83,6 +83,9 @@ public sealed class MultiplayerController : Component, IMultiplayerMode
         }
 
         gameplayScreen?.ResetPreviousMoveIndex();
+
+        // The pieces have settled during the opponent search: the bots' choices find the field's links ready.
+        NeighborRegion.LinkAhead(Board.Bones, Spawner.Instance.settings.DistanceForConnect);
         NextMove(false);
     }
 

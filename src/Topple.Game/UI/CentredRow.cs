@@ -17,11 +17,22 @@ public sealed class CentredRow : Component
             return;
         }
 
-        var shown = GameObject.Children.Where(c => c.ActiveSelf && !c.IsDestroyPending).Select(c => c.Rect().anchoredPosition.X).ToList();
-        if (shown.Count > 0)
+        // A loop, not a query: the row is kept every frame of a match.
+        var (left, right) = (float.MaxValue, float.MinValue);
+        var children = GameObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf && !children[i].IsDestroyPending)
+            {
+                var x = children[i].Rect().anchoredPosition.X;
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+            }
+        }
+
+        if (left <= right)
         {
             var row = GameObject.Rect();
-            row.anchoredPosition = row.anchoredPosition with { X = -(shown.Min() + shown.Max()) / 2 };
+            row.anchoredPosition = row.anchoredPosition with { X = -(left + right) / 2 };
         }
     }
 }

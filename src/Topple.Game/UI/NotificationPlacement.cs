@@ -8,12 +8,17 @@ namespace Topple.Game.UI;
 /// Keeps the notification off the lines of the screen beneath it: it stands at its place when nothing marked
 /// <see cref="KeptClearOfNotification"/> is there, and otherwise moves beside those lines when there is room to their
 /// right, or below them, whichever is the shorter way. The card moves inside its place, which the builder sets per
-/// orientation; the lines may grow and turn, so the way is found again every frame the notification shows.
+/// orientation; the lines may grow and turn, so the way is found again every frame the notification shows, with
+/// lists kept from frame to frame so a round's frames allocate nothing.
 /// </summary>
 public sealed class NotificationPlacement : Component
 {
     /// <summary>The space kept between the notification and the lines, in layout units.</summary>
     public float gap = 20;
+
+    private readonly List<KeptClearOfNotification> marked = [];
+    private readonly List<UiRect> lines = [];
+    private GameObject? markedOn;
 
     protected override void LateUpdate()
     {
@@ -24,31 +29,59 @@ public sealed class NotificationPlacement : Component
             return;
         }
 
-        var lines = screen.GetComponentsInChildren<KeptClearOfNotification>().Select(l => l.GameObject.Rect().GetScreenRect()).ToList();
+        if (markedOn != screen)
+        {
+            marked.Clear();
+            marked.AddRange(screen.GetComponentsInChildren<KeptClearOfNotification>(includeInactive: true));
+            markedOn = screen;
+        }
+
+        lines.Clear();
+        foreach (var line in marked)
+        {
+            if (line.IsActiveAndEnabled)
+            {
+                lines.Add(line.GameObject.Rect().GetScreenRect());
+            }
+        }
+
         var home = card.GetScreenRect();
-        if (!lines.Any(l => Meets(l, home)))
+        if (float.IsNaN(Furthest(home, down: true)))
         {
             return;
         }
 
         var space = gap * canvas.Scale;
-        var below = Clear(home, lines, r => r with { Y = lines.Where(l => Meets(l, r)).Max(l => l.Y + l.Height) + space });
-        var aside = Clear(home, lines, r => r with { X = lines.Where(l => Meets(l, r)).Max(l => l.X + l.Width) + space });
+        var below = home;
+        for (var i = 0; i < lines.Count && Furthest(below, down: true) is var bottom && !float.IsNaN(bottom); i++)
+        {
+            below = below with { Y = bottom + space };
+        }
+
+        var aside = home;
+        for (var i = 0; i < lines.Count && Furthest(aside, down: false) is var right && !float.IsNaN(right); i++)
+        {
+            aside = aside with { X = right + space };
+        }
+
         var fitsAside = aside.X + aside.Width <= canvas.AreaSize.X - space;
         var shift = fitsAside && aside.X - home.X < below.Y - home.Y ? new Vector2(aside.X - home.X, 0) : new Vector2(0, home.Y - below.Y);
         card.anchoredPosition = shift / canvas.Scale;
     }
 
-    /// <summary>Moves the rectangle by the step until it meets no line (a few steps at most: lines stand in rows).</summary>
-    private static UiRect Clear(UiRect rect, List<UiRect> lines, Func<UiRect, UiRect> step)
+    /// <summary>The lowest bottom (or the rightmost edge) of the lines the rectangle meets; NaN when it meets none.</summary>
+    private float Furthest(UiRect rect, bool down)
     {
-        for (var i = 0; i < 8 && lines.Any(l => Meets(l, rect)); i++)
+        var furthest = float.NaN;
+        foreach (var l in lines)
         {
-            rect = step(rect);
+            if (rect.X < l.X + l.Width && l.X < rect.X + rect.Width && rect.Y < l.Y + l.Height && l.Y < rect.Y + rect.Height)
+            {
+                var edge = down ? l.Y + l.Height : l.X + l.Width;
+                furthest = float.IsNaN(furthest) ? edge : MathF.Max(furthest, edge);
+            }
         }
 
-        return rect;
+        return furthest;
     }
-
-    private static bool Meets(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -7,9 +7,9 @@ namespace Topple.Game.Gameplay.Bots;
 
 /// <summary>
 /// Which pieces of a field stand within a radius of one another, every piece's list in field order. A field's pieces
-/// stand still while the bots choose, so the lists are made once per field, when it is laid out or at the first
+/// stand still while the bots choose, so the lists are made once per field, as a match starts or at the first
 /// choice, and kept beside it for the next, as long as every piece is the same and stands where it stood; each
-/// choice then keeps the pieces still free. Pieces settling on the platform after the layout shift by fractions of a
+/// choice then keeps the pieces still free. Pieces still settling on the platform shift by fractions of a
 /// millimetre: then only the pairs that stood within a margin of the radius are measured again, and the lists follow
 /// the few that moved into reach or out of it.
 /// </summary>
@@ -39,16 +39,15 @@ internal sealed class FieldLinks
     private readonly int[] start;
     private readonly int[] list;
 
-    private readonly ConcurrentBag<RegionWalk> spareWalks = [];
-    private RegionWalk? walk;
+    private readonly WalkBuffers walks;
 
     private FieldLinks(FieldLinks searched, ReachSearch.NearPair[] near, Vector3[] standing, (int[] Start, int[] List) lists)
-        : this(searched.pieces, searched.places, searched.radius, searched.searchedAt, near, standing, lists)
+        : this(searched.pieces, searched.places, searched.radius, searched.searchedAt, near, standing, lists, searched.walks)
     {
     }
 
     private FieldLinks(Domino[] pieces, Dictionary<Domino, int> places, float radius, Vector3[] searchedAt,
-        ReachSearch.NearPair[] near, Vector3[] standing, (int[] Start, int[] List) lists)
+        ReachSearch.NearPair[] near, Vector3[] standing, (int[] Start, int[] List) lists, WalkBuffers? walks = null)
     {
         this.pieces = pieces;
         this.places = places;
@@ -57,17 +56,33 @@ internal sealed class FieldLinks
         this.near = near;
         this.standing = standing;
         (start, list) = lists;
+
+        // The near pairs are the only ones that can come into reach before the field is searched again.
+        this.walks = walks ?? new WalkBuffers(pieces.Length, list.Length + (2 * near.Length));
     }
 
     public float Radius => radius;
 
     /// <summary>The walk's buffers, made for the first measure on the field and kept for the next.</summary>
-    public RegionWalk Walk => walk ??= new RegionWalk(start, list);
+    public RegionWalk Walk
+    {
+        get
+        {
+            var walk = walks.Main ??= walks.Made();
+            walk.Bind(start, list);
+            return walk;
+        }
+    }
 
     /// <summary>Buffers for a walk beside the others, kept for the next once given back.</summary>
-    public RegionWalk LendWalk() => spareWalks.TryTake(out var spare) ? spare : new RegionWalk(start, list);
+    public RegionWalk LendWalk()
+    {
+        var walk = walks.Spare.TryTake(out var spare) ? spare : walks.Made();
+        walk.Bind(start, list);
+        return walk;
+    }
 
-    public void GiveBack(RegionWalk lent) => spareWalks.Add(lent);
+    public void GiveBack(RegionWalk lent) => walks.Spare.Add(lent);
 
     /// <summary>The links of the field as its pieces stand now, kept from earlier wherever they still hold.</summary>
     public static FieldLinks Of(IReadOnlyList<Domino> bones, float radius)
@@ -229,5 +244,18 @@ internal sealed class FieldLinks
         }
 
         return (newStart, newList);
+    }
+
+    /// <summary>
+    /// The walks' buffers of a field, shared by its links as they follow the settling pieces, so a choice after the
+    /// pieces settled makes none.
+    /// </summary>
+    private sealed class WalkBuffers(int pieces, int links)
+    {
+        public RegionWalk? Main { get; set; }
+
+        public ConcurrentBag<RegionWalk> Spare { get; } = [];
+
+        public RegionWalk Made() => new(pieces, links);
     }
 }

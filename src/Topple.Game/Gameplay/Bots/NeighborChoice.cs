@@ -18,10 +18,10 @@ internal sealed class NeighborChoice
 
     /// <summary>
     /// How much work (<see cref="RegionWalk.Work"/>) a measure takes before the next ones are handed out to other
-    /// cores, about a tenth of a millisecond: below it the handing out costs more than it saves, and a loaded
+    /// cores, about a twentieth of a millisecond: below it the handing out costs more than it saves, and a loaded
     /// machine's cores may come late.
     /// </summary>
-    private const int WorthHandingOut = 16_384;
+    private const int WorthHandingOut = 8_192;
 
     private readonly NeighborRegion region;
     private readonly List<BotAI.EmptyGroup> candidates;

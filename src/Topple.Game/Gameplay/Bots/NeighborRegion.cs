@@ -42,10 +42,11 @@ public sealed class NeighborRegion
     }
 
     /// <summary>
-    /// Finds which of the field's pieces stand in reach of one another, as a field is laid out, so a bot's first
-    /// choice on it does not wait for that; the pieces settling on the platform afterwards keep most of it.
+    /// Finds which of the field's pieces stand in reach of one another and makes the walks' buffers, before the bots
+    /// choose on the field, so no choice waits for either (or for the collection that making large buffers may set
+    /// off); pieces settling further afterwards keep most of it.
     /// </summary>
-    public static void LinkAhead(IReadOnlyList<Domino> bones, float radius) => FieldLinks.Of(bones, radius);
+    public static void LinkAhead(IReadOnlyList<Domino> bones, float radius) => _ = FieldLinks.Of(bones, radius).Walk;
 
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
     public static List<BotAI.EmptyGroup> Candidates(IReadOnlyList<Domino> bones, IEnumerable<Domino> others, float radius)

@@ -22,8 +22,8 @@ internal sealed class RegionWalk
     private readonly int fieldSize;
 
     /// <summary>The field's pieces in reach of one another, as <see cref="FieldLinks"/> lays them out.</summary>
-    private readonly int[] linkStart;
-    private readonly int[] linkList;
+    private int[] linkStart = [0];
+    private int[] linkList = [];
 
     /// <summary>Each piece's rank, by field index; -1 for a piece not ranked.</summary>
     private readonly int[] rank;
@@ -36,7 +36,7 @@ internal sealed class RegionWalk
     /// sum of the entries of those before: a piece is queued by the pieces in its reach at most, since reach goes
     /// both ways, so each ranked piece is given as many slots, after those of the piece ranked before it.
     /// </summary>
-    private readonly Queuer[] queuers;
+    private Queuer[] queuers;
 
     private WaitingSum[] windows = [];
     private bool[] free = [];
@@ -47,15 +47,26 @@ internal sealed class RegionWalk
     private int nextSlot;
     private long limit;
 
-    public RegionWalk(int[] linkStart, int[] linkList)
+    /// <summary>Buffers for walks over a field of the given size whose lists hold up to the given number of links.</summary>
+    public RegionWalk(int fieldSize, int links)
     {
-        this.linkStart = linkStart;
-        this.linkList = linkList;
-        fieldSize = linkStart.Length - 1;
+        this.fieldSize = fieldSize;
         rank = new int[fieldSize];
         Array.Fill(rank, -1);
         ranked = new Ranked[fieldSize];
-        queuers = new Queuer[linkList.Length];
+        queuers = new Queuer[links];
+        windows = new WaitingSum[links];
+    }
+
+    /// <summary>The walks from now on go over these lists of the field's links.</summary>
+    public void Bind(int[] start, int[] list)
+    {
+        linkStart = start;
+        linkList = list;
+        if (queuers.Length < list.Length)
+        {
+            queuers = new Queuer[list.Length];
+        }
     }
 
     /// <summary>

@@ -17,7 +17,8 @@ namespace Topple.Game.Tests.UI.Landscape;
 /// </summary>
 internal static class SurveyedScreens
 {
-    public static readonly IReadOnlyDictionary<string, Action<SurveyScene>> All = new Dictionary<string, Action<SurveyScene>>
+    /// <summary>The round's screens and the windows, each surveyed in English and again, named so, in Russian.</summary>
+    private static readonly Dictionary<string, Action<SurveyScene>> RoundsAndWindows = new()
     {
         ["level 1 with its tap hint"] = s => s.Level.StartSingleplayerGame(0),
         ["level 9 as the fall begins under its name"] = s => Fall(s, 8),
@@ -57,6 +58,11 @@ internal static class SurveyedScreens
         ["the opponent search"] = s => Window<PlayerSearchWindow>(s),
         ["the new skin window"] = s => Window<SkinRewardedViewWindow>(s),
         ["the gifts-available window"] = s => Window<GiftsAvailable>(s),
+    };
+
+    public static readonly IReadOnlyDictionary<string, Action<SurveyScene>> All = new Dictionary<string, Action<SurveyScene>>(
+        RoundsAndWindows.Concat(RoundsAndWindows.Select(e => KeyValuePair.Create(e.Key + InRussian, e.Value))))
+    {
         ["the main menu's levels"] = s => s.Ui.ShowScreen(s.Field.MainScreen),
         ["the main menu's levels, in Russian"] = s => s.Ui.ShowScreen(s.Field.MainScreen),
         ["the main menu's multiplayer side"] = MultiplayerSide,
@@ -73,7 +79,9 @@ internal static class SurveyedScreens
 
     /// <summary>The language a screen is surveyed in: Russian, whose texts run longest, where its name says so.</summary>
     public static EnTypeLocalization LanguageOf(string name) =>
-        name.EndsWith(", in Russian", StringComparison.Ordinal) ? EnTypeLocalization.RU : EnTypeLocalization.EN;
+        name.EndsWith(InRussian, StringComparison.Ordinal) ? EnTypeLocalization.RU : EnTypeLocalization.EN;
+
+    private const string InRussian = ", in Russian";
 
     public static TheoryData<string> Names => [.. All.Keys];
 
