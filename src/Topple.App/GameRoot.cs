@@ -58,6 +58,13 @@ public static class GameRoot
         var dataFolder = DataFolder.Resolve(options.DataDir);
         using var log = new ConsoleFileLog();
         using var crashes = CrashReport.Watch(log);
+
+        // The music is made while the game runs; if it cannot be, the game plays on without it and the log says why.
+        work?.Sounds.Finished.ContinueWith(
+            failed => log.Error($"The music could not be synthesised; the game plays on without it. {failed.Exception?.GetBaseException()}"),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default);
         // The editor's rounds are tries of a level, not the player's progress: they save nothing.
         var preferences = options.Edit ? new MemoryPreferences(log) : dataFolder is null ? WithoutDataFolder(log) : OpenPreferences(dataFolder, log);
 

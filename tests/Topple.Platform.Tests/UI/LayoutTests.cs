@@ -72,6 +72,22 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_nested_childs_screen_rectangle_is_found_again_without_allocating()
+    {
+        // Controls that keep clear of others ask for it every frame.
+        using var ui = new UiFixture();
+        var panel = Ui.Box(Ui.Box(ui.Root, "Outer").Place(100, 0, 600, 600).GameObject, "Panel").Place(UiAnchor.Center, Vector2.Zero, new Vector2(400, 400));
+        var child = Ui.Box(panel.GameObject, "Child").Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(100, 50));
+        var first = child.GetScreenRect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = child.GetScreenRect();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(first, again);
+    }
+
+    [Fact]
     public void A_rectangle_moved_to_a_window_pixel_puts_its_pivot_there_whatever_its_parents_do()
     {
         using var ui = new UiFixture();

@@ -77,28 +77,7 @@ public sealed class RectTransform : Component
         }
     }
 
-    private Matrix3x2 ToScreen(bool includeSelf)
-    {
-        var (chain, canvas) = ChainToCanvas(GameObject);
-        if (canvas is null)
-        {
-            return Matrix3x2.Identity;
-        }
-
-        var screen = canvas.AreaSize;
-        var matrix = canvas.CanvasToScreen(screen);
-        var rect = CanvasRect(canvas, screen);
-        for (var i = chain.Count - 1; i >= (includeSelf ? 0 : 1); i--)
-        {
-            if (chain[i].GetComponent<RectTransform>() is { } rt)
-            {
-                matrix = rt.LocalToParent(rect) * matrix;
-                rect = rt.RectWithin(rect);
-            }
-        }
-
-        return matrix;
-    }
+    private Matrix3x2 ToScreen(bool includeSelf) => FromCanvas(GameObject, includeSelf, out var matrix, out _) ? matrix : Matrix3x2.Identity;
 
     /// <summary>The rectangle's corners in window pixels: lower left, upper left, upper right, lower right.</summary>
     public Vector2[] GetScreenCorners()
@@ -117,10 +96,12 @@ public sealed class RectTransform : Component
     /// <summary>The window-pixel rectangle that bounds the object (exact when it is not rotated).</summary>
     public UiRect GetScreenRect()
     {
-        var corners = GetScreenCorners();
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return UiRect.FromMinMax(min, max);
+        // Asked for every frame by what keeps clear of other controls, so the corners are not gathered in an array.
+        var m = LocalToScreen();
+        var r = Rect;
+        var (a, b) = (Vector2.Transform(r.Min, m), Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m));
+        var (c, d) = (Vector2.Transform(r.Max, m), Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m));
+        return UiRect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     /// <summary>A window pixel in this rectangle's local units; false when the mapping is degenerate (scale 0).</summary>
@@ -152,40 +133,39 @@ public sealed class RectTransform : Component
     /// <summary>The rotation about z in degrees, counter-clockwise on the screen.</summary>
     internal static float RotationZ(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) / Rotations.DegToRad;
 
-    private UiRect ParentRect()
+    private UiRect ParentRect() => FromCanvas(GameObject, includeSelf: false, out _, out var rect) ? rect : new UiRect(0, 0, 0, 0);
+
+    /// <summary>
+    /// From the nearest canvas down to the object (or to its parent): the matrix from its local units to window
+    /// pixels and its rectangle; false under no canvas. Found by recursion up the parents, so the objects between
+    /// are not gathered in a list: controls ask for this every frame.
+    /// </summary>
+    private static bool FromCanvas(GameObject? go, bool includeSelf, out Matrix3x2 matrix, out UiRect rect)
     {
-        var (chain, canvas) = ChainToCanvas(GameObject);
-        if (canvas is null)
+        if (go is null)
         {
-            return new UiRect(0, 0, 0, 0);
+            (matrix, rect) = (Matrix3x2.Identity, default);
+            return false;
         }
 
-        var rect = CanvasRect(canvas, canvas.AreaSize);
-        for (var i = chain.Count - 1; i >= 1; i--)
+        if (go.GetComponent<Canvas>() is { } canvas)
         {
-            if (chain[i].GetComponent<RectTransform>() is { } rt)
-            {
-                rect = rt.RectWithin(rect);
-            }
+            var screen = canvas.AreaSize;
+            (matrix, rect) = (canvas.CanvasToScreen(screen), CanvasRect(canvas, screen));
+            return true;
         }
 
-        return rect;
-    }
-
-    /// <summary>The objects from this one up to (not including) the nearest canvas object, and that canvas.</summary>
-    private static (List<GameObject> Chain, Canvas? Canvas) ChainToCanvas(GameObject start)
-    {
-        var chain = new List<GameObject>();
-        for (var go = start; go is not null; go = go.Parent)
+        if (!FromCanvas(go.Parent, includeSelf: true, out matrix, out rect))
         {
-            if (go.GetComponent<Canvas>() is { } canvas)
-            {
-                return (chain, canvas);
-            }
-
-            chain.Add(go);
+            return false;
         }
 
-        return (chain, null);
+        if (includeSelf && go.GetComponent<RectTransform>() is { } rt)
+        {
+            matrix = rt.LocalToParent(rect) * matrix;
+            rect = rt.RectWithin(rect);
+        }
+
+        return true;
     }
 }
