@@ -112,6 +112,11 @@ public static class GameRoot
         physics.UseWorkerThreads = true;
         physics.OverlapsFrame = true;
 
+        // The first tap takes pieces out of the world; their removal is compiled meanwhile in a world of its own.
+        _ = Task.Run(PhysicsWarmUp.Run).ContinueWith(
+            run => log.Error($"The physics warm-up failed; the first tap may be slower: {run.Exception?.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted);
+
         // A full collection that stops the game for its whole length is a hitch a player sees; the collector is
         // asked to collect the old generation beside the running game instead, as long as memory allows.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;

@@ -118,6 +118,9 @@ internal sealed class AchievementsFixture : IDisposable
         }));
         host.Step();
         Heard();
+
+        // An effect's source is kept for its clip's next play: a source that starts again is heard again.
+        SoundManager.Instance.EffectStarted += source => seen.Remove(source);
         return host;
     }
 }
