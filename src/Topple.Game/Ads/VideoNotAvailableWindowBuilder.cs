@@ -1,7 +1,7 @@
 using System.Numerics;
+using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
 using Topple.Game.Localization;
-using Topple.Game.UI;
 using Topple.Game.UI.Windows;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -11,16 +11,13 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.Ads;
 
 /// <summary>The window that tells the player no reward video is ready: a title, the advert badge, two lines and OK.</summary>
-public sealed class VideoNotAvailableWindowBuilder : IScreenBuilder
+public sealed class VideoNotAvailableWindowBuilder : WindowBuilder<VideoNotAvailableWindow>
 {
     private static readonly Color Ink = Color.FromHex("#3A2E5C");
 
-    public Type Screen => typeof(VideoNotAvailableWindow);
-
-    public GameObject Build(ScreenContext context)
+    protected override VideoNotAvailableWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        var (windows, art, texts) = (context.WindowLayer, context.Pictures, context.Content.Texts);
+        var texts = content.Texts;
         Text Localized(Text label, string key)
         {
             var element = texts.First(e => e.key == key);
@@ -29,7 +26,7 @@ public sealed class VideoNotAvailableWindowBuilder : IScreenBuilder
         }
 
         var window = Ui.Box(windows, "Video not available").Fill().GameObject;
-        var content = window.AddComponent<VideoNotAvailableWindow>();
+        var notice = window.AddComponent<VideoNotAvailableWindow>();
         var panel = Ui.Image(window, "Panel", Color.White, art.Panel(PanelNames.Panel));
         panel.Rect().Place(0, 0, 900, 860);
         Localized(Ui.Label(panel.GameObject, "Title", "", 72, Ink), "Video not available").Rect().Place(UiAnchor.TopCenter, new Vector2(0, -50), new Vector2(820, 110));
@@ -39,9 +36,9 @@ public sealed class VideoNotAvailableWindowBuilder : IScreenBuilder
         var ok = Ui.Button(panel.GameObject, "OK", Color.White, art.Panel(PanelNames.ButtonPrimary), "", 60, Color.White);
         ok.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 60), new Vector2(420, 140));
         ok.GameObject.AddComponent<BlackoutButtonBack>();
-        content.buttonOk = ok;
+        notice.buttonOk = ok;
         Localized(ok.GameObject.Children[0].GetComponent<Text>()!, "OK");
         window.SetActive(false);
-        return window;
+        return notice;
     }
 }

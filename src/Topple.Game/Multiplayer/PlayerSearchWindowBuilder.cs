@@ -1,7 +1,6 @@
 using System.Numerics;
 using Topple.Game.Composition;
 using Topple.Game.Composition.Art;
-using Topple.Game.UI;
 using Topple.Game.UI.Windows;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -11,24 +10,20 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.Multiplayer;
 
 /// <summary>The opponent search: the title over two slots, each a placeholder until its opponent's colour shows.</summary>
-public sealed class PlayerSearchWindowBuilder : IScreenBuilder
+public sealed class PlayerSearchWindowBuilder : WindowBuilder<PlayerSearchWindow>
 {
-    public Type Screen => typeof(PlayerSearchWindow);
-
-    public GameObject Build(ScreenContext context)
+    protected override PlayerSearchWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        var art = context.Pictures;
-        var (window, panel, _) = WindowFrame.Build(context.WindowLayer, "Player search", art, "Searching for opponents", new Vector2(900, 620));
+        var (window, panel, _) = WindowFrame.Build(windows, "Player search", art, "Searching for opponents", new Vector2(900, 620));
         var search = new PlayerSearchWindow
         {
             defaultSkin = art.Icon(IconNames.User),
-            rules = context.Content.Tuning.Multiplayer,
+            rules = content.Tuning.Multiplayer,
             leftSkin = Slot(panel, art, "Left opponent", -190),
             rightSkin = Slot(panel, art, "Right opponent", 190),
         };
         window.AddComponent(search);
-        return window;
+        return search;
     }
 
     private static Image Slot(GameObject panel, IGamePictures art, string name, float x)

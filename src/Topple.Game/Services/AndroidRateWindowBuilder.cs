@@ -12,32 +12,17 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.Services;
 
 /// <summary>The star-rating window the rating manager offers.</summary>
-public sealed class AndroidRateWindowBuilder : IScreenBuilder
+public sealed class AndroidRateWindowBuilder : WindowBuilder<AndroidRateWindow>
 {
-    public Type Screen => typeof(AndroidRateWindow);
+    protected override void Connect(AndroidRateWindow window, ScreenRegistry screens, ScreenContext context) =>
+        context.Canvas.GetComponent<RateManager>()!.androidRateWindow = window.GameObject;
 
-    public GameObject Build(ScreenContext context)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        var window = Look(context.WindowLayer, context.Pictures);
-        window.minCountStars = context.Content.Tuning.Services.MinCountStars;
-        return window.GameObject;
-    }
-
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var window = screens.Find<AndroidRateWindow>()!;
-        context.Canvas.GetComponent<RateManager>()!.androidRateWindow = window;
-    }
-
-    private static AndroidRateWindow Look(GameObject windows, IGamePictures art)
+    protected override AndroidRateWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
         var (window, panel, _) = WindowFrame.Build(windows, "Rating", art, "Enjoying the game?", new Vector2(900, 560));
         var ask = MenuWidgets.Localized(panel, "Ask", "Tap a star", 48, Palette.Slate);
         ask.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -160), new Vector2(800, 80), UiAnchor.TopCenter);
-        var rate = new AndroidRateWindow();
+        var rate = new AndroidRateWindow { minCountStars = content.Tuning.Services.MinCountStars };
         for (var i = 0; i < 5; i++)
         {
             var at = new Vector2((i - 2) * 150, -70);

@@ -10,26 +10,15 @@ using Topple.Platform.UI.Typography;
 namespace Topple.Game.Services;
 
 /// <summary>The share sheet the sharing service opens with a picture of the game, and the developer's picture key.</summary>
-public sealed class ShareSheetWindowBuilder : IScreenBuilder
+public sealed class ShareSheetWindowBuilder : WindowBuilder<ShareSheetWindow>
 {
-    public Type Screen => typeof(ShareSheetWindow);
-
-    public GameObject Build(ScreenContext context)
+    protected override void Connect(ShareSheetWindow window, ScreenRegistry screens, ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        return Look(context.WindowLayer, context.Pictures).GameObject;
-    }
-
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var window = screens.Find<ShareSheetWindow>()!;
-        context.Canvas.GetComponent<NativeShare>()!.shareSheet = window.GetComponent<ShareSheetWindow>();
+        context.Canvas.GetComponent<NativeShare>()!.shareSheet = window;
         context.Canvas.AddComponent<ScreenShot>();
     }
 
-    private static ShareSheetWindow Look(GameObject windows, IGamePictures art)
+    protected override ShareSheetWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
         var (window, panel, title) = WindowFrame.Build(windows, "Share", art, "Where to send?", new Vector2(900, 920));
         var message = MenuWidgets.Plain(panel, "Message", "", 42, Palette.Slate, bold: false);

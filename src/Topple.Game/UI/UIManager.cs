@@ -25,6 +25,15 @@ public sealed class UIManager : Singleton<UIManager>
 
     private readonly Stack<GameObject> windows = new();
 
+    /// <summary>When the hides scheduled for the notification up now fall due, in real seconds.</summary>
+    private readonly List<double> notificationHidesDue = [];
+
+    /// <summary>Counts the times a window put the notification away, so the hides scheduled before are left to lapse.</summary>
+    private int notificationPutAway;
+
+    /// <summary>The notification a window keeps waiting, with the seconds it has still to stay up.</summary>
+    private (string Text, float Seconds)? waitingNotification;
+
     [CustomAttributes.TypeConstraint(typeof(MainScreen))]
     public GameObject? mainScreen;
     public Image? background;
@@ -43,8 +52,8 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Seconds more a notification stays up for each character of its text.</summary>
     public float timeNotificationPerCharacter;
 
-    /// <summary>The text of the notification up now; null when none is.</summary>
-    public string? ShownNotification => notification is { ActiveSelf: true } && NotificationLabel() is { } label ? label.text : null;
+    /// <summary>The text of the notification up now, or waiting for the windows to close; null when none is.</summary>
+    public string? ShownNotification => waitingNotification?.Text ?? (notification is { ActiveSelf: true } && NotificationLabel() is { } label ? label.text : null);
 
     /// <summary>The screen shown last; null before the first screen.</summary>
     public GameObject? CurrentScreen { get; private set; }
@@ -141,6 +150,7 @@ public sealed class UIManager : Singleton<UIManager>
             return;
         }
 
+        PutNotificationAway();
         blackoutWindows?.SetActive(true);
         buttonBackWindow?.GameObject.SetActive(isShowButtonBack);
         if (windows.TryPeek(out var top))
@@ -169,6 +179,11 @@ public sealed class UIManager : Singleton<UIManager>
         else
         {
             blackoutWindows?.SetActive(false);
+            if (waitingNotification is { } waiting)
+            {
+                waitingNotification = null;
+                ShowNotification(waiting.Text, waiting.Seconds);
+            }
         }
 
         SoundManager.Play("Tap");
@@ -181,11 +196,21 @@ public sealed class UIManager : Singleton<UIManager>
     /// </summary>
     public void ShowNotification(string text) => ShowNotification(text, timeNotification + (timeNotificationPerCharacter * (text?.Length ?? 0)));
 
-    /// <summary>Shows the text for the given seconds of real time, for news that needs longer to read.</summary>
+    /// <summary>
+    /// Shows the text for the given seconds of real time, for news that needs longer to read. The notification is
+    /// news about the round, which never covers a window: while one is open the news waits, the latest in place of
+    /// any before it, and shows when the last window closes.
+    /// </summary>
     public void ShowNotification(string text, float seconds)
     {
         if (notification is null)
         {
+            return;
+        }
+
+        if (windows.Count > 0)
+        {
+            waitingNotification = (text, seconds);
             return;
         }
 
@@ -199,10 +224,48 @@ public sealed class UIManager : Singleton<UIManager>
         }
 
         notification.SetActive(true);
-        Instruments.Invoke(HideNotification, seconds);
+        var putAway = notificationPutAway;
+        notificationHidesDue.Add(Engine.Time.UnscaledTime + seconds);
+        Instruments.Invoke(() => HideScheduled(putAway), seconds);
     }
 
-    public void HideNotification() => notification?.SetActive(false);
+    /// <summary>Takes the notification down now, and any waiting for the windows to close with it.</summary>
+    public void HideNotification()
+    {
+        waitingNotification = null;
+        notification?.SetActive(false);
+    }
+
+    /// <summary>A scheduled hide; one scheduled before a window put the notification away has lapsed.</summary>
+    private void HideScheduled(int putAway)
+    {
+        if (putAway != notificationPutAway)
+        {
+            return;
+        }
+
+        if (notificationHidesDue.Count > 0)
+        {
+            notificationHidesDue.Remove(notificationHidesDue.Min());
+        }
+
+        notification?.SetActive(false);
+    }
+
+    /// <summary>A window opening over the notification keeps it waiting with the time it has left, which runs again once the windows close.</summary>
+    private void PutNotificationAway()
+    {
+        if (notification is not { ActiveSelf: true } || NotificationLabel() is not { } label)
+        {
+            return;
+        }
+
+        var left = notificationHidesDue.Count > 0 ? (float)(notificationHidesDue.Min() - Engine.Time.UnscaledTime) : 0;
+        waitingNotification = left > 0 ? (label.text, left) : null;
+        notificationHidesDue.Clear();
+        notificationPutAway++;
+        notification.SetActive(false);
+    }
 
     private Text? NotificationLabel() => notification is { Children.Count: > 0 } ? notification.Children[0].GetComponent<Text>() : null;
 

@@ -1,3 +1,4 @@
+using Topple.Game.Ads;
 using Topple.Game.Tests.UI.Landscape;
 using Topple.Game.UI;
 using Topple.Platform.UI.Layout;
@@ -40,5 +41,38 @@ public class NotificationPlacementTests
                 Assert.False(r.Width > 0 && r.Height > 0, $"the notification covers {InterfaceSurvey.PathOf(line.GameObject)} at frame {frame}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_opened_under_the_levels_name_is_never_covered_and_the_name_comes_back_for_its_time_left(bool landscape)
+    {
+        using var scene = new SurveyScene(landscape ? SurveyScene.Landscape : SurveyScene.Portrait);
+        var (ui, host) = (scene.Ui, scene.Host);
+        scene.Level.StartSingleplayerGame(0);
+        host.StepSeconds(1);
+        Assert.Equal("Level 1", ui.ShownNotification);
+
+        var window = ui.Screens.Find<VideoNotAvailableWindow>()!;
+        ui.ShowWindow(window, true);
+        var panel = window.FindChild("Panel")!.Rect();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            host.Step();
+            var notice = ui.notification!;
+            var covered = notice.Rect().GetScreenRect().Intersect(panel.GetScreenRect());
+            Assert.False(notice.ActiveInHierarchy && covered.Width > 0 && covered.Height > 0, $"the level's name covers the window at frame {frame}");
+        }
+
+        ui.HideWindow();
+        host.Step();
+        Assert.True(ui.notification!.ActiveInHierarchy, "the level's name did not come back when the window closed");
+        Assert.Equal("Level 1", ui.ShownNotification);
+        var left = ui.timeNotification + (ui.timeNotificationPerCharacter * "Level 1".Length) - 1;
+        host.StepSeconds(left - 0.2f);
+        Assert.True(ui.notification.ActiveInHierarchy, "the level's name went before its time left was up");
+        host.StepSeconds(0.4f);
+        Assert.False(ui.notification.ActiveInHierarchy);
     }
 }

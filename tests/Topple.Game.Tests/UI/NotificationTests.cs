@@ -60,5 +60,24 @@ public class NotificationTests : IDisposable
         Assert.False(f.Notification.ActiveSelf);
     }
 
+    [Fact]
+    public void News_raised_while_a_window_is_open_waits_for_the_last_window_and_then_stays_its_full_time()
+    {
+        (f.Manager.timeNotification, f.Manager.timeNotificationPerCharacter) = (1f, 0f);
+        f.Manager.ShowWindow(f.Settings, true);
+        f.Manager.ShowNotification("Your turn!");
+        f.Host.Step(20);
+        Assert.False(f.Notification.ActiveSelf);
+        Assert.Equal("Your turn!", f.Manager.ShownNotification);
+
+        f.Manager.HideWindow();
+        Assert.True(f.Notification.ActiveSelf);
+        Assert.Equal("Your turn!", f.Label.text);
+        f.Host.Step(9);
+        Assert.True(f.Notification.ActiveSelf);
+        f.Host.Step(2);
+        Assert.False(f.Notification.ActiveSelf);
+    }
+
     public void Dispose() => f.Dispose();
 }

@@ -17,6 +17,12 @@ internal sealed class NeighborChoice
     private const int MostSideBySide = 8;
 
     /// <summary>
+    /// How many candidates are handed out together at most: the more go together, the fewer times the search waits
+    /// for the slowest core to finish its last one.
+    /// </summary>
+    private const int MostAhead = 256;
+
+    /// <summary>
     /// How much work (<see cref="RegionWalk.Work"/>) a measure takes before the next ones are handed out to other
     /// cores, about a twentieth of a millisecond: below it the handing out costs more than it saves, and a loaded
     /// machine's cores may come late.
@@ -27,7 +33,9 @@ internal sealed class NeighborChoice
     private readonly List<BotAI.EmptyGroup> candidates;
     private readonly (int Start, int Parent)[] walks;
     private readonly Dictionary<(int Start, int Parent), Measured> made = [];
-    private readonly int sideBySide = Math.Clamp(Environment.ProcessorCount, 1, MostSideBySide);
+
+    /// <summary>How many candidates are measured at once at most on this machine.</summary>
+    public static int SideBySide { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostSideBySide);
 
     private NeighborChoice(NeighborRegion region, List<BotAI.EmptyGroup> candidates)
     {
@@ -86,10 +94,11 @@ internal sealed class NeighborChoice
     private void MeasureAhead(int i, long left, long dearest)
     {
         var batch = new List<(int Start, int Parent)> { walks[i] };
-        var affordable = dearest == 0 ? 1 : Math.Min(sideBySide, left / 2 / dearest);
+        var inBatch = new HashSet<(int Start, int Parent)> { walks[i] };
+        var affordable = dearest == 0 || SideBySide == 1 ? 1 : Math.Min(MostAhead, left / 2 / dearest);
         for (var k = i + 1; k < walks.Length && batch.Count < affordable; k++)
         {
-            if (!made.ContainsKey(walks[k]) && !batch.Contains(walks[k]))
+            if (!made.ContainsKey(walks[k]) && inBatch.Add(walks[k]))
             {
                 batch.Add(walks[k]);
             }
@@ -103,7 +112,7 @@ internal sealed class NeighborChoice
 
         var results = new Measured[batch.Count];
         var links = region.Links;
-        Parallel.For(0, batch.Count, new ParallelOptions { MaxDegreeOfParallelism = sideBySide }, links.LendWalk, (k, _, walk) =>
+        Parallel.For(0, batch.Count, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, links.LendWalk, (k, _, walk) =>
         {
             results[k] = Measure(walk, batch[k], left);
             return walk;

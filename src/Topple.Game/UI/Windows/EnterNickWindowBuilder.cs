@@ -9,27 +9,16 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.UI.Windows;
 
 /// <summary>The nickname window, opened from the main screen, which shows the new name.</summary>
-public sealed class EnterNickWindowBuilder : IScreenBuilder
+public sealed class EnterNickWindowBuilder : WindowBuilder<EnterNickWindow>
 {
-    public Type Screen => typeof(EnterNickWindow);
-
-    public GameObject Build(ScreenContext context)
+    protected override void Connect(EnterNickWindow window, ScreenRegistry screens, ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        return Look(context.WindowLayer, context.Pictures).GameObject;
-    }
-
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var window = screens.Find<EnterNickWindow>()!;
         var main = screens.Find<MainScreen>()!.GetComponent<MainScreen>()!;
-        main.enterNickWindow = window;
-        window.GetComponent<EnterNickWindow>()!.mainScreen = main;
+        main.enterNickWindow = window.GameObject;
+        window.mainScreen = main;
     }
 
-    private static EnterNickWindow Look(GameObject windows, IGamePictures art)
+    protected override EnterNickWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
         var (window, panel, _) = WindowFrame.Build(windows, "Nickname", art, "Your nickname", new Vector2(900, 560));
         var nick = new EnterNickWindow();

@@ -14,23 +14,11 @@ namespace Topple.Game.UI.Windows;
 /// achievements and its gifts button the gifts screen. It carries the menu's markers, which follow the screen
 /// changes, the boxes' new skins and the achievements that open.
 /// </summary>
-public sealed class OtherWindowBuilder : IScreenBuilder
+public sealed class OtherWindowBuilder : WindowBuilder<OtherWindow>
 {
-    public Type Screen => typeof(OtherWindow);
-
-    public GameObject Build(ScreenContext context)
+    protected override void Connect(OtherWindow list, ScreenRegistry screens, ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        return Look(context.WindowLayer, context.Pictures).GameObject;
-    }
-
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var window = screens.Find<OtherWindow>()!;
-        context.TopBar.otherButtonsWindow = window;
-        var list = window.GetComponent<OtherWindow>()!;
+        context.TopBar.otherButtonsWindow = list.GameObject;
         list.skinsShopScreen = screens.Find<SkinsShopScreen>();
         list.giftsScreen = screens.Find<GiftsScreen>();
         list.missionsScreen = screens.Find<AchievementsScreen>();
@@ -51,7 +39,7 @@ public sealed class OtherWindowBuilder : IScreenBuilder
         achievements.OpenSecretAchievement.AddListener(markers.AchievementOpened);
     }
 
-    private static OtherWindow Look(GameObject windows, IGamePictures art)
+    protected override OtherWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
         var (window, panel, _) = WindowFrame.Build(windows, "Menus", art, "Menu", new Vector2(900, 820));
         var skins = Entry(panel, art, "Skins", PanelNames.ButtonPrimary, IconNames.Domino, "Skins", 200);

@@ -7,30 +7,17 @@ using Topple.Platform.UI.Controls;
 namespace Topple.Game.UI.Windows;
 
 /// <summary>The settings window, opened by the top bar.</summary>
-public sealed class SettingsWindowBuilder : IScreenBuilder
+public sealed class SettingsWindowBuilder : WindowBuilder<SettingsWindow>
 {
-    public Type Screen => typeof(SettingsWindow);
-
-    public GameObject Build(ScreenContext context)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        return Look(context.WindowLayer, context.Pictures).GameObject;
-    }
-
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var window = screens.Find<SettingsWindow>()!;
-        context.TopBar.settingsWindow = window;
-    }
+    protected override void Connect(SettingsWindow window, ScreenRegistry screens, ScreenContext context) =>
+        context.TopBar.settingsWindow = window.GameObject;
 
     /// <summary>A landscape window has no room for the column of five: two columns of two, the policy beneath.</summary>
     private static readonly Vector2 LandscapePanel = new(1640, 780);
 
     private const float Columns = 400;
 
-    private static SettingsWindow Look(GameObject windows, IGamePictures art)
+    protected override SettingsWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
         var (window, panel, _) = WindowFrame.Build(windows, "Settings", art, "Settings", new Vector2(900, 1180), LandscapePanel);
         var settings = new SettingsWindow
