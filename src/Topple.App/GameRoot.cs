@@ -58,6 +58,13 @@ public static class GameRoot
         var dataFolder = DataFolder.Resolve(options.DataDir);
         using var log = new ConsoleFileLog();
         using var crashes = CrashReport.Watch(log);
+
+        // The music is made while the game runs; if it cannot be, the game plays on without it and the log says why.
+        work?.Sounds.Finished.ContinueWith(
+            failed => log.Error($"The music could not be synthesised; the game plays on without it. {failed.Exception?.GetBaseException()}"),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default);
         // The editor's rounds are tries of a level, not the player's progress: they save nothing.
         var preferences = options.Edit ? new MemoryPreferences(log) : dataFolder is null ? WithoutDataFolder(log) : OpenPreferences(dataFolder, log);
 
@@ -104,6 +111,11 @@ public static class GameRoot
         var physics = PhysicsWorld.Of(engine);
         physics.UseWorkerThreads = true;
         physics.OverlapsFrame = true;
+
+        // The first tap takes pieces out of the world; their removal is compiled meanwhile in a world of its own.
+        _ = Task.Run(PhysicsWarmUp.Run).ContinueWith(
+            run => log.Error($"The physics warm-up failed; the first tap may be slower: {run.Exception?.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted);
 
         // A full collection that stops the game for its whole length is a hitch a player sees; the collector is
         // asked to collect the old generation beside the running game instead, as long as memory allows.

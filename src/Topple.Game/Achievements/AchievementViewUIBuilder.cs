@@ -13,12 +13,15 @@ namespace Topple.Game.Achievements;
 /// <summary>
 /// The template of one entry of the achievements list, a card the width of the list: the picture at its left, the
 /// name with the value and target above the progress bar and the level points, the reward at its right, and the
-/// cover a secret wears until it is reached.
+/// cover a secret wears until it is reached. A landscape window's list has two columns of lower cards, the name
+/// in up to two lines close above the points and the bar.
 /// </summary>
 public static class AchievementViewUIBuilder
 {
     public const float Width = 960;
     public const float Height = 200;
+    public const float LandscapeWidth = 900;
+    public const float LandscapeHeight = 184;
 
     /// <summary>The most reward levels a record may show points for.</summary>
     public const int Points = 5;
@@ -27,7 +30,8 @@ public static class AchievementViewUIBuilder
     {
         ArgumentNullException.ThrowIfNull(art);
         var card = Ui.Button(parent, "Achievement", Color.White, art.Panel(PanelNames.Card)).Responsive();
-        card.Rect().Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(Width, Height), UiAnchor.TopCenter);
+        card.Rect().Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(Width, Height), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, Vector2.Zero, new Vector2(LandscapeWidth, LandscapeHeight), UiAnchor.TopCenter);
         var icon = Ui.Icon(card.GameObject, "Picture", null, 130);
         icon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(30, 0), new Vector2(130, 130), UiAnchor.MiddleLeft);
 
@@ -35,11 +39,14 @@ public static class AchievementViewUIBuilder
         header.bestFit = true;
         header.minFontSize = 26;
         header.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
-        header.Rect().Place(UiAnchor.TopLeft, new Vector2(185, -14), new Vector2(520, 62), UiAnchor.TopLeft);
+        header.Rect().Place(UiAnchor.TopLeft, new Vector2(185, -14), new Vector2(520, 62), UiAnchor.TopLeft)
+            .InLandscape(UiAnchor.TopLeft, new Vector2(180, -12), new Vector2(450, 72), UiAnchor.TopLeft);
+        header.LegibleInLandscape();
 
         var track = Ui.Image(card.GameObject, "Bar track", Color.White, art.Panel(PanelNames.ProgressTrack));
         track.raycastTarget = false;
-        track.Rect().Place(UiAnchor.BottomLeft, new Vector2(185, 28), new Vector2(520, 44), UiAnchor.BottomLeft);
+        track.Rect().Place(UiAnchor.BottomLeft, new Vector2(185, 28), new Vector2(520, 44), UiAnchor.BottomLeft)
+            .InLandscape(UiAnchor.BottomLeft, new Vector2(180, 18), new Vector2(450, 34), UiAnchor.BottomLeft);
         var bar = Ui.Image(track.GameObject, "Bar", Color.White, art.Panel(PanelNames.ProgressFill));
         bar.raycastTarget = false;
         bar.Rect().Fill(5, 5, 5, 5);
@@ -49,19 +56,22 @@ public static class AchievementViewUIBuilder
         for (var i = 0; i < Points; i++)
         {
             var point = Ui.Icon(card.GameObject, "Point " + i, art.Icon(IconNames.StarEmpty), 34);
-            point.Rect().Place(UiAnchor.BottomLeft, new Vector2(185 + (i * 40), 80), new Vector2(34, 34), UiAnchor.BottomLeft);
+            point.Rect().Place(UiAnchor.BottomLeft, new Vector2(185 + (i * 40), 80), new Vector2(34, 34), UiAnchor.BottomLeft)
+                .InLandscape(UiAnchor.BottomLeft, new Vector2(180 + (i * 40), 58), new Vector2(32, 32), UiAnchor.BottomLeft);
             points.Add(point);
         }
 
         var background = Ui.Image(card.GameObject, "Reward", Color.White, art.Panel(PanelNames.ButtonSecondary));
         background.raycastTarget = false;
-        background.Rect().Place(UiAnchor.MiddleRight, new Vector2(-24, 0), new Vector2(210, 120), UiAnchor.MiddleRight);
+        background.Rect().Place(UiAnchor.MiddleRight, new Vector2(-24, 0), new Vector2(210, 120), UiAnchor.MiddleRight)
+            .InLandscape(UiAnchor.MiddleRight, new Vector2(-24, 0), new Vector2(240, 120), UiAnchor.MiddleRight);
         var rewardIcon = Ui.Icon(background.GameObject, "Icon", null, 64);
         rewardIcon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 4), new Vector2(64, 64), UiAnchor.MiddleLeft);
         var rewardText = RoundWidgets.ShadowedLabel(background.GameObject, "Text", "", 44);
         rewardText.bestFit = true;
         rewardText.minFontSize = 26;
-        rewardText.Rect().Fill(80, 8, 10, 4);
+        rewardText.Rect().Fill(80, 8, 10, 4).InLandscape(r => r.Fill(78, 8, 12, 4));
+        rewardText.LegibleInLandscape();
         var check = Ui.Icon(card.GameObject, "Completed", art.Icon(IconNames.Check), 110);
         check.Rect().Place(UiAnchor.MiddleRight, new Vector2(-74, 0), new Vector2(110, 110), UiAnchor.MiddleRight);
 

@@ -14,9 +14,11 @@ namespace Topple.Game.Achievements;
 /// </summary>
 public sealed class AchievementsScreenBuilder : ScreenBuilder<AchievementsScreen>
 {
-    private const float LandscapeListScale = 1.3f;
-
     public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+
+    private const float ColumnGap = 40;
+    private const float ListTopInLandscape = 200;
+    private const float ListFootInLandscape = 14;
 
     protected override AchievementsScreen Look(ScreenContext context)
     {
@@ -29,13 +31,17 @@ public sealed class AchievementsScreenBuilder : ScreenBuilder<AchievementsScreen
             // A landscape window keeps its height for the list: the title stands in the top bar's row.
             .InLandscape(UiAnchor.TopCenter, new Vector2(0, -45), new Vector2(700, 120), UiAnchor.TopCenter);
 
-        // In landscape the list is a column under the top bar, as wide as its entries and drawn larger, so an
-        // entry's name shrunk to fit still reads at 960×540.
+        // In landscape the list stands under the top bar down to the window's foot, each section in two columns.
         var scroll = Ui.ScrollView(screen, "List", vertical: true, spacing: 18);
-        scroll.Rect().Fill(40, 40, 40, 380).InLandscape(r => r
-            .Place(UiAnchor.TopCenter, new Vector2(0, -210), new Vector2(AchievementViewUIBuilder.Width + 80, 660 / LandscapeListScale), UiAnchor.TopCenter)
-            .Scaled(LandscapeListScale));
+        scroll.Rect().Fill(40, 40, 40, 380).InLandscape(r =>
+        {
+            r.Fill(0, ListFootInLandscape, 0, ListTopInLandscape);
+            (r.anchorMin, r.anchorMax) = (r.anchorMin with { X = 0.5f }, r.anchorMax with { X = 0.5f });
+            r.sizeDelta = r.sizeDelta with { X = (2 * AchievementViewUIBuilder.LandscapeWidth) + ColumnGap };
+        });
         var content = scroll.content!.GameObject;
+        var columns = content.GetComponent<VerticalLayout>()!;
+        content.ArrangeByOrientation(o => (columns.columns, columns.columnSpacing) = o == UiOrientation.Landscape ? (2, ColumnGap) : (1, 0));
         var templates = Ui.Box(screen, "Templates").GameObject;
         templates.SetActive(false);
         var list = new AchievementViewManager
@@ -56,7 +62,9 @@ public sealed class AchievementsScreenBuilder : ScreenBuilder<AchievementsScreen
     private static GameObject Header(GameObject parent, IReadOnlyList<LocalizationBase.LocElement> texts, string key)
     {
         var header = Ui.Box(parent, key);
-        header.Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(AchievementViewUIBuilder.Width, 90), UiAnchor.TopCenter);
+        header.Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(AchievementViewUIBuilder.Width, 90), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopLeft, Vector2.Zero, new Vector2(AchievementViewUIBuilder.LandscapeWidth, 80), UiAnchor.TopLeft);
+        header.GameObject.AddComponent(new WholeRow());
         var label = RoundWidgets.ShadowedLabel(header.GameObject, "Caption", "", 60, Color.White).Localized(texts, key);
         label.alignment = Platform.UI.Typography.TextAnchor.MiddleLeft;
         label.Rect().Fill(10, 0, 10, 0);

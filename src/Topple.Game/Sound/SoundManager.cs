@@ -10,8 +10,9 @@ namespace Topple.Game.Sound;
 /// <summary>
 /// Plays every sound of the game by key. One-shot effects play once, may call back when they have finished and
 /// then disappear; music loops until it is deleted by the key it was started under. The persistent switches
-/// "Sound" and "Music" mute the effects and pause the music. Each playback gets its own child object carrying
-/// an <see cref="AudioSource"/>, removed when the playback ends.
+/// "Sound" and "Music" mute the effects and pause the music. Each playback plays from a child object carrying an
+/// <see cref="AudioSource"/>. Music's is removed when the music is deleted; an effect's is kept, with its voice,
+/// for the next play of the same clip, since a fall plays a clack for every struck piece.
 /// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
@@ -31,12 +32,17 @@ public sealed class SoundManager : Singleton<SoundManager>
     public bool musicState;
 
     private readonly HashSet<string> reportedMissing = [];
+    private readonly Dictionary<AudioClip, Stack<AudioSource>> idleEffects = [];
+    private readonly List<PlayingEffect> playing = [];
 
     public enum EnTypePlay
     {
         SPECIFIC = 0,
         RANDOM = 1,
     }
+
+    /// <summary>Raised as each one-shot effect starts, also when it plays from a source kept from an earlier play.</summary>
+    public event Action<AudioSource>? EffectStarted;
 
     /// <summary>Plays a one-shot effect; <paramref name="funcAfterFinish"/> runs once when it has finished, heard or muted.</summary>
     public static AudioSource? Play(string key, Action? funcAfterFinish = null) => Instance.PlayEffect(key, funcAfterFinish);
@@ -74,6 +80,29 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         soundState = SaveKeys.Sound.Get() == 1;
         musicState = SaveKeys.Music.Get() == 1;
+    }
+
+    /// <summary>Ends the effects whose clip and margin have passed in real time, and keeps their sources.</summary>
+    protected override void Update()
+    {
+        var now = Engine.Time.UnscaledTime;
+        for (var i = 0; i < playing.Count; i++)
+        {
+            var effect = playing[i];
+            if (now < effect.EndsAt)
+            {
+                continue;
+            }
+
+            playing.RemoveAt(i--);
+            effect.AfterFinish?.Invoke();
+            soundEffects.Remove(effect.Source);
+            if (effect.Source.IsAlive())
+            {
+                effect.Source.Stop();
+                IdleEffectsOf(effect.Source.Clip!).Push(effect.Source);
+            }
+        }
     }
 
     /// <summary>A minimised or hidden game holds its music where it is and picks it up again when it returns.</summary>
@@ -147,20 +176,39 @@ public sealed class SoundManager : Singleton<SoundManager>
             return null;
         }
 
-        var source = CreateSource(key, clip, loop: false);
+        var source = TakeIdleEffect(clip) ?? CreateSource(key, clip, loop: false);
         source.Mute = !soundState;
         soundEffects.Add(source);
         source.Play();
-        StartRoutine(FinishEffect(source, clip.Length + FinishMargin, funcAfterFinish));
+        playing.Add(new PlayingEffect(source, Engine.Time.UnscaledTime + clip.Length + FinishMargin, funcAfterFinish));
+        EffectStarted?.Invoke(source);
         return source;
     }
 
-    private IEnumerator FinishEffect(AudioSource source, float seconds, Action? funcAfterFinish)
+    private AudioSource? TakeIdleEffect(AudioClip clip)
     {
-        yield return new WaitForSecondsRealtime(seconds);
-        funcAfterFinish?.Invoke();
-        soundEffects.Remove(source);
-        GameObject.Destroy(source.GameObject);
+        var kept = IdleEffectsOf(clip);
+        while (kept.TryPop(out var source))
+        {
+            // A source the scene took away meanwhile (its object destroyed with a screen) is passed over.
+            if (source.IsAlive() && source.GameObject.ActiveInHierarchy)
+            {
+                return source;
+            }
+        }
+
+        return null;
+    }
+
+    private Stack<AudioSource> IdleEffectsOf(AudioClip clip)
+    {
+        if (!idleEffects.TryGetValue(clip, out var kept))
+        {
+            kept = new Stack<AudioSource>();
+            idleEffects[clip] = kept;
+        }
+
+        return kept;
     }
 
     private AudioSource StartMusic(string key)
@@ -252,4 +300,6 @@ public sealed class SoundManager : Singleton<SoundManager>
         yield return new WaitForSecondsRealtime(time);
         func();
     }
+
+    private readonly record struct PlayingEffect(AudioSource Source, double EndsAt, Action? AfterFinish);
 }

@@ -116,15 +116,20 @@ public static class RoundWidgets
 
     /// <summary>
     /// A name that shrinks to fit keeps, in a landscape window, to <see cref="LandscapeSmallestText"/> at the least
-    /// and goes on in a second line instead (or, where its box holds one line, is cut there).
+    /// and goes on in a second line instead (or, where its box holds one line, is cut there). A template's label
+    /// passes the rule on to its copies.
     /// </summary>
     public static Text LegibleInLandscape(this Text label)
     {
         ArgumentNullException.ThrowIfNull(label);
         var (smallest, wrap, spacing) = (label.minFontSize, label.wrap, label.lineSpacing);
-        label.GameObject.ArrangeByOrientation(o => (label.minFontSize, label.wrap, label.lineSpacing) = o == UiOrientation.Landscape
-            ? (MathF.Max(smallest, LandscapeSmallestText), true, 1f)
-            : (smallest, wrap, spacing));
+        label.GameObject.ArrangeByOrientation((go, o) =>
+        {
+            var text = go.GetComponent<Text>()!;
+            (text.minFontSize, text.wrap, text.lineSpacing) = o == UiOrientation.Landscape
+                ? (MathF.Max(smallest, LandscapeSmallestText), true, 1f)
+                : (smallest, wrap, spacing);
+        });
         return label;
     }
 }

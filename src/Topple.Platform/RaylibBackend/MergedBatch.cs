@@ -8,9 +8,9 @@ namespace Topple.Platform.RaylibBackend;
 /// a setup for every instance of an instanced draw; for thousands of small pieces one large mesh pays it once.
 /// Only pieces that moved since the last frame are transformed and uploaded again, so a field that mostly stands
 /// or lies still costs little more than its moving front. Pieces without a picture are laid out with each corner
-/// stored once (<see cref="SharedCornerMesh"/>), for the flat-lit program. Every mesh but the last is full; the last
-/// holds a power of two of pieces, at least <see cref="MinimumSlots"/>, so a batch's memory follows its pieces. The
-/// meshes come from the pool and go back to it when the batch outgrows them, thins out or ends.
+/// stored once (<see cref="SharedCornerMesh"/>), for the flat-lit program. Each mesh holds a power of two of pieces,
+/// at least <see cref="MinimumSlots"/>, so a batch's memory follows its pieces. The meshes come from the pool and go
+/// back to it when the batch thins out or ends.
 /// </summary>
 internal sealed class MergedBatch(Rendering.Mesh source, MergedChunkPool pool) : IDisposable
 {
@@ -27,9 +27,16 @@ internal sealed class MergedBatch(Rendering.Mesh source, MergedChunkPool pool) :
     /// <summary>How many pieces one merged mesh of the layout holds at most.</summary>
     public static int FullSlots(Rendering.Mesh layout) => Rendering.Mesh.MaxVertices / layout.VertexCount;
 
-    /// <summary>The size of the last mesh for <paramref name="pieces"/> pieces: a power of two, within the mesh's limit.</summary>
+    /// <summary>The size of a mesh for <paramref name="pieces"/> pieces: a power of two, within the mesh's limit.</summary>
     public static int SlotsFor(int pieces, int fullSlots) =>
         Math.Min(fullSlots, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(pieces, MinimumSlots)));
+
+    /// <summary>
+    /// The size of the mesh added when <paramref name="count"/> pieces outgrow meshes holding
+    /// <paramref name="capacity"/>: room for the newcomers, and at least a quarter more again, so a batch growing a
+    /// piece at a time gains few meshes.
+    /// </summary>
+    public static int SlotsToAdd(int capacity, int count, int fullSlots) => SlotsFor(Math.Max(count - capacity, capacity / 4), fullSlots);
 
     /// <summary>Brings the meshes up to the batch's instances (raylib's column-vector matrices).</summary>
     public void Update(Matrix4x4[] transforms, int count, Rendering.Material material)
@@ -45,34 +52,37 @@ internal sealed class MergedBatch(Rendering.Mesh source, MergedChunkPool pool) :
             layout = hasPicture ? source : sharedCorners;
         }
 
+        // Pieces fill the meshes in order. A batch that outgrows them gains another mesh for the rest, so the pieces
+        // already written stay where they are and only the newcomers are transformed and sent to the card; a mesh
+        // left with no piece goes back to the pool.
         var full = FullSlots(layout);
-        var needed = (count + full - 1) / full;
-        while (chunks.Count > needed)
+        var capacity = 0;
+        foreach (var chunk in chunks)
         {
+            capacity += chunk.Slots;
+        }
+
+        while (chunks.Count > 0 && capacity - chunks[^1].Slots >= count)
+        {
+            capacity -= chunks[^1].Slots;
             pool.Give(chunks[^1]);
             chunks.RemoveAt(chunks.Count - 1);
         }
 
-        for (var c = 0; c < needed; c++)
+        while (capacity < count)
         {
-            var first = c * full;
-            var share = Math.Min(count - first, full);
-            var slots = c < needed - 1 ? full : SlotsFor(share, full);
-            if (c == chunks.Count)
-            {
-                chunks.Add(pool.Take(layout, slots, bottom, top));
-            }
-            else if (chunks[c].Slots < slots)
-            {
-                pool.Give(chunks[c]);
-                chunks[c] = pool.Take(layout, slots, bottom, top);
-            }
-            else
-            {
-                chunks[c].Recolour(bottom, top);
-            }
+            var slots = SlotsToAdd(capacity, count, full);
+            chunks.Add(pool.Take(layout, slots, bottom, top));
+            capacity += slots;
+        }
 
-            chunks[c].Write(transforms, first, share);
+        var first = 0;
+        foreach (var chunk in chunks)
+        {
+            var share = Math.Min(count - first, chunk.Slots);
+            chunk.Recolour(bottom, top);
+            chunk.Write(transforms, first, share);
+            first += share;
         }
     }
 

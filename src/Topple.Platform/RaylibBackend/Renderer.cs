@@ -191,7 +191,7 @@ public sealed class Renderer : IDisposable
         if (!shadowMap.CanCopy)
         {
             shadowMap.Fit(lightDirection, collector.CastersMin, collector.CastersMax);
-            BeginShadowTarget(shadowMap.Target);
+            BeginShadowTarget(shadowMap.NextTarget());
             DrawCasters(collector.BakedCasters);
             DrawCasters(collector.RestingCasterBatches);
             DrawCasters(collector.LiveCasters);
@@ -213,7 +213,7 @@ public sealed class Renderer : IDisposable
             collector.Resting.MarkBaked();
         }
 
-        BeginShadowTarget(shadowMap.Target);
+        BeginShadowTarget(shadowMap.NextTarget());
         shadowMap.CopyStillIntoTarget();
         DrawCasters(collector.LiveCasters);
         if (!bake)

@@ -18,13 +18,16 @@ internal sealed unsafe class ShadowMap : IDisposable
     private Vector3 fittedLight;
     private Vector3 fittedMin;
     private Vector3 fittedMax;
+    private readonly RenderTexture2D[] live = new RenderTexture2D[2];
+    private int shown;
 
     public ShadowMap(int size)
     {
         Size = size;
-        Target = DepthTarget(size, out var liveReady);
+        live[0] = DepthTarget(size, out var firstReady);
+        live[1] = DepthTarget(size, out var secondReady);
         Still = DepthTarget(size, out var stillReady);
-        IsReady = liveReady && stillReady;
+        IsReady = firstReady && secondReady && stillReady;
         blit = FindBlit();
     }
 
@@ -33,7 +36,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public bool IsReady { get; }
 
     /// <summary>The map the lit pass reads: the kept map of resting pieces copied in, the other casters drawn over it.</summary>
-    public RenderTexture2D Target { get; }
+    public RenderTexture2D Target => live[shown];
 
     /// <summary>The kept map of resting pieces, drawn again only when they change.</summary>
     public RenderTexture2D Still { get; }
@@ -52,6 +55,17 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>Whether the kept map can be copied into the live one (the driver's framebuffer blit was found).</summary>
     public bool CanCopy => blit != null;
+
+    /// <summary>
+    /// Makes the other live map the one to draw into and read from. A software rasteriser may still be drawing the
+    /// last frame from the map it shows; drawing a refresh into that same map would wait for it to finish, so
+    /// refreshes take turns between two.
+    /// </summary>
+    public RenderTexture2D NextTarget()
+    {
+        shown ^= 1;
+        return Target;
+    }
 
     /// <summary>Starts the live map as a copy of the kept one; call inside the live map's texture mode.</summary>
     public void CopyStillIntoTarget()
@@ -96,7 +110,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public void Dispose()
     {
         // Unloading a framebuffer also deletes the depth texture attached to it.
-        foreach (var target in (ReadOnlySpan<RenderTexture2D>)[Target, Still])
+        foreach (var target in (ReadOnlySpan<RenderTexture2D>)[live[0], live[1], Still])
         {
             if (target.Id != 0)
             {

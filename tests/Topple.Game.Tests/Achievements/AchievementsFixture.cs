@@ -21,10 +21,13 @@ internal sealed class AchievementsFixture : IDisposable
 
     private readonly AchievementCatalog catalog;
     private readonly HashSet<AudioSource> seen = [];
+    private readonly Vector2 window;
 
-    public AchievementsFixture(IEnumerable<AchievementData> records, int countDaily = 0, Action? saved = null, DateTime? start = null)
+    /// <param name="window">The window the game starts in, the phone-shaped 1080×1920 unless given.</param>
+    public AchievementsFixture(IEnumerable<AchievementData> records, int countDaily = 0, Action? saved = null, DateTime? start = null, Vector2? window = null)
     {
         catalog = new AchievementCatalog(countDaily, [.. records]);
+        this.window = window ?? new Vector2(1080, 1920);
         Save = new MemoryPreferences(new MemoryLog());
         Host = Start(new FakeClock(start ?? Noon), saved);
     }
@@ -107,7 +110,7 @@ internal sealed class AchievementsFixture : IDisposable
         var standIns = StandInAssets.For([new LevelDataSingleplayer { name = "level 0" }], match);
         var game = new GameSceneBuilder(new StandInAssets(standIns.Content with { Achievements = catalog })).Definition;
         var host = new HeadlessHost(preferences: Save, clock: clock);
-        host.Engine.ScreenSize = new Vector2(1080, 1920);
+        host.Engine.ScreenSize = window;
         host.Load(new SceneDefinition(game.Name, scene =>
         {
             saved?.Invoke();
@@ -115,6 +118,9 @@ internal sealed class AchievementsFixture : IDisposable
         }));
         host.Step();
         Heard();
+
+        // An effect's source is kept for its clip's next play: a source that starts again is heard again.
+        SoundManager.Instance.EffectStarted += source => seen.Remove(source);
         return host;
     }
 }

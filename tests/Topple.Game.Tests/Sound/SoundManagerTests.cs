@@ -23,10 +23,39 @@ public sealed class SoundManagerTests : IDisposable
         game.Host.StepSeconds(0.04f);
         Assert.Equal(1, finished);
         Assert.Empty(game.Manager.soundEffects);
-        Assert.True(source.GameObject.IsDestroyed);
+        Assert.False(source.IsPlaying);
 
         game.Host.StepSeconds(1f);
         Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void A_finished_effect_keeps_its_source_for_the_next_play_of_its_clip_so_a_fall_makes_nothing_new()
+    {
+        var holders = game.Manager.GameObject.Children.Count;
+        var first = SoundManager.Play("Tap")!;
+        var overlapping = SoundManager.Play("Tap")!;
+        Assert.NotSame(first, overlapping);
+        var made = game.Manager.GameObject.Children.Count;
+        Assert.Equal(holders + 2, made);
+
+        for (var round = 0; round < 5; round++)
+        {
+            game.Host.StepSeconds(SoundFixture.TapSeconds + SoundManager.FinishMargin + 0.02f);
+            Assert.Empty(game.Manager.soundEffects);
+            var finished = 0;
+            var again = SoundManager.Play("Tap", () => finished++)!;
+            Assert.True(again.IsPlaying);
+            Assert.True(ReferenceEquals(again, first) || ReferenceEquals(again, overlapping));
+            Assert.Equal(["Tap"], game.PlayingEffects);
+            game.Host.StepSeconds(SoundFixture.TapSeconds + SoundManager.FinishMargin + 0.02f);
+            Assert.Equal(1, finished);
+            Assert.False(again.IsPlaying);
+        }
+
+        Assert.Equal(made, game.Manager.GameObject.Children.Count);
+        Assert.Equal("Tap", SoundManager.Play("Tap")!.Clip!.Name);
+        Assert.NotSame(first, SoundManager.Play("clack2"));
     }
 
     [Fact]

@@ -49,6 +49,9 @@ internal sealed class MenuFixture : IDisposable
             return game.Build(scene);
         }));
         Host.Step();
+
+        // An effect's source is kept for its clip's next play: a source that starts again is heard again.
+        Sounds.EffectStarted += source => seen.Remove(source);
     }
 
     public HeadlessHost Host { get; }

@@ -90,6 +90,17 @@ public sealed class MergedGeometryTests
     public void The_last_merged_mesh_holds_a_power_of_two_of_pieces_within_the_mesh_limit(int pieces, int fullSlots, int expected) =>
         Assert.Equal(expected, MergedBatch.SlotsFor(pieces, fullSlots));
 
+    [Theory]
+    [InlineData(0, 1995, 8192, 2048)] // a new batch: one mesh for all
+    [InlineData(2048, 2175, 8192, 512)] // a junction's halves: a quarter more, not a mesh twice the size
+    [InlineData(256, 257, 8192, 256)] // one more piece: the smallest mesh
+    [InlineData(1280, 1281, 8192, 512)]
+    [InlineData(256, 3000, 8192, 4096)] // many at once: room for all of them
+    [InlineData(8192, 9000, 8192, 2048)]
+    [InlineData(200, 300, 200, 200)] // never past the mesh limit
+    public void A_batch_that_outgrows_its_meshes_gains_one_for_the_newcomers_and_some_room(int capacity, int count, int fullSlots, int expected) =>
+        Assert.Equal(expected, MergedBatch.SlotsToAdd(capacity, count, fullSlots));
+
     // raylib takes matrices in the column-vector convention, the transpose of System.Numerics.
     private static Matrix4x4[] Raylib(Matrix4x4[] worlds) => [.. worlds.Select(Matrix4x4.Transpose)];
 }

@@ -86,6 +86,25 @@ public class OrientationLayoutTests
         Assert.Equal([UiOrientation.Landscape, UiOrientation.Portrait], seen);
     }
 
+    [Fact]
+    public void A_copy_of_a_hidden_template_places_itself_when_the_canvas_turns_and_leaves_the_template_as_it_was()
+    {
+        using var ui = new UiFixture(540, 960);
+        ui.Canvas.landscapeReferenceSize = Canvas.LandscapeReferenceSize;
+        var template = Ui.Box(ui.Root, "Entry").Place(UiAnchor.TopCenter, Vector2.Zero, new Vector2(600, 200))
+            .InLandscape(UiAnchor.TopLeft, Vector2.Zero, new Vector2(400, 100));
+        template.GameObject.SetActive(false);
+        var copy = GameObject.Instantiate(template.GameObject, ui.Root).Rect();
+        copy.GameObject.SetActive(true);
+        ui.Host.Step();
+
+        ui.Host.Engine.ScreenSize = new Vector2(960, 540);
+        ui.Host.Step();
+
+        Assert.Equal((new Vector2(400, 100), UiAnchor.TopLeft), (copy.sizeDelta, copy.anchorMin));
+        Assert.Equal((new Vector2(600, 200), UiAnchor.TopCenter), (template.sizeDelta, template.anchorMin));
+    }
+
     /// <summary>A turning canvas with a panel whose corner badge, text and placement differ by orientation.</summary>
     private sealed class LandscapeScene : IDisposable
     {

@@ -32,6 +32,37 @@ public class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void In_columns_entries_fill_rows_from_the_left_a_whole_row_entry_stands_alone_and_one_column_stacks_again()
+    {
+        var layout = list.content!.GameObject.GetComponent<VerticalLayout>()!;
+        var rects = Enumerable.Range(0, 10).Select(i => ui.Host.Scene.FindByName($"Entry {i}")!.Rect()).ToArray();
+        foreach (var rect in rects)
+        {
+            rect.sizeDelta = new Vector2(380, 180);
+        }
+
+        rects[3].GameObject.AddComponent(new WholeRow());
+        (layout.columns, layout.columnSpacing) = (2, 40);
+        ui.Host.Step();
+
+        // Rows: 0 1 | 2 | 3 (whole) | 4 5 | 6 7 | 8 9, each centred in its 380-wide column.
+        float[] rowOf = [0, 0, 1, 2, 3, 3, 4, 4, 5, 5];
+        for (var i = 0; i < rects.Length; i++)
+        {
+            Assert.Equal(-rowOf[i] * 200, rects[i].anchoredPosition.Y, 3);
+        }
+
+        Assert.Equal((6 * 180) + (5 * 20), list.content!.Size.Y);
+        Assert.Equal(ui.Screen(-400, 0).X, rects[4].GetScreenRect().X, 3);
+        Assert.Equal(ui.Screen(20, 0).X, rects[5].GetScreenRect().X, 3);
+        Assert.Equal(ui.Screen(-190, 0).X, rects[3].GetScreenRect().X, 3);
+
+        layout.columns = 1;
+        ui.Host.Step();
+        Assert.Equal((10 * 180) + (9 * 20), list.content.Size.Y);
+    }
+
+    [Fact]
     public void A_drag_scrolls_within_the_ends_and_entries_outside_the_viewport_cannot_be_touched()
     {
         var overhang = list.content!.Size.Y - 1000;

@@ -44,6 +44,21 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
+    /// <summary>
+    /// How far the content has moved, in units along the scroll axis: the content's point that far from its top
+    /// (or left) stands at the viewport's top (or left). Setting it stops a glide and keeps to the ends.
+    /// </summary>
+    public float Offset
+    {
+        get => vertical ? (content?.anchoredPosition.Y ?? 0) : -(content?.anchoredPosition.X ?? 0);
+
+        set
+        {
+            velocity = Vector2.Zero;
+            SetPosition(vertical ? new Vector2(0, value) : new Vector2(-value, 0));
+        }
+    }
+
     public void OnBeginDrag(PointerEventData e)
     {
         dragging = !e.IsWheel;

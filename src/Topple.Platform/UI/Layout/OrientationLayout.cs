@@ -7,11 +7,13 @@ namespace Topple.Platform.UI.Layout;
 /// when it is added, and again whenever the object is enabled or updated in the other orientation than the one
 /// last applied, so a window resized from portrait to landscape (or back) looks as one started that way. Builders
 /// reach it through <see cref="RectTransformExtensions.InLandscape(RectTransform, System.Action{RectTransform})"/>
-/// and <see cref="RectTransformExtensions.ArrangeByOrientation"/>.
+/// and <see cref="RectTransformExtensions.ArrangeByOrientation(GameObject, System.Action{UiOrientation})"/>.
+/// A copy of an object (a list entry made from a template) keeps the arrangements; those given the object they
+/// arrange act on the copy, those that captured the template's parts go on acting on the template.
 /// </summary>
 public sealed class OrientationLayout : Component
 {
-    private readonly List<Action<UiOrientation>> arrangements = [];
+    private readonly List<Action<GameObject, UiOrientation>> arrangements = [];
     private Canvas? canvas;
     private UiOrientation? applied;
 
@@ -19,10 +21,17 @@ public sealed class OrientationLayout : Component
     public void Add(Action<UiOrientation> arrange)
     {
         ArgumentNullException.ThrowIfNull(arrange);
+        Add((_, orientation) => arrange(orientation));
+    }
+
+    /// <summary>Adds an arrangement of the object it is given (this one, or a copy of it) and runs it now.</summary>
+    public void Add(Action<GameObject, UiOrientation> arrange)
+    {
+        ArgumentNullException.ThrowIfNull(arrange);
         arrangements.Add(arrange);
         var now = Current();
         applied = now;
-        arrange(now);
+        arrange(GameObject, now);
     }
 
     /// <summary>Runs every arrangement again when the canvas has turned since they last ran.</summary>
@@ -37,7 +46,7 @@ public sealed class OrientationLayout : Component
         applied = now;
         foreach (var arrange in arrangements)
         {
-            arrange(now);
+            arrange(GameObject, now);
         }
     }
 

@@ -59,6 +59,7 @@ public static class RectTransformExtensions
     /// given step places it for landscape, and the one that matches the canvas is applied now and whenever the
     /// canvas turns. Call it after the portrait placement, as the last word on the rectangle's place. The scale is
     /// kept per orientation only when the two differ, so a card that grows for its turn keeps growing across a turn.
+    /// The placements are kept as values, so copies of a template place themselves.
     /// </summary>
     public static RectTransform InLandscape(this RectTransform rt, Action<RectTransform> place)
     {
@@ -67,7 +68,7 @@ public static class RectTransformExtensions
         place(rt);
         var landscape = RectPlacement.Of(rt);
         var scaled = portrait.Scale != landscape.Scale;
-        rt.GameObject.ArrangeByOrientation(o => (o == UiOrientation.Landscape ? landscape : portrait).ApplyTo(rt, scaled));
+        rt.GameObject.ArrangeByOrientation((go, o) => (o == UiOrientation.Landscape ? landscape : portrait).ApplyTo(go.Rect(), scaled));
         return rt;
     }
 
@@ -85,8 +86,19 @@ public static class RectTransformExtensions
     /// </summary>
     public static GameObject ArrangeByOrientation(this GameObject go, Action<UiOrientation> arrange)
     {
-        var layout = go.GetComponent<OrientationLayout>() ?? go.AddComponent<OrientationLayout>();
-        layout.Add(arrange);
+        Layout(go).Add(arrange);
         return go;
     }
+
+    /// <summary>
+    /// As <see cref="ArrangeByOrientation(GameObject, Action{UiOrientation})"/>, for an arrangement that reaches what
+    /// it changes through the object it is given, so a template's copies (list entries) arrange themselves.
+    /// </summary>
+    public static GameObject ArrangeByOrientation(this GameObject go, Action<GameObject, UiOrientation> arrange)
+    {
+        Layout(go).Add(arrange);
+        return go;
+    }
+
+    private static OrientationLayout Layout(GameObject go) => go.GetComponent<OrientationLayout>() ?? go.AddComponent<OrientationLayout>();
 }
