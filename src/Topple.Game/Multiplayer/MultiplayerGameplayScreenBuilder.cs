@@ -12,8 +12,8 @@ namespace Topple.Game.Multiplayer;
 
 /// <summary>
 /// The match HUD: a card per participant in a row across the top (colour, nickname, a domino per turn to come,
-/// with a skip mark behind each) and the turn's countdown on a clock low on the screen. It catches no touches,
-/// so taps reach the field.
+/// with a skip mark behind each) and the turn's countdown on a clock low on the screen, at the bottom left in a
+/// landscape window. It catches no touches, so taps reach the field.
 /// </summary>
 public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
 {
@@ -51,7 +51,10 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
 
         var clock = Ui.Image(screen, "Clock", Color.White, art.Panel(PanelNames.Pill));
         clock.raycastTarget = false;
-        clock.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 170), new Vector2(260, 140));
+        // Low on the screen in portrait; a landscape window frames the field across its height, so there the clock
+        // stands in the bottom left corner, beside the platform, where it hides no piece.
+        clock.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 170), new Vector2(260, 140))
+            .InLandscape(UiAnchor.BottomLeft, new Vector2(60, 60), new Vector2(260, 140));
         Ui.Icon(clock.GameObject, "Icon", art.Icon(IconNames.Clock), 84).Rect().Place(UiAnchor.MiddleLeft, new Vector2(24, 0), new Vector2(84, 84), UiAnchor.MiddleLeft);
         hud.timerView = Ui.Label(clock.GameObject, "Seconds", "15", 84, Palette.Ink);
         hud.timerView.wrap = false;

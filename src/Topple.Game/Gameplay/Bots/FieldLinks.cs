@@ -22,6 +22,9 @@ internal sealed class FieldLinks
     private const float Margin = 0.02f;
     private const float Rounding = 1e-4f;
 
+    /// <summary>The most the buffers made ahead of the bots' choices on a field may take.</summary>
+    private const long MostReadyBytes = 4 << 20;
+
     private static readonly ConditionalWeakTable<IReadOnlyList<Domino>, FieldLinks> Kept = new();
 
     private readonly Domino[] pieces;
@@ -84,6 +87,20 @@ internal sealed class FieldLinks
 
     public void GiveBack(RegionWalk lent) => walks.Spare.Add(lent);
 
+    /// <summary>
+    /// Makes the walk's buffers, and buffers for the given number of walks beside it where they all take no more
+    /// than <see cref="MostReadyBytes"/>: a field whose every measure is long enough to share out is seldom large.
+    /// </summary>
+    public void MakeWalks(int beside)
+    {
+        walks.Main ??= walks.Made();
+        var eachBytes = (pieces.Length * 44L) + (list.Length * 32L);
+        while (walks.Spare.Count < beside && (walks.Spare.Count + 2) * eachBytes <= MostReadyBytes)
+        {
+            walks.Spare.Add(walks.Made());
+        }
+    }
+
     /// <summary>The links of the field as its pieces stand now, kept from earlier wherever they still hold.</summary>
     public static FieldLinks Of(IReadOnlyList<Domino> bones, float radius)
     {
@@ -101,6 +118,9 @@ internal sealed class FieldLinks
         Kept.AddOrUpdate(bones, made);
         return made;
     }
+
+    /// <summary>Lets go of the links kept for the field and their buffers, as a new level is laid out on it.</summary>
+    public static void Forget(IReadOnlyList<Domino> bones) => Kept.Remove(bones);
 
     /// <summary>The pieces in reach of a piece, in field order.</summary>
     public ReadOnlySpan<int> InReach(int piece) => list.AsSpan(start[piece], start[piece + 1] - start[piece]);

@@ -33,7 +33,9 @@ internal sealed class NeighborChoice
     private readonly List<BotAI.EmptyGroup> candidates;
     private readonly (int Start, int Parent)[] walks;
     private readonly Dictionary<(int Start, int Parent), Measured> made = [];
-    private readonly int sideBySide = Math.Clamp(Environment.ProcessorCount, 1, MostSideBySide);
+
+    /// <summary>How many candidates are measured at once at most on this machine.</summary>
+    public static int SideBySide { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostSideBySide);
 
     private NeighborChoice(NeighborRegion region, List<BotAI.EmptyGroup> candidates)
     {
@@ -93,7 +95,7 @@ internal sealed class NeighborChoice
     {
         var batch = new List<(int Start, int Parent)> { walks[i] };
         var inBatch = new HashSet<(int Start, int Parent)> { walks[i] };
-        var affordable = dearest == 0 || sideBySide == 1 ? 1 : Math.Min(MostAhead, left / 2 / dearest);
+        var affordable = dearest == 0 || SideBySide == 1 ? 1 : Math.Min(MostAhead, left / 2 / dearest);
         for (var k = i + 1; k < walks.Length && batch.Count < affordable; k++)
         {
             if (!made.ContainsKey(walks[k]) && inBatch.Add(walks[k]))
@@ -110,7 +112,7 @@ internal sealed class NeighborChoice
 
         var results = new Measured[batch.Count];
         var links = region.Links;
-        Parallel.For(0, batch.Count, new ParallelOptions { MaxDegreeOfParallelism = sideBySide }, links.LendWalk, (k, _, walk) =>
+        Parallel.For(0, batch.Count, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, links.LendWalk, (k, _, walk) =>
         {
             results[k] = Measure(walk, batch[k], left);
             return walk;

@@ -34,7 +34,10 @@ public sealed class SingleplayerGameplayScreenBuilder : IScreenBuilder
     {
         var screen = Ui.Box(layer, "Singleplayer HUD").Fill().GameObject;
         screen.SetActive(false);
-        var row = Ui.Box(screen, "Start dominoes").Place(UiAnchor.BottomCenter, new Vector2(0, 150), new Vector2(0, 150)).GameObject;
+        // A landscape window frames the field across the whole height, so there the icons keep to the bottom left
+        // corner, beside the platform rather than over its nearest pieces.
+        var row = Ui.Box(screen, "Start dominoes").Place(UiAnchor.BottomCenter, new Vector2(0, 150), new Vector2(0, 150))
+            .InLandscape(UiAnchor.BottomLeft, new Vector2(240, 50), new Vector2(0, 150), UiAnchor.BottomCenter).GameObject;
         var hud = screen.AddComponent<SingleplayerGameplayScreen>();
         for (var i = 0; i < Icons; i++)
         {
@@ -48,10 +51,10 @@ public sealed class SingleplayerGameplayScreenBuilder : IScreenBuilder
         var hint = Ui.Image(screen, "Tap hint", Color.White, art.Panel(PanelNames.Card));
         hint.raycastTarget = false;
         // In the sky above the platform's far edge, where it hides no domino of the first level's row, and just
-        // below the level's name, which is shown at the same moment; a landscape window shows the name between the
-        // top bar's buttons, so there the hint stands just under the bar.
+        // below the level's name, which is shown at the same moment; a landscape window has no sky above the field,
+        // so there the hint stands in two lines at the left, under the home button and beside the platform.
         hint.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -445), new Vector2(860, 120))
-            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -196), new Vector2(860, 120));
+            .InLandscape(UiAnchor.TopLeft, new Vector2(30, -220), new Vector2(560, 190));
         var text = Ui.Label(hint.GameObject, "Text", "", 50, Palette.Ink).Localized(texts, "Tap a domino");
         text.Rect().Fill(40, 10, 40, 10);
         hud.tutorialTap = hint.GameObject;
