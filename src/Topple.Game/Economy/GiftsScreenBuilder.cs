@@ -17,7 +17,7 @@ namespace Topple.Game.Economy;
 /// side by side; the wheel under its pointer with the spin button and the free spin's countdown; the reward for
 /// adverts; and the week's row of daily rewards. The gifts take their figures from the tuning file.
 /// </summary>
-public sealed class GiftsScreenBuilder : IScreenBuilder
+public sealed class GiftsScreenBuilder : ScreenBuilder<GiftsScreen>
 {
     /// <summary>The chests' names, which name their saved keys and their titles' texts.</summary>
     private const string FreeChestName = "Free";
@@ -36,15 +36,11 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     /// <summary>The chests' and the box's distance apart in a landscape window's left column.</summary>
     private const float TileSpacing = 330;
 
-    public Type Screen => typeof(GiftsScreen);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
-
-    public GameObject Build(ScreenContext context)
+    protected override GiftsScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        var screen = Ui.Box(context.ScreenLayer, "Gifts").Fill().GameObject;
-        screen.SetActive(false);
+        var screen = HiddenBox(context.ScreenLayer, "Gifts");
         var texts = context.Content.Texts;
         var art = context.Pictures;
         var tuning = context.Content.Tuning.Gifts;
@@ -62,7 +58,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
             everydaysRewards = Daily(screen, art, texts, tuning),
         };
         screen.AddComponent(gifts);
-        return screen;
+        return gifts;
     }
 
     /// <summary>
@@ -70,11 +66,8 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     /// skin won from the box (the new-skin window) join the canvas, after the screen manager, so the invitation
     /// opens over the main screen it shows first.
     /// </summary>
-    public void Connect(ScreenContext context, ScreenRegistry screens)
+    protected override void Connect(GiftsScreen gifts, ScreenRegistry screens, ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var gifts = screens.Find<GiftsScreen>()!.GetComponent<GiftsScreen>()!;
         context.Canvas.AddComponent(new CheckAvailableGifts
         {
             giftsAvailableWindow = screens.Find<GiftsAvailable>(),

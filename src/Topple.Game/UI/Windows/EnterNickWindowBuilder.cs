@@ -4,6 +4,7 @@ using Topple.Game.Composition.Art;
 using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.UI.Windows;
@@ -18,12 +19,21 @@ public sealed class EnterNickWindowBuilder : WindowBuilder<EnterNickWindow>
         window.mainScreen = main;
     }
 
+    private const float TextInset = 44;
+
     protected override EnterNickWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
         var (window, panel, _) = WindowFrame.Build(windows, "Nickname", art, "Your nickname", new Vector2(900, 560));
         var nick = new EnterNickWindow();
         var field = Ui.InputField(panel, "Field", Color.White, nick.defaultNick, 60, sprite: art.Panel(PanelNames.Card));
         field.focusWhenShown = true;
+
+        // Inside the card's painted face: the field's own inset leaves the name against the card's rim.
+        foreach (var label in new[] { field.textComponent!, field.placeholder!.GetComponent<Text>()! })
+        {
+            label.Rect().Fill(TextInset, 0, TextInset, 0);
+        }
+
         field.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -190), new Vector2(740, 140), UiAnchor.TopCenter);
         var accept = MenuWidgets.Wide(panel, "OK", art, PanelNames.ButtonGreen, IconNames.Check, "OK", new Vector2(460, 150));
         accept.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 50), new Vector2(460, 150), UiAnchor.BottomCenter);
