@@ -85,8 +85,9 @@ public sealed class GiftsScreenBuilder : ScreenBuilder<GiftsScreen>
         button.Rect().Place(UiAnchor.TopCenter, new Vector2(column * 340, -400), new Vector2(310, 300), UiAnchor.TopCenter)
             .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (column * TileSpacing), -215), new Vector2(310, 250), UiAnchor.TopCenter);
         var picture = Ui.Icon(button.GameObject, "Picture", art.Icon(icon), 160);
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -14), new Vector2(160, 160), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -12), new Vector2(124, 124), UiAnchor.TopCenter);
+        // Low enough to leave room for the band across the reward box's top edge, high enough to clear the caption.
+        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -44), new Vector2(140, 140), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -40), new Vector2(100, 100), UiAnchor.TopCenter);
 
         // Two lines under the picture: "Бесплатный сундук" on one line would shrink to half the size of its neighbours.
         caption = MenuWidgets.Plain(button.GameObject, "Caption", "", 38, Palette.Ink);
@@ -132,7 +133,8 @@ public sealed class GiftsScreenBuilder : ScreenBuilder<GiftsScreen>
         {
             var face = Ui.Image(button.GameObject, name, Palette.Grape, art.Panel(PanelNames.Pill));
             face.raycastTarget = false;
-            face.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 14), new Vector2(290, 76), UiAnchor.TopCenter);
+            // Riding on the tile's top edge, above the picture, which every tile keeps clear of it.
+            face.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 30), new Vector2(290, 68), UiAnchor.TopCenter);
             Ui.Icon(face.GameObject, "Icon", art.Icon(icon), 60).Rect().Place(UiAnchor.MiddleLeft, new Vector2(8, 0), new Vector2(60, 60), UiAnchor.MiddleLeft);
             RoundWidgets.ShadowedLabel(face.GameObject, "Label", "", 36).Localized(texts, key).Rect().Fill(70, 4, 12, 4);
             return face.GameObject;
