@@ -12,14 +12,15 @@ namespace Topple.Game.UI.Windows;
 /// <summary>The nickname window, opened from the main screen, which shows the new name.</summary>
 public sealed class EnterNickWindowBuilder : WindowBuilder<EnterNickWindow>
 {
+    /// <summary>How far the name stands inside the field, clear of the card's rim.</summary>
+    private const float TextInset = 44;
+
     protected override void Connect(EnterNickWindow window, ScreenRegistry screens, ScreenContext context)
     {
         var main = screens.Find<MainScreen>()!.GetComponent<MainScreen>()!;
         main.enterNickWindow = window.GameObject;
         window.mainScreen = main;
     }
-
-    private const float TextInset = 44;
 
     protected override EnterNickWindow Look(GameObject windows, IGamePictures art, GameContent content)
     {
