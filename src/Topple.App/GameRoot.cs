@@ -172,8 +172,9 @@ public static class GameRoot
 
             // All that the start built is still young here; left so, it is the first young collection's to copy,
             // and that comes in the first round's fall. One collection while the level stands still, before any
-            // tap, sends the first round off with nothing young to copy.
-            GC.Collect();
+            // tap, sends the first round off with nothing young to copy; compacting, it also gives back what the
+            // start used and let go.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         };
         host.FrameFinished += sample =>
         {
