@@ -8,8 +8,8 @@ namespace Topple.Bench;
 
 /// <summary>
 /// A multiplayer bot's dearest choice, the neighbour strategy, on every shipped multiplayer level after the first
-/// pass of a match (each participant has placed one start domino). Budget: 5 ms a choice on one thread, as in
-/// <see cref="BotLongFieldBenchmark"/> (2 ms at the median), since the bot chooses inside a frame.
+/// pass of a match (each participant has placed one start domino). Budget: 2 ms a choice at the median, as in
+/// <see cref="BotLongFieldBenchmark"/>, since the bot chooses inside a frame.
 /// </summary>
 [MedianColumn]
 public class BotMultiplayerLevelsBenchmark : IDisposable

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Pictures a landscape window of 960×540 through the real window under Xvfb: the round's screens, the match's and a
 # few windows, once in a game started at that size and once in a game started upright and resized into it, so the
-# two can be set side by side; then, upright, level 9's name over its four lines and a lose with neither skip nor
-# next. The rounds play themselves (--autoplay); level 1 is won with one tap.
+# two can be set side by side; the nickname window; then, upright, level 9's name over its four lines and a lose
+# with neither skip nor next. The rounds play themselves (--autoplay); level 1 is won with one tap.
 #
 #   tools/screenshots/landscape-run.sh en|ru [OUT_DIR]      run from the project's root; OUT_DIR defaults to docs/screenshots
 #
@@ -12,6 +12,9 @@ lang=${1:?en or ru}
 out=${2:-docs/screenshots}
 mkdir -p "$out"
 . "$(dirname "$0")/window-driver.sh"
+dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1
+seed() { dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$@"; }
+typed_name=$([ "$lang" = ru ] && echo "Аня Ли" || echo "Ann Lee")
 shot() { game_shot "$out/landscape-$lang-$1.png"; echo "saved $out/landscape-$lang-$1.png"; }
 
 # An upright window at the display's corner, turned into 960×540, as a player drags a window wide.
@@ -64,6 +67,16 @@ game_stop
 game_start --lang "$lang" --level 1 --seed 1
 game_wait_log "takes taps" || exit 1
 sleep 1; game_click 488 50; sleep 1.5; turn; shot 17-resized-settings-window
+game_stop
+
+# The nickname window, asked for when the multiplayer side is bought with coins the run gives the player: the name
+# it offers, selected, and a name typed over it.
+saves=$(mktemp -d); DATA=$saves; export DATA
+seed "$saves" ToppleMoney 2600 || exit 1
+game_start --lang "$lang" --window 960x540; sleep 8
+game_click 574 47; sleep 1.5; shot 18-nickname-window
+# Slowly: xdotool types a Cyrillic letter by remapping a spare key, and a quicker letter can beat the remap and be lost.
+DISPLAY=$DISP xdotool type --window "$WIN" --delay 250 "$typed_name"; sleep 0.5; shot 18b-nickname-typed
 game_stop
 
 # Upright (540×960): the name of level 9 steps below its four lines as the fall begins; its lose has no slot.

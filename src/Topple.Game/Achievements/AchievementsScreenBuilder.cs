@@ -12,21 +12,17 @@ namespace Topple.Game.Achievements;
 /// The achievements screen, reached from the list window's missions entry: its title over a scrolling list of
 /// the day's tasks and the other achievements, each under its header.
 /// </summary>
-public sealed class AchievementsScreenBuilder : IScreenBuilder
+public sealed class AchievementsScreenBuilder : ScreenBuilder<AchievementsScreen>
 {
-    public Type Screen => typeof(AchievementsScreen);
-
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
     private const float ColumnGap = 40;
     private const float ListTopInLandscape = 200;
     private const float ListFootInLandscape = 14;
 
-    public GameObject Build(ScreenContext context)
+    protected override AchievementsScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        var screen = Ui.Box(context.ScreenLayer, "Achievements").Fill().GameObject;
-        screen.SetActive(false);
+        var screen = HiddenBox(context.ScreenLayer, "Achievements");
         var texts = context.Content.Texts;
         var art = context.Pictures;
         var title = RoundWidgets.ShadowedLabel(screen, "Title", "", 92).Localized(texts, "Achievements");
@@ -58,8 +54,9 @@ public sealed class AchievementsScreenBuilder : IScreenBuilder
             rewardOther = IconNames.Gift,
         };
         content.AddComponent(list);
-        screen.AddComponent(new AchievementsScreen { list = list, scroll = scroll });
-        return screen;
+        var achievements = new AchievementsScreen { list = list, scroll = scroll };
+        screen.AddComponent(achievements);
+        return achievements;
     }
 
     private static GameObject Header(GameObject parent, IReadOnlyList<LocalizationBase.LocElement> texts, string key)

@@ -17,7 +17,7 @@ namespace Topple.Game.Economy;
 /// side by side; the wheel under its pointer with the spin button and the free spin's countdown; the reward for
 /// adverts; and the week's row of daily rewards. The gifts take their figures from the tuning file.
 /// </summary>
-public sealed class GiftsScreenBuilder : IScreenBuilder
+public sealed class GiftsScreenBuilder : ScreenBuilder<GiftsScreen>
 {
     /// <summary>The chests' names, which name their saved keys and their titles' texts.</summary>
     private const string FreeChestName = "Free";
@@ -36,15 +36,11 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     /// <summary>The chests' and the box's distance apart in a landscape window's left column.</summary>
     private const float TileSpacing = 330;
 
-    public Type Screen => typeof(GiftsScreen);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
-
-    public GameObject Build(ScreenContext context)
+    protected override GiftsScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        var screen = Ui.Box(context.ScreenLayer, "Gifts").Fill().GameObject;
-        screen.SetActive(false);
+        var screen = HiddenBox(context.ScreenLayer, "Gifts");
         var texts = context.Content.Texts;
         var art = context.Pictures;
         var tuning = context.Content.Tuning.Gifts;
@@ -62,7 +58,7 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
             everydaysRewards = Daily(screen, art, texts, tuning),
         };
         screen.AddComponent(gifts);
-        return screen;
+        return gifts;
     }
 
     /// <summary>
@@ -70,11 +66,8 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
     /// skin won from the box (the new-skin window) join the canvas, after the screen manager, so the invitation
     /// opens over the main screen it shows first.
     /// </summary>
-    public void Connect(ScreenContext context, ScreenRegistry screens)
+    protected override void Connect(GiftsScreen gifts, ScreenRegistry screens, ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var gifts = screens.Find<GiftsScreen>()!.GetComponent<GiftsScreen>()!;
         context.Canvas.AddComponent(new CheckAvailableGifts
         {
             giftsAvailableWindow = screens.Find<GiftsAvailable>(),
@@ -92,8 +85,9 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         button.Rect().Place(UiAnchor.TopCenter, new Vector2(column * 340, -400), new Vector2(310, 300), UiAnchor.TopCenter)
             .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (column * TileSpacing), -215), new Vector2(310, 250), UiAnchor.TopCenter);
         var picture = Ui.Icon(button.GameObject, "Picture", art.Icon(icon), 160);
-        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -14), new Vector2(160, 160), UiAnchor.TopCenter)
-            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -12), new Vector2(124, 124), UiAnchor.TopCenter);
+        // Low enough to leave room for the band across the reward box's top edge, high enough to clear the caption.
+        picture.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -44), new Vector2(140, 140), UiAnchor.TopCenter)
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -40), new Vector2(100, 100), UiAnchor.TopCenter);
 
         // Two lines under the picture: "Бесплатный сундук" on one line would shrink to half the size of its neighbours.
         caption = MenuWidgets.Plain(button.GameObject, "Caption", "", 38, Palette.Ink);
@@ -139,7 +133,8 @@ public sealed class GiftsScreenBuilder : IScreenBuilder
         {
             var face = Ui.Image(button.GameObject, name, Palette.Grape, art.Panel(PanelNames.Pill));
             face.raycastTarget = false;
-            face.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 14), new Vector2(290, 76), UiAnchor.TopCenter);
+            // Riding on the tile's top edge, above the picture, which every tile keeps clear of it.
+            face.Rect().Place(UiAnchor.TopCenter, new Vector2(0, 30), new Vector2(290, 68), UiAnchor.TopCenter);
             Ui.Icon(face.GameObject, "Icon", art.Icon(icon), 60).Rect().Place(UiAnchor.MiddleLeft, new Vector2(8, 0), new Vector2(60, 60), UiAnchor.MiddleLeft);
             RoundWidgets.ShadowedLabel(face.GameObject, "Label", "", 36).Localized(texts, key).Rect().Fill(70, 4, 12, 4);
             return face.GameObject;

@@ -3,7 +3,9 @@ using Topple.Game.Achievements;
 using Topple.Game.Ads;
 using Topple.Game.Foundation;
 using Topple.Game.Gameplay;
+using Topple.Game.Localization;
 using Topple.Game.Sound;
+using Topple.Game.UI;
 using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
 using Topple.Platform.Scenes;
@@ -116,7 +118,9 @@ public sealed class SkinElement : Component, IScrollElement
                 OpenSkin();
                 break;
             case EnTypeLockSkin.MONEY:
+                // The refusing sound alone says nothing on a machine without sound, so the price is told in words.
                 SoundManager.Play("Dont");
+                UIManager.Instance.ShowNotification(string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate(GameTexts.SkinCosts.Key) ?? "{0}", skin.cost));
                 break;
             case EnTypeLockSkin.ADS:
                 AdMob.ShowRewardedVideo(CompleteShowAds);

@@ -10,32 +10,18 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.Economy;
 
 /// <summary>Fills the skins shop screen: its title, the carousel of skin cards with arrows, and how to choose.</summary>
-public sealed class SkinsShopScreenBuilder : IScreenBuilder
+public sealed class SkinsShopScreenBuilder : ScreenBuilder<SkinsShopScreen>
 {
-    public Type Screen => typeof(SkinsShopScreen);
-
     /// <summary>A menu screen: home, the menu picture, the coins to tap and the settings.</summary>
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
-    public GameObject Build(ScreenContext context)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        var screen = Ui.Box(context.ScreenLayer, "Skins shop").Fill().GameObject;
-        screen.SetActive(false);
-        Fill(screen, context.Pictures);
-        return screen;
-    }
+    protected override SkinsShopScreen Look(ScreenContext context) => Fill(HiddenBox(context.ScreenLayer, "Skins shop"), context.Pictures);
 
     /// <summary>The menu's keys move the shop's carousel while the shop is shown.</summary>
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(screens);
-        var shop = screens.Find<SkinsShopScreen>()!;
-        context.Canvas.GetComponent<MenuKeys>()?.menuScreens.Add((shop, shop.GetComponent<SkinsShopScreen>()!.scroll!));
-    }
+    protected override void Connect(SkinsShopScreen screen, ScreenRegistry screens, ScreenContext context) =>
+        context.Canvas.GetComponent<MenuKeys>()?.menuScreens.Add((screen.GameObject, screen.scroll!));
 
-    private static void Fill(GameObject screen, IGamePictures art)
+    private static SkinsShopScreen Fill(GameObject screen, IGamePictures art)
     {
         var title = MenuWidgets.Localized(screen, "Title", "Skins", 96, Color.White, shadow: true);
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -270), new Vector2(900, 140))
@@ -52,6 +38,8 @@ public sealed class SkinsShopScreenBuilder : IScreenBuilder
         hint.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 200), new Vector2(860, 140), UiAnchor.BottomCenter)
             .InLandscape(UiAnchor.BottomCenter, new Vector2(0, 30), new Vector2(1600, 110), UiAnchor.BottomCenter);
 
-        screen.AddComponent(new SkinsShopScreen { scroll = scroll });
+        var shop = new SkinsShopScreen { scroll = scroll };
+        screen.AddComponent(shop);
+        return shop;
     }
 }

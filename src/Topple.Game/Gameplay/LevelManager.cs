@@ -1,4 +1,5 @@
 using Topple.Game.Foundation;
+using Topple.Game.Gameplay.Bots;
 using Topple.Game.Gameplay.Levels;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Game.Sound;
@@ -140,6 +141,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     public void CreateLevel(LevelData level)
     {
+        NeighborRegion.ForgetField(Bones);
         foreach (var creator in level.creators)
         {
             Spawner.Instance.Spawn(creator);

@@ -16,6 +16,15 @@ public static class GameTexts
     /// <summary>The number of the level an advert for the game's own levels shows.</summary>
     public static readonly TextKey HouseAdLevel = new("House ad level", Numbers: 1);
 
+    /// <summary>The coins multiplayer is bought for, told when the player has fewer.</summary>
+    public static readonly TextKey MultiplayerCosts = new("Multiplayer costs", Numbers: 1);
+
+    /// <summary>The price of a skin the player has too few coins for.</summary>
+    public static readonly TextKey SkinCosts = new("Skin costs", Numbers: 1);
+
+    /// <summary>The winner's share beside the player's on the lose screen.</summary>
+    public static readonly TextKey WinnersShare = new("Winner's share", Numbers: 1);
+
     /// <summary>Texts shown as written: braces in them are plain characters.</summary>
     private static readonly string[] Plain =
     [
@@ -26,7 +35,7 @@ public static class GameTexts
         "SaveNewerVersion", "SaveRestored", "SavedAgain",
     ];
 
-    public static IReadOnlyList<TextKey> All { get; } = [RewardIn, AdEndsIn, HouseAdLevel, .. Plain.Select(key => new TextKey(key))];
+    public static IReadOnlyList<TextKey> All { get; } = [RewardIn, AdEndsIn, HouseAdLevel, MultiplayerCosts, SkinCosts, WinnersShare, .. Plain.Select(key => new TextKey(key))];
 
     /// <summary>How many numbers the game fills into the key's text; 0 for a text shown as written or unknown to the code.</summary>
     public static int NumbersOf(string key) => All.FirstOrDefault(text => text.Key == key)?.Numbers ?? 0;

@@ -15,7 +15,7 @@ namespace Topple.Game.Multiplayer;
 /// with a skip mark behind each) and the turn's countdown on a clock low on the screen, at the bottom left in a
 /// landscape window. It catches no touches, so taps reach the field.
 /// </summary>
-public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
+public sealed class MultiplayerGameplayScreenBuilder : ScreenBuilder<MultiplayerGameplayScreen>
 {
     /// <summary>The player and up to four opponents.</summary>
     private const int Indicators = 5;
@@ -28,17 +28,13 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
     /// <summary>Wide enough that the enlarged card of the turn never covers its neighbours.</summary>
     private const float Spacing = 324;
 
-    public Type Screen => typeof(MultiplayerGameplayScreen);
-
     /// <summary>Over the field: home, and nothing that would distract from the turns.</summary>
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
 
-    public GameObject Build(ScreenContext context)
+    protected override MultiplayerGameplayScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
         var art = context.Pictures;
-        var screen = Ui.Box(context.ScreenLayer, "Multiplayer HUD").Fill().GameObject;
-        screen.SetActive(false);
+        var screen = HiddenBox(context.ScreenLayer, "Multiplayer HUD");
         var hud = screen.AddComponent<MultiplayerGameplayScreen>();
         // In a landscape window the cards stand in one row across the top, between the home button and the corner.
         var row = Ui.Box(screen, "Order of play").Place(UiAnchor.TopCenter, new Vector2(0, -250), new Vector2(0, CardSize.Y), UiAnchor.TopCenter)
@@ -59,7 +55,7 @@ public sealed class MultiplayerGameplayScreenBuilder : IScreenBuilder
         hud.timerView = Ui.Label(clock.GameObject, "Seconds", "15", 84, Palette.Ink);
         hud.timerView.wrap = false;
         hud.timerView.Rect().Fill(110, 0, 20, 0);
-        return screen;
+        return hud;
     }
 
     /// <summary>Laid out for the widest match; a smaller one leaves the cards beyond it hidden, the row centred on the first three.</summary>

@@ -13,20 +13,17 @@ namespace Topple.Game.Multiplayer;
 /// The match result: the title, the card with the player's share and coins, one line per place (colour,
 /// nickname, share) beneath it, and the home button.
 /// </summary>
-public sealed class MultiplayerResultScreenBuilder : IScreenBuilder
+public sealed class MultiplayerResultScreenBuilder : ScreenBuilder<MultiplayerResultScreen>
 {
     /// <summary>The player and up to four opponents.</summary>
     private const int Lines = 5;
 
     private static readonly Vector2 LineSize = new(860, 90);
 
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
 
-    public Type Screen => typeof(MultiplayerResultScreen);
-
-    public GameObject Build(ScreenContext context)
+    protected override MultiplayerResultScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
         var art = context.Pictures;
         var texts = context.Content.Texts;
         var (screen, share) = RoundWidgets.ResultScreen(context.ScreenLayer, "Multiplayer result", art, texts, "Results", Palette.Grape);
@@ -55,7 +52,7 @@ public sealed class MultiplayerResultScreenBuilder : IScreenBuilder
         result.buttonHome.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 130), new Vector2(560, 170))
             .InLandscape(UiAnchor.TopCenter, Vector2.Zero, new Vector2(560, 170));
         screen.AddComponent<DefaultButton>().buttons = [result.buttonHome];
-        return screen;
+        return result;
     }
 
     private static ResultLineView Line(GameObject column, IGamePictures art, int place)

@@ -2,24 +2,19 @@ using System.Numerics;
 using Topple.Game.UI;
 using Topple.Game.UI.Menu;
 using Topple.Platform.Rendering;
-using Topple.Platform.Scenes;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Multiplayer;
 
 /// <summary>The multiplayer level list: a title over the carousel of level cards, opened from the main screen.</summary>
-public sealed class SelectMultiplayerLevelScreenBuilder : IScreenBuilder
+public sealed class SelectMultiplayerLevelScreenBuilder : ScreenBuilder<SelectMultiplayerLevelScreen>
 {
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
-    public Type Screen => typeof(SelectMultiplayerLevelScreen);
-
-    public GameObject Build(ScreenContext context)
+    protected override SelectMultiplayerLevelScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
         var art = context.Pictures;
-        var screen = Ui.Box(context.ScreenLayer, "Multiplayer levels").Fill().GameObject;
-        screen.SetActive(false);
+        var screen = HiddenBox(context.ScreenLayer, "Multiplayer levels");
         var title = MenuWidgets.Localized(screen, "Title", "Levels", 96, Color.White, shadow: true);
         title.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -260), new Vector2(900, 140), UiAnchor.TopCenter)
 
@@ -28,12 +23,9 @@ public sealed class SelectMultiplayerLevelScreenBuilder : IScreenBuilder
         var list = screen.AddComponent<SelectMultiplayerLevelScreen>();
         var inLandscape = new LandscapeStrip(Width: 1400, Top: 190, Bottom: 0, MaxScale: 1.05f, MinScale: 0.9f);
         list.scroll = HorizontalScrollBuilder.Build(screen, "Levels", art, MultiplayerLevelElementBuilder.Build, new Vector2(0, 40), new Vector2(1240, 1000), spacing: 470, arrowsY: -440, inLandscape);
-        return screen;
+        return list;
     }
 
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(screens);
-        screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.multiplayerLevelsScreen = screens.Find<SelectMultiplayerLevelScreen>();
-    }
+    protected override void Connect(SelectMultiplayerLevelScreen screen, ScreenRegistry screens, ScreenContext context) =>
+        screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.multiplayerLevelsScreen = screen.GameObject;
 }

@@ -106,6 +106,7 @@ public sealed class UpBarManager : Component
         {
             UIManager.Instance.ShowWindow(otherButtonsWindow, true);
             SaveKeys.TutorialButtonList.Set(0);
+            tutorialTap?.SetActive(false);
         }
         else
         {

@@ -28,10 +28,8 @@ public static class UpBarManagerBuilder
         var strip = Ui.Box(canvas, "Top bar").Band(1, BarHeight).GameObject;
         var back = RoundWidgets.RoundButton(strip, "Back", art, IconNames.Home, ButtonSize);
         back.Rect().Place(UiAnchor.MiddleLeft, new Vector2(BackButtonLeft, -BackButtonDrop), new Vector2(ButtonSize, ButtonSize));
-        var hint = Ui.Image(back.GameObject, "Hint", Color.White, art.Panel(PanelNames.ButtonRed));
-        hint.raycastTarget = false;
-        hint.Rect().Place(UiAnchor.TopRight, new Vector2(14, 14), new Vector2(60, 60));
-        RoundWidgets.ShadowedLabel(hint.GameObject, "Mark", "!", 40).Rect().Fill(0, 6, 0, 0);
+        // The same badge as the list's menu marker on this button, in its place, so the two show as one.
+        var hint = MenuMarker.Add(back.GameObject, art, "Hint");
 
         var settings = RoundWidgets.RoundButton(strip, "Settings", art, IconNames.Settings, ButtonSize);
         settings.Rect().Place(UiAnchor.MiddleRight, new Vector2(-36, -6), new Vector2(ButtonSize, ButtonSize));
@@ -64,8 +62,7 @@ public static class UpBarManagerBuilder
         bar.textMoney = amount;
         bar.buttonSkip = skip;
         bar.buttonSettingsWindow = settings;
-        bar.tutorialTap = hint.GameObject;
-        hint.GameObject.SetActive(false);
+        bar.tutorialTap = hint;
         return bar;
     }
 

@@ -49,8 +49,8 @@ internal sealed class LitUniforms(ShaderProgram program)
         program.Set(shadowEnabled, shadows ? 1f : 0f);
         if (shadows)
         {
-            program.Set(lightViewProjection, RaylibConvert.ToRaylib(shadowMap.View * shadowMap.Projection));
-            program.Set(shadowNormalOffset, shadowMap.TexelWorldSize * 1.5f);
+            program.Set(lightViewProjection, RaylibConvert.ToRaylib(shadowMap.ShownFit.View * shadowMap.ShownFit.Projection));
+            program.Set(shadowNormalOffset, shadowMap.ShownFit.TexelWorldSize * 1.5f);
             program.Set(shadowBias, 0.0005f);
         }
     }

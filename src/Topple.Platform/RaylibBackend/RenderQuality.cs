@@ -6,7 +6,9 @@ namespace Topple.Platform.RaylibBackend;
 /// light and crisp interface, but lights surfaces per vertex (a domino's flat faces once per face), filters shadows
 /// with four lookups instead of sixteen in a smaller map, refreshes the moving shadows at most 30 times a second,
 /// draws small pieces as plain boxes, draws crowded batches as merged world-space meshes rather than instances, and
-/// draws a view that changes every frame straight into the window rather than into a picture laid over it.
+/// draws a view that changes every frame straight into the window rather than into a picture laid over it, and
+/// shows a shadow refresh from the frame after it is drawn, so the rasteriser draws the map while the lit pass that
+/// reads the one before it is prepared, instead of the lit pass waiting for it.
 /// </summary>
 internal sealed record RenderQuality(
     float ViewScale,
@@ -16,11 +18,12 @@ internal sealed record RenderQuality(
     float ShadowRefreshSeconds,
     int MergedBatchMinimum,
     bool VertexLighting,
-    bool DrawsChangingViewDirect)
+    bool DrawsChangingViewDirect,
+    bool ShowsShadowRefreshLate)
 {
-    public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshSeconds: 0f, MergedBatchMinimum: int.MaxValue, VertexLighting: false, DrawsChangingViewDirect: false);
+    public static RenderQuality Hardware { get; } = new(ViewScale: 2f, ShadowMapSize: 2048, SoftShadows: true, LowDetailPixels: 9f, ShadowRefreshSeconds: 0f, MergedBatchMinimum: int.MaxValue, VertexLighting: false, DrawsChangingViewDirect: false, ShowsShadowRefreshLate: false);
 
-    public static RenderQuality Software { get; } = new(ViewScale: 1f, ShadowMapSize: 512, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshSeconds: 1f / 30f, MergedBatchMinimum: 64, VertexLighting: true, DrawsChangingViewDirect: true);
+    public static RenderQuality Software { get; } = new(ViewScale: 1f, ShadowMapSize: 512, SoftShadows: false, LowDetailPixels: 60f, ShadowRefreshSeconds: 1f / 30f, MergedBatchMinimum: 64, VertexLighting: true, DrawsChangingViewDirect: true, ShowsShadowRefreshLate: true);
 
     /// <summary>The quality for the driver, with the window options' own choices put in.</summary>
     public static RenderQuality For(bool software, WindowOptions options)

@@ -96,7 +96,7 @@ public sealed class Renderer : IDisposable
         MergeCrowdedBatches();
         var light = registry.Lights.Count > 0 ? registry.Lights[0] : null;
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
-        ShadowMapRedrawn = false;
+        ShadowMapRedrawn = quality.ShowsShadowRefreshLate && shadowMap.ShowDrawn();
 
         // While pieces move, the map may be refreshed only so often, however fast frames come; once they stop, the
         // pending change is drawn on the next refresh.
@@ -106,6 +106,11 @@ public sealed class Renderer : IDisposable
             lastShadowRefresh = now;
             DrawShadowPass(light.Direction);
             collector.Casters.MarkDrawn();
+            if (!quality.ShowsShadowRefreshLate || !shadowMap.HasShown)
+            {
+                shadowMap.ShowDrawn();
+            }
+
             ShadowMapRedrawn = true;
         }
         else if (!shadows)
@@ -228,7 +233,7 @@ public sealed class Renderer : IDisposable
     {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
-        BeginMatrices(shadowMap.View, shadowMap.Projection);
+        BeginMatrices(shadowMap.Fitted.View, shadowMap.Fitted.Projection);
 
         // Only back faces go into the map: a lit surface is then never compared against itself.
         Rlgl.SetCullFace(0);
@@ -267,7 +272,7 @@ public sealed class Renderer : IDisposable
     {
         var view = camera.ViewMatrix;
         BeginMatrices(view, RaylibConvert.ToGlProjection(camera.ProjectionMatrix(screenSize)));
-        var map = shadows ? shadowMap.Target.Depth : GpuTextureCache.White;
+        var map = shadows ? shadowMap.Shown.Depth : GpuTextureCache.White;
         foreach (var program in quality.VertexLighting ? vertexLit.All : [lit])
         {
             program.Uniforms.SetFrame(camera, light, shadows, shadowMap);

@@ -19,7 +19,10 @@ internal sealed unsafe class ShadowMap : IDisposable
     private Vector3 fittedMin;
     private Vector3 fittedMax;
     private readonly RenderTexture2D[] live = new RenderTexture2D[2];
-    private int shown;
+    private readonly ShadowFit[] liveFits = new ShadowFit[2];
+    private ShadowFit fit;
+    private int drawn;
+    private int shown = -1;
 
     public ShadowMap(int size)
     {
@@ -35,19 +38,22 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public bool IsReady { get; }
 
-    /// <summary>The map the lit pass reads: the kept map of resting pieces copied in, the other casters drawn over it.</summary>
-    public RenderTexture2D Target => live[shown];
+    /// <summary>The live map drawn last: the kept map of resting pieces copied in, the other casters drawn over it.</summary>
+    public RenderTexture2D Target => live[drawn];
+
+    /// <summary>The live map the lit pass reads and the fit it was drawn with.</summary>
+    public RenderTexture2D Shown => live[Math.Max(shown, 0)];
+
+    public ShadowFit ShownFit => liveFits[Math.Max(shown, 0)];
+
+    /// <summary>Whether a live map was shown before, so a newer one may wait a frame to be shown.</summary>
+    public bool HasShown => shown >= 0;
 
     /// <summary>The kept map of resting pieces, drawn again only when they change.</summary>
     public RenderTexture2D Still { get; }
 
-    public Matrix4x4 View { get; private set; }
-
-    /// <summary>The orthographic projection, already in OpenGL's clip depth.</summary>
-    public Matrix4x4 Projection { get; private set; }
-
-    /// <summary>World units per shadow texel in the current fit; the normal offset of the lookup scales with it.</summary>
-    public float TexelWorldSize { get; private set; }
+    /// <summary>The current fit, which the next maps are drawn with.</summary>
+    public ShadowFit Fitted => fit;
 
     /// <summary>Whether the current fit was made for this sun and holds these bounds, so the kept map still lines up.</summary>
     public bool Covers(Vector3 lightDirection, Vector3 boundsMin, Vector3 boundsMax) =>
@@ -57,14 +63,23 @@ internal sealed unsafe class ShadowMap : IDisposable
     public bool CanCopy => blit != null;
 
     /// <summary>
-    /// Makes the other live map the one to draw into and read from. A software rasteriser may still be drawing the
-    /// last frame from the map it shows; drawing a refresh into that same map would wait for it to finish, so
-    /// refreshes take turns between two.
+    /// Makes the live map not shown the one to draw into. A software rasteriser may still be drawing the last frame
+    /// from the map it shows; drawing a refresh into that same map would wait for it to finish, so refreshes take
+    /// turns between two.
     /// </summary>
     public RenderTexture2D NextTarget()
     {
-        shown ^= 1;
+        drawn = shown == 0 ? 1 : 0;
+        liveFits[drawn] = fit;
         return Target;
+    }
+
+    /// <summary>Makes the map drawn last the one the lit pass reads; false when it already was.</summary>
+    public bool ShowDrawn()
+    {
+        var changed = shown != drawn;
+        shown = drawn;
+        return changed;
     }
 
     /// <summary>Starts the live map as a copy of the kept one; call inside the live map's texture mode.</summary>
@@ -101,10 +116,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         var texel = extent / Size;
         var middle = new Vector2(MathF.Round((min.X + max.X) / 2f / texel) * texel, MathF.Round((min.Y + max.Y) / 2f / texel) * texel);
         var half = extent / 2f;
-        View = view;
-        Projection = RaylibConvert.ToGlProjection(Matrix4x4.CreateOrthographicOffCenter(
-            middle.X - half, middle.X + half, middle.Y - half, middle.Y + half, MathF.Max(0.01f, -max.Z - 0.5f), -min.Z + ReceiverDepth));
-        TexelWorldSize = texel;
+        fit = new ShadowFit(view, RaylibConvert.ToGlProjection(Matrix4x4.CreateOrthographicOffCenter(
+            middle.X - half, middle.X + half, middle.Y - half, middle.Y + half, MathF.Max(0.01f, -max.Z - 0.5f), -min.Z + ReceiverDepth)), texel);
     }
 
     public void Dispose()

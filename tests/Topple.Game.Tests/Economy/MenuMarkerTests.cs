@@ -1,7 +1,19 @@
+using Topple.Game.UI;
+using Topple.Platform.UI.Layout;
+
 namespace Topple.Game.Tests.Economy;
 
 public class MenuMarkerTests
 {
+    [Fact]
+    public void The_list_button_s_first_time_hint_and_its_menu_marker_show_as_one_badge()
+    {
+        using var f = new GiftsFixture(open: false);
+        var hint = f.Host.Engine.FindFirst<UpBarManager>()!.tutorialTap!;
+
+        Assert.Equal(f.Markers.mainMenuIndicator!.Rect().GetScreenRect(), hint.Rect().GetScreenRect());
+    }
+
     [Fact]
     public void A_skin_from_the_box_marks_the_skins_entry_at_once_and_the_menu_button_from_the_next_screen_change()
     {

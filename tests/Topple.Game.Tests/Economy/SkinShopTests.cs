@@ -31,6 +31,7 @@ public class SkinShopTests
         f.Tap(2);
         Assert.Equal((499, 0, "locked lock coins 500"), (f.Menu.Coins.Money, SaveKeys.Skin[2].Get(), ShopFixture.View(f.Element(2))));
         Assert.Equal(["Dont"], f.Menu.Heard());
+        Assert.Equal("Not enough coins: this skin costs 500", f.Menu.Manager.ShownNotification);
 
         f.Menu.Coins.Money = 500;
         var bought = f.Tap(2);

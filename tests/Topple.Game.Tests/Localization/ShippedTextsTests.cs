@@ -26,11 +26,11 @@ public class ShippedTextsTests
         "Ad tag", "Test ad tag", "Reward in", "Reward earned", "Ad ends in", "House ad skin", "House ad skin body",
         "House ad level", "House ad level body", "SaveFailing", "SaveHeldByAnotherGame", "SaveNewerVersion", "SavedAgain",
         "Where to send?", "Picture copied", "Picture not copied", "Folder opened", "Folder not opened", "Path copied",
-        "Path not copied", "Page not opened", "Picture not saved",
+        "Path not copied", "Page not opened", "Picture not saved", "Multiplayer costs", "Skin costs", "Winner's share",
     ];
 
     /// <summary>Texts that may take two lines: a hint across the screen and notifications, which shrink to two lines on their card.</summary>
-    private static readonly HashSet<string> TwoLineTexts = ["Skins shop hint", "Picture not copied"];
+    private static readonly HashSet<string> TwoLineTexts = ["Skins shop hint", "Picture not copied", "Skin costs"];
 
     [Theory]
     [MemberData(nameof(KeysTheGameLooksUp))]

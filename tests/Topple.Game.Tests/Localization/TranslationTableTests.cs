@@ -56,6 +56,9 @@ public class TranslationTableTests
         { "House ad level", "Level {0,999999} awaits", "999" },
         { "House ad level", "Level {0:D999999999} awaits", "999" },
         { "House ad level", "Level {0,-499} awaits", "once filled in" },
+        { "Multiplayer costs", "Multiplayer costs {1} coins", "{1}" },
+        { "Skin costs", "This skin costs {0:D999999999}", "999" },
+        { "Winner's share", "Winner: {", "placeholder" },
         { "Level", new string('a', 20_000_000), "at most 500" },
     };
 

@@ -15,6 +15,7 @@ public class NotificationTextFitTests
         { "Level", "{0} 100" },
         { "Your turn", "{0}" },
         { "Multiplayer costs", "1000000" },
+        { "Skin costs", "1000000" },
         { "Video closed early", "{0}" },
         { "Video broke off", "{0}" },
         { "Picture saved", "{0}" },
@@ -54,7 +55,7 @@ public class NotificationTextFitTests
 
         foreach (var text in new[] { element.engText, element.rusText })
         {
-            label.text = key == "Multiplayer costs" ? string.Format(CultureInfo.InvariantCulture, text, shown) : string.Format(CultureInfo.InvariantCulture, shown, text);
+            label.text = GameTexts.NumbersOf(key) > 0 ? string.Format(CultureInfo.InvariantCulture, text, shown) : string.Format(CultureInfo.InvariantCulture, shown, text);
             var layout = label.GetLayout();
             Assert.False(layout.Overflows, $"\"{label.text}\" runs out of the notification's card");
             Assert.True(layout.Lines.Count <= 2, $"\"{label.text}\" takes {layout.Lines.Count} lines");

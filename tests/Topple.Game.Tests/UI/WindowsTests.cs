@@ -135,6 +135,24 @@ public class WindowsTests
     }
 
     [Fact]
+    public void The_name_the_window_offers_is_replaced_by_what_the_player_types()
+    {
+        using var f = new WindowsFixture(saved: () => SaveKeys.Nick.Set("Ann"));
+        f.Menu.Manager.ShowWindow(f.Nick.GameObject, false);
+        var input = f.Menu.Host.Engine.Input;
+        foreach (var c in "Bob")
+        {
+            input.Push(new InputEvent(InputEventKind.Text, default, Character: c));
+        }
+
+        input.Push(new InputEvent(InputEventKind.KeyDown, default, Key: Key.Enter));
+        f.Menu.Host.Step();
+
+        Assert.Equal("Bob", SaveKeys.Nick.Get());
+        Assert.Equal("Bob", f.Menu.Main.nickView!.text);
+    }
+
+    [Fact]
     public void A_nickname_of_thousands_of_characters_is_cut_to_its_length_and_shown_again_on_reopening()
     {
         using var f = new WindowsFixture(saved: () => SaveKeys.Nick.Set(new string('W', 5000)));

@@ -45,6 +45,29 @@ public class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_field_focused_when_shown_offers_its_text_selected_so_typing_replaces_it_and_an_arrow_edits_it()
+    {
+        field.focusWhenShown = true;
+        (Input.Key[] Keys, string Typed, string Expected)[] cases = [([], "Bo", "Bo"), ([Input.Key.End], "y", "Anny"), ([Input.Key.Left], "-", "-Ann")];
+        foreach (var (keys, typed, expected) in cases)
+        {
+            field.GameObject.SetActive(false);
+            field.Text = "Ann";
+            field.GameObject.SetActive(true);
+            Assert.True(field.IsFocused);
+            Assert.Equal((0, 3), (field.SelectionStart, field.SelectionEnd));
+
+            foreach (var key in keys)
+            {
+                Key(key);
+            }
+
+            Type(typed);
+            Assert.Equal(expected, field.Text);
+        }
+    }
+
+    [Fact]
     public void Typing_and_pasting_stop_at_the_limit_drop_a_typed_surrogate_pair_whole_and_drop_line_breaks_and_control_characters()
     {
         ui.Host.Engine.Input.ReadClipboard = () => "Bob\r\nby\tthe sea";

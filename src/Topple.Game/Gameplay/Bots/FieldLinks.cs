@@ -119,6 +119,9 @@ internal sealed class FieldLinks
         return made;
     }
 
+    /// <summary>Lets go of the links kept for the field and their buffers, as a new level is laid out on it.</summary>
+    public static void Forget(IReadOnlyList<Domino> bones) => Kept.Remove(bones);
+
     /// <summary>The pieces in reach of a piece, in field order.</summary>
     public ReadOnlySpan<int> InReach(int piece) => list.AsSpan(start[piece], start[piece + 1] - start[piece]);
 

@@ -49,6 +49,12 @@ public sealed class NeighborRegion
     public static void LinkAhead(IReadOnlyList<Domino> bones, float radius) =>
         FieldLinks.Of(bones, radius).MakeWalks(NeighborChoice.SideBySide);
 
+    /// <summary>
+    /// Lets go of what the bots keep of the field, as a new level is laid out on it: a single-player level after a
+    /// match would otherwise hold the match's buffers until a bot chose again.
+    /// </summary>
+    public static void ForgetField(IReadOnlyList<Domino> bones) => FieldLinks.Forget(bones);
+
     /// <summary>Every free piece within the radius of another participant's start domino, parent by parent.</summary>
     public static List<BotAI.EmptyGroup> Candidates(IReadOnlyList<Domino> bones, IEnumerable<Domino> others, float radius)
     {

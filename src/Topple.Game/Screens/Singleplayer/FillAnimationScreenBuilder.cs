@@ -14,18 +14,12 @@ namespace Topple.Game.Screens.Singleplayer;
 /// The fall screen: a card per participant down from the top, each with its colour, its name, a bar filling in
 /// that colour and its share in percent. It catches no touches.
 /// </summary>
-public sealed class FillAnimationScreenBuilder : IScreenBuilder
+public sealed class FillAnimationScreenBuilder : ScreenBuilder<FillAnimationScreen>
 {
-    public Type Screen => typeof(FillAnimationScreen);
-
     /// <summary>Nothing but the field and the shares while the dominoes fall.</summary>
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, false);
 
-    public GameObject Build(ScreenContext context)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        return Build(context.ScreenLayer, context.Pictures).GameObject;
-    }
+    protected override FillAnimationScreen Look(ScreenContext context) => Build(context.ScreenLayer, context.Pictures);
 
     /// <summary>The player and up to four bots or opponents.</summary>
     private const int Lines = 5;
@@ -39,8 +33,7 @@ public sealed class FillAnimationScreenBuilder : IScreenBuilder
 
     private static FillAnimationScreen Build(GameObject layer, IGamePictures art)
     {
-        var screen = Ui.Box(layer, "Fall").Fill().GameObject;
-        screen.SetActive(false);
+        var screen = HiddenBox(layer, "Fall");
         var fall = screen.AddComponent<FillAnimationScreen>();
         for (var i = 0; i < Lines; i++)
         {

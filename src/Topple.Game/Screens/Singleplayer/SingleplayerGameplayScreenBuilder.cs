@@ -14,26 +14,20 @@ namespace Topple.Game.Screens.Singleplayer;
 /// The HUD while the player chooses: the row of start-domino icons low on the screen and, on the first level, a
 /// hint card in the sky above the field. The screen itself catches no touches, so taps go through to the field.
 /// </summary>
-public sealed class SingleplayerGameplayScreenBuilder : IScreenBuilder
+public sealed class SingleplayerGameplayScreenBuilder : ScreenBuilder<SingleplayerGameplayScreen>
 {
-    public Type Screen => typeof(SingleplayerGameplayScreen);
-
     /// <summary>Over the field: home and the settings; the first levels show the skip button where the coins would be.</summary>
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.HOME, UIManager.EnTypeBackground.NONE, EnTypeViewMoney.HIDE, true);
 
-    public GameObject Build(ScreenContext context)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        return Build(context.ScreenLayer, context.Pictures, context.Content.Texts, context.TopBar.buttonSkip!).GameObject;
-    }
+    protected override SingleplayerGameplayScreen Look(ScreenContext context) =>
+        Build(context.ScreenLayer, context.Pictures, context.Content.Texts, context.TopBar.buttonSkip!);
 
     /// <summary>More than any level asks for.</summary>
     private const int Icons = 6;
 
     private static SingleplayerGameplayScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts, Button skip)
     {
-        var screen = Ui.Box(layer, "Singleplayer HUD").Fill().GameObject;
-        screen.SetActive(false);
+        var screen = HiddenBox(layer, "Singleplayer HUD");
         // A landscape window frames the field across the whole height, so there the icons keep to the bottom left
         // corner, beside the platform rather than over its nearest pieces.
         var row = Ui.Box(screen, "Start dominoes").Place(UiAnchor.BottomCenter, new Vector2(0, 150), new Vector2(0, 150))

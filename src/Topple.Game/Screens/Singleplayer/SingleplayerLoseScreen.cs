@@ -94,7 +94,7 @@ public sealed class SingleplayerLoseScreen : Component
 
         if (winnerPercent is not null)
         {
-            winnerPercent.text = string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate("Winner's share") ?? "{0}", RoundScore.Caption(level.GetBestRivalPercent()));
+            winnerPercent.text = string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate(GameTexts.WinnersShare.Key) ?? "{0}", RoundScore.Caption(level.GetBestRivalPercent()));
         }
 
         var open = SaveKeys.SingleplayerLevel[level.IndexCurrentLevel + 1].Get() == 1;

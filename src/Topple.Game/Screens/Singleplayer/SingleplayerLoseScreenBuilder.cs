@@ -12,18 +12,12 @@ namespace Topple.Game.Screens.Singleplayer;
 /// The lose screen: the title, the share card, a big retry button, above it the next level or the skip for a
 /// video in one place (the screen shows at most one), and the menu beneath.
 /// </summary>
-public sealed class SingleplayerLoseScreenBuilder : IScreenBuilder
+public sealed class SingleplayerLoseScreenBuilder : ScreenBuilder<SingleplayerLoseScreen>
 {
-    public Type Screen => typeof(SingleplayerLoseScreen);
-
     /// <summary>The result picture alone.</summary>
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.HIDE, false);
 
-    public GameObject Build(ScreenContext context)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        return Build(context.ScreenLayer, context.Pictures, context.Content.Texts).GameObject;
-    }
+    protected override SingleplayerLoseScreen Look(ScreenContext context) => Build(context.ScreenLayer, context.Pictures, context.Content.Texts);
 
     private static SingleplayerLoseScreen Build(GameObject layer, IGamePictures art, IReadOnlyList<LocalizationBase.LocElement> texts)
     {

@@ -10,20 +10,17 @@ using Topple.Platform.UI.Layout;
 namespace Topple.Game.Screens.Singleplayer;
 
 /// <summary>The win screen: the title, the share card the coins burst from, a big next button and restart and menu beneath it.</summary>
-public sealed class SingleplayerWinScreenBuilder : IScreenBuilder
+public sealed class SingleplayerWinScreenBuilder : ScreenBuilder<SingleplayerWinScreen>
 {
-    public Type Screen => typeof(SingleplayerWinScreen);
-
     /// <summary>The result picture with the coins shown, for the first win's reward to fly into.</summary>
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.NONE, UIManager.EnTypeBackground.FINISH, EnTypeViewMoney.ONLY_SHOW, false);
 
-    public GameObject Build(ScreenContext context)
+    protected override SingleplayerWinScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
         var win = Build(context.ScreenLayer, context.Pictures, context.Content.Texts);
         var tuning = context.Content.Tuning.SingleplayerScreens;
         (win.multiplayMoney, win.rateLevelIndex) = (tuning.MultiplayMoney, tuning.RateLevelIndex);
-        return win.GameObject;
+        return win;
     }
 
     /// <summary>In a landscape window the buttons stand in a column beside the share card, below the coins.</summary>

@@ -17,7 +17,7 @@ namespace Topple.Game.UI.Menu;
 /// arrows, the skins button showing the player's colour, and the multiplayer side with the nickname, the rating, a
 /// quick match and the level list.
 /// </summary>
-public sealed class MainScreenBuilder : IScreenBuilder
+public sealed class MainScreenBuilder : ScreenBuilder<MainScreen>
 {
     private const float TrackY = -270;
     private const float ModeX = 222;
@@ -29,28 +29,20 @@ public sealed class MainScreenBuilder : IScreenBuilder
     private static readonly Color SoloColor = Color.FromHex("#FF9A3C");
     private static readonly Color MultiplayerColor = Color.FromHex("#7A5CFF");
 
-    public Type Screen => typeof(MainScreen);
-
     /// <summary>The menu: the list button, the menu picture, the coins to tap and the settings.</summary>
-    public ScreenPresentation Presentation { get; } = new(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
+    public override ScreenPresentation Presentation { get; } = new(EnTypeViewBack.LIST, UIManager.EnTypeBackground.NORMAL, EnTypeViewMoney.SHOW_AND_TAP, true);
 
-    public GameObject Build(ScreenContext context)
+    protected override MainScreen Look(ScreenContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        var screen = Ui.Box(context.ScreenLayer, "Main").Fill().GameObject;
-        screen.SetActive(false);
-        var main = Fill(screen, context.Pictures);
+        var main = Fill(HiddenBox(context.ScreenLayer, "Main"), context.Pictures);
         main.costUnlockMultiplayer = context.Content.Tuning.Ui.CostUnlockMultiplayer;
         context.Canvas.AddComponent(new MenuKeys { mainScreen = main });
-        return screen;
+        return main;
     }
 
     /// <summary>The skins button opens the shop.</summary>
-    public void Connect(ScreenContext context, ScreenRegistry screens)
-    {
-        ArgumentNullException.ThrowIfNull(screens);
-        screens.Find<MainScreen>()!.GetComponent<MainScreen>()!.skinsShopScreen = screens.Find<SkinsShopScreen>();
-    }
+    protected override void Connect(MainScreen screen, ScreenRegistry screens, ScreenContext context) =>
+        screen.skinsShopScreen = screens.Find<SkinsShopScreen>();
 
     private static MainScreen Fill(GameObject screen, IGamePictures art)
     {

@@ -24,7 +24,10 @@ public sealed class InputField : Component, IPointerDownHandler
     public int characterLimit;
     public bool interactable = true;
 
-    /// <summary>Takes the keyboard each time it is shown, so the first key typed already lands in it.</summary>
+    /// <summary>
+    /// Takes the keyboard each time it is shown, its text selected, so the first key typed already lands in it
+    /// and replaces what the field offers; Enter keeps the offer, an arrow or End edits it.
+    /// </summary>
     public bool focusWhenShown;
     public Color caretColor = new(0.2f, 0.2f, 0.2f);
     public Color selectionColor = new(0.66f, 0.8f, 1f, 0.6f);
@@ -149,6 +152,10 @@ public sealed class InputField : Component, IPointerDownHandler
         if (focusWhenShown)
         {
             Focus();
+            if (IsFocused)
+            {
+                buffer.SelectAll();
+            }
         }
     }
 
