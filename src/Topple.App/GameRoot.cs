@@ -166,7 +166,16 @@ public static class GameRoot
         }
 
         var watch = engine.AddSystem(new RoundWatch(engine));
-        watch.LevelReady += level => log.Info(FormattableString.Invariant($"{level} takes taps {LaunchClock.SecondsSinceLaunch():0.00} s after launch."));
+        watch.LevelReady += level =>
+        {
+            log.Info(FormattableString.Invariant($"{level} takes taps {LaunchClock.SecondsSinceLaunch():0.00} s after launch."));
+
+            // All that the start built is still young here; left so, it is the first young collection's to copy,
+            // and that comes in the first round's fall. One collection while the level stands still, before any
+            // tap, sends the first round off with nothing young to copy; compacting, it also gives back what the
+            // start used and let go.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        };
         host.FrameFinished += sample =>
         {
             report?.Add(sample, watch.Falling);

@@ -17,8 +17,8 @@ public sealed class AudioClip
     private volatile short[]? pcm;
 
     /// <summary>Keeps the samples (−1 to 1, clamped) as 16-bit values; the caller may reuse its array afterwards.</summary>
-    public AudioClip(string name, int sampleRate, int channels, float[] interleaved)
-        : this(name, sampleRate, channels, ToPcm16(interleaved ?? throw new ArgumentNullException(nameof(interleaved))))
+    public AudioClip(string name, int sampleRate, int channels, ReadOnlySpan<float> interleaved)
+        : this(name, sampleRate, channels, ToPcm16(interleaved))
     {
     }
 
@@ -77,9 +77,8 @@ public sealed class AudioClip
     /// Hands a clip still to come its samples (−1 to 1, clamped, kept as 16-bit values), from any thread, once; they
     /// must fill the length the clip was made with.
     /// </summary>
-    public void Deliver(float[] interleaved)
+    public void Deliver(ReadOnlySpan<float> interleaved)
     {
-        ArgumentNullException.ThrowIfNull(interleaved);
         if (interleaved.Length != frameCount * Channels)
         {
             throw new ArgumentException($"Clip '{Name}': {interleaved.Length} samples were delivered for {frameCount} frames of {Channels} channels.", nameof(interleaved));
@@ -112,7 +111,7 @@ public sealed class AudioClip
             ? throw new ArgumentException($"Clip '{name}': {samples} samples do not fill whole frames of {channels} channels.", "interleaved")
             : samples / Math.Max(1, channels);
 
-    private static short[] ToPcm16(float[] samples)
+    private static short[] ToPcm16(ReadOnlySpan<float> samples)
     {
         var converted = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)

@@ -25,7 +25,7 @@ public sealed class SeamlessLoopTests
             Assert.Equal(folded, loop.Data[i], 5);
         }
 
-        Assert.True(Loudness.Rms(loop.Data.AsSpan(0, frames / 4)) > 0.01f, "the tail should sound at the top of the loop");
+        Assert.True(Loudness.Rms(loop.Data[..(frames / 4)]) > 0.01f, "the tail should sound at the top of the loop");
     }
 
     [Fact]
@@ -52,6 +52,6 @@ public sealed class SeamlessLoopTests
             Assert.Equal(heard.Data[start + i], wet.Data[i], 3);
         }
 
-        Assert.True(Loudness.Rms(wet.Data.AsSpan(0, 4410)) > 1e-4f, "the reverb tail should sound at the top of the loop");
+        Assert.True(Loudness.Rms(wet.Data[..4410]) > 1e-4f, "the reverb tail should sound at the top of the loop");
     }
 }

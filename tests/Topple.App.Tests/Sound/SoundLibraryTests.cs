@@ -24,6 +24,18 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
     private SoundLibrary Library => rendered.Library;
 
     [Fact]
+    public void A_track_rendered_after_a_longer_one_in_the_same_buffers_sounds_as_it_does_alone()
+    {
+        // The library renders the menu's track, the longest, first; the level tracks reuse its memory.
+        Assert.True(Songs.LevelTracks.All(song => song.LoopSeconds < Songs.Menu.LoopSeconds));
+        foreach (var song in Songs.LevelTracks)
+        {
+            var alone = SongRenderer.Render(song, SoundCatalog.MusicDb, new TrackScratch(0));
+            Assert.Equal(new AudioClip(song.Name, SignalBuffer.SampleRate, 2, alone.Data).Pcm16, Clip(song.Name).Pcm16);
+        }
+    }
+
+    [Fact]
     public void Every_key_the_game_plays_has_a_clip_named_after_it()
     {
         Assert.Equal(GameKeys.Order(), Library.Singles.Select(c => c.Name).Order());

@@ -95,7 +95,7 @@ internal static class RewardSounds
     private static SignalBuffer Copy(SignalBuffer source)
     {
         var copy = new SignalBuffer(source.Channels, source.Frames);
-        source.Data.CopyTo(copy.Data, 0);
+        source.Data.CopyTo(copy.Data);
         return copy;
     }
 }

@@ -28,7 +28,7 @@ internal static class SoundCatalog
         Effect("Win", RewardSounds.Win),
         Effect("Lose", RewardSounds.Lose),
         Song("Fon", Songs.Menu),
-        new("Spin", SoundKind.Loop, SpinDb, () => Songs.Spin(SpinDb), Songs.SpinSeconds),
+        new("Spin", SoundKind.Loop, SpinDb, _ => Songs.Spin(SpinDb), Songs.SpinSeconds),
     ];
 
     public static IReadOnlyList<(string Key, IReadOnlyList<SoundRecipe> Clips)> Groups { get; } =
@@ -39,12 +39,12 @@ internal static class SoundCatalog
     ];
 
     private static SoundRecipe Song(string key, SongDefinition song) =>
-        new(key, SoundKind.Loop, MusicDb, () => SongRenderer.Render(song, MusicDb), song.LoopSeconds);
+        new(key, SoundKind.Loop, MusicDb, scratch => SongRenderer.Render(song, MusicDb, scratch), song.LoopSeconds);
 
-    private static SoundRecipe Effect(string key, Func<SignalBuffer> render) => new(key, SoundKind.Effect, EffectDb, render);
+    private static SoundRecipe Effect(string key, Func<SignalBuffer> render) => new(key, SoundKind.Effect, EffectDb, _ => render());
 
     private static SoundRecipe[] Variants(string group, int count, float targetDb, Func<int, SignalBuffer> render) =>
         Enumerable.Range(0, count)
-            .Select(i => new SoundRecipe(group + i, SoundKind.Effect, targetDb, () => render(i)))
+            .Select(i => new SoundRecipe(group + i, SoundKind.Effect, targetDb, _ => render(i)))
             .ToArray();
 }

@@ -50,17 +50,18 @@ public sealed class SoundLibrary
         var music = loops.ToDictionary(r => r.Key, r => AudioClip.ToCome(r.Key, SignalBuffer.SampleRate, 2, SignalBuffer.ToFrames(r.LoopSeconds)));
         var effects = Task.Run(() => RenderEffects(recipes.Where(r => r.Kind == SoundKind.Effect)));
 
-        // One track at a time: a track needs a few full-length working buffers (its mix, the reverb's send and
-        // lines), and after each they are collected and their memory given back, so the tracks never add up and
-        // what the music costs beyond its clips is one track's buffers for a moment.
+        // One track at a time, all in one set of working buffers (a mix and a reverb send as long as the longest
+        // track): what the music costs beyond its 16-bit clips is that one set, dropped when the last track is done,
+        // and it leaves nothing behind that would need a collection while a round is being played.
+        var longest = loops.Max(r => SignalBuffer.ToFrames(r.LoopSeconds));
         var finished = effects.ContinueWith(
             rendered =>
             {
                 rendered.GetAwaiter().GetResult();
+                var scratch = new TrackScratch(longest);
                 foreach (var recipe in loops)
                 {
-                    music[recipe.Key].Deliver(recipe.Render().Data);
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    music[recipe.Key].Deliver(recipe.Render(scratch).Data);
                 }
 
                 return watch.Elapsed;
@@ -86,7 +87,7 @@ public sealed class SoundLibrary
         var clips = new ConcurrentDictionary<string, AudioClip>();
         Parallel.ForEach(recipes, recipe =>
         {
-            var buffer = recipe.Render();
+            var buffer = recipe.Render(new TrackScratch(0));
             buffer.RemoveOffset();
             buffer.TrimSilentEnd();
             Loudness.NormaliseEffect(buffer, recipe.TargetDb);

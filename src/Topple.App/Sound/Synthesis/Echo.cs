@@ -6,7 +6,7 @@ internal static class Echo
     public static void Apply(SignalBuffer buffer, double delaySeconds, float feedback, int repeats, float lowPassHz = 3500)
     {
         var delay = SignalBuffer.ToFrames(delaySeconds);
-        var source = (float[])buffer.Data.Clone();
+        var source = buffer.Data.ToArray();
         var filter = Biquad.LowPass(lowPassHz);
         var gain = 1f;
         for (var repeat = 1; repeat <= repeats; repeat++)

@@ -12,6 +12,9 @@ internal sealed class Reverb
     private const int StereoSpread = 23;
     private const float InputGain = 0.03f;
 
+    /// <summary>Small enough that the blocks never reach the large-object heap.</summary>
+    private const int BlockFrames = 8192;
+
     private readonly Channel left;
     private readonly Channel right;
 
@@ -24,32 +27,45 @@ internal sealed class Reverb
     /// <summary>Adds the room's answer to <paramref name="send"/> into <paramref name="target"/>, scaled by <paramref name="wet"/>.</summary>
     public void Apply(SignalBuffer send, SignalBuffer target, float wet)
     {
+        // The room only remembers its delay lines, so it hears the send a block at a time and a track minutes long
+        // costs no more working memory than a click.
         var frames = target.Loops ? send.Frames : target.Frames;
-        var input = new float[frames];
-        for (var f = 0; f < frames; f++)
-        {
-            input[f] = SourceSample(send, f) * InputGain;
-        }
-
-        // The two sides share nothing, so they run at the same time.
         var passes = target.Loops ? 2 : 1;
-        var leftOut = new float[frames];
-        var rightOut = new float[frames];
-        Parallel.Invoke(() => left.Run(input, leftOut, passes), () => right.Run(input, rightOut, passes));
-        for (var f = 0; f < frames; f++)
+        var block = Math.Min(BlockFrames, frames);
+        var input = new float[block];
+        var leftOut = new float[block];
+        var rightOut = new float[block];
+        for (var pass = 1; pass <= passes; pass++)
         {
-            target.AddStereo(f, leftOut[f] * wet, rightOut[f] * wet);
+            for (var start = 0; start < frames; start += block)
+            {
+                var length = Math.Min(block, frames - start);
+                ReadSend(send, start, input.AsSpan(0, length));
+
+                // The two sides share nothing, so they run at the same time.
+                Parallel.Invoke(() => left.Run(input, leftOut, length), () => right.Run(input, rightOut, length));
+                if (pass == passes)
+                {
+                    for (var f = 0; f < length; f++)
+                    {
+                        target.AddStereo(start + f, leftOut[f] * wet, rightOut[f] * wet);
+                    }
+                }
+            }
         }
     }
 
-    private static float SourceSample(SignalBuffer send, int frame)
+    private static void ReadSend(SignalBuffer send, int start, Span<float> input)
     {
-        if (frame >= send.Frames)
+        var samples = send.Data;
+        for (var i = 0; i < input.Length; i++)
         {
-            return 0;
+            var frame = start + i;
+            var sample = frame >= send.Frames ? 0f
+                : send.Channels == 1 ? samples[frame]
+                : 0.5f * (samples[2 * frame] + samples[(2 * frame) + 1]);
+            input[i] = sample * InputGain;
         }
-
-        return send.Channels == 1 ? send.Data[frame] : 0.5f * (send.Data[2 * frame] + send.Data[(2 * frame) + 1]);
     }
 
     private sealed class Channel
@@ -74,27 +90,25 @@ internal sealed class Reverb
         }
 
         /// <summary>
-        /// Runs the input through the room <paramref name="passes"/> times, keeping the last pass. Each filter
-        /// works through the whole block in its own tight loop, which is much faster than sample by sample.
+        /// Runs the first <paramref name="length"/> samples of the input through the room, carrying on from the
+        /// block before. Each filter works through the whole block in its own tight loop, which is much faster than
+        /// sample by sample.
         /// </summary>
-        public void Run(float[] input, float[] output, int passes)
+        public void Run(float[] input, float[] output, int length)
         {
-            for (var pass = 0; pass < passes; pass++)
+            Array.Clear(output, 0, length);
+            for (var i = 0; i < combs.Length; i++)
             {
-                Array.Clear(output);
-                for (var i = 0; i < combs.Length; i++)
-                {
-                    RunComb(i, input, output);
-                }
+                RunComb(i, input.AsSpan(0, length), output.AsSpan(0, length));
+            }
 
-                for (var i = 0; i < allPasses.Length; i++)
-                {
-                    RunAllPass(i, output);
-                }
+            for (var i = 0; i < allPasses.Length; i++)
+            {
+                RunAllPass(i, output.AsSpan(0, length));
             }
         }
 
-        private void RunComb(int comb, float[] input, float[] sum)
+        private void RunComb(int comb, ReadOnlySpan<float> input, Span<float> sum)
         {
             var line = combs[comb];
             var index = combIndex[comb];
@@ -112,7 +126,7 @@ internal sealed class Reverb
             combFilter[comb] = stored;
         }
 
-        private void RunAllPass(int stage, float[] signal)
+        private void RunAllPass(int stage, Span<float> signal)
         {
             var line = allPasses[stage];
             var index = allPassIndex[stage];

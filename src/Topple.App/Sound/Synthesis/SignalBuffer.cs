@@ -7,7 +7,8 @@ namespace Topple.App.Sound.Synthesis;
 /// Samples being rendered, mono or stereo. A looping buffer wraps every write past its end back to its start, so
 /// notes and echoes that ring over the loop point sound at the top of the loop exactly as they would on a repeat.
 /// A feed (<see cref="Feeding"/>) holds no samples of its own: what is written to it goes straight into a mix and a
-/// reverb send, each at its own gain, as if it were a part mixed into both once written.
+/// reverb send, each at its own gain, as if it were a part mixed into both once written. A buffer may also be laid
+/// over the start of a longer array that is reused from one long render to the next (<see cref="Over"/>).
 /// </summary>
 internal sealed class SignalBuffer
 {
@@ -32,6 +33,15 @@ internal sealed class SignalBuffer
     {
     }
 
+    private SignalBuffer(float[] storage, int channels, int frames, bool loops)
+    {
+        Channels = channels;
+        Frames = Math.Max(1, frames);
+        Loops = loops;
+        data = storage;
+        Data.Clear();
+    }
+
     private SignalBuffer(SignalBuffer mix, float gain, SignalBuffer send, float sendGain)
     {
         Channels = 2;
@@ -47,11 +57,15 @@ internal sealed class SignalBuffer
 
     public bool Loops { get; }
 
-    public float[] Data => data;
+    /// <summary>The samples, interleaved; exactly <see cref="Frames"/> times <see cref="Channels"/> of them.</summary>
+    public Span<float> Data => data.AsSpan(0, Frames * Channels);
 
     public double Seconds => (double)Frames / SampleRate;
 
     public static int ToFrames(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    /// <summary>A silent buffer over the start of <paramref name="storage"/>, which must hold its samples.</summary>
+    public static SignalBuffer Over(float[] storage, int channels, int frames, bool loops) => new(storage, channels, frames, loops);
 
     /// <summary>
     /// A stereo part that is written into <paramref name="mix"/> at <paramref name="gain"/> and into
@@ -66,7 +80,7 @@ internal sealed class SignalBuffer
         {
             if (TryIndex(frame, out var mono))
             {
-                Data[mono] += sample;
+                data[mono] += sample;
             }
 
             return;
@@ -85,8 +99,8 @@ internal sealed class SignalBuffer
         }
         else if (TryIndex(frame, out var index))
         {
-            Data[index] += sample * leftGain;
-            Data[index + 1] += sample * rightGain;
+            data[index] += sample * leftGain;
+            data[index + 1] += sample * rightGain;
         }
     }
 
@@ -105,12 +119,12 @@ internal sealed class SignalBuffer
 
         if (Channels == 1)
         {
-            Data[index] += 0.5f * (left + right);
+            data[index] += 0.5f * (left + right);
             return;
         }
 
-        Data[index] += left;
-        Data[index + 1] += right;
+        data[index] += left;
+        data[index + 1] += right;
     }
 
     /// <summary>Mixes another buffer in, starting at a frame, with a gain.</summary>
@@ -130,20 +144,21 @@ internal sealed class SignalBuffer
         if (other.Channels == Channels && startFrame >= 0 && startFrame + other.Frames <= Frames)
         {
             // The common case, a whole part laid over the mix, is a plain scaled sum that the processor vectorises.
-            AddScaled(other.Data, Data.AsSpan(startFrame * Channels, other.Data.Length), gain);
+            AddScaled(other.Data, Data.Slice(startFrame * Channels, other.Data.Length), gain);
             return;
         }
 
+        var source = other.Data;
         for (var f = 0; f < other.Frames; f++)
         {
             if (other.Channels == 1)
             {
-                var s = other.Data[f] * gain;
+                var s = source[f] * gain;
                 AddStereo(startFrame + f, s, s);
             }
             else
             {
-                AddStereo(startFrame + f, other.Data[2 * f] * gain, other.Data[(2 * f) + 1] * gain);
+                AddStereo(startFrame + f, source[2 * f] * gain, source[(2 * f) + 1] * gain);
             }
         }
     }
@@ -166,21 +181,22 @@ internal sealed class SignalBuffer
     /// <summary>Takes out the sub-audible offset a decaying strike leaves behind, which would only waste headroom.</summary>
     public void RemoveOffset()
     {
+        var samples = Data;
         for (var c = 0; c < Channels; c++)
         {
             var filter = Biquad.HighPass(20);
             for (var f = 0; f < Frames; f++)
             {
-                Data[(f * Channels) + c] = filter.Process(Data[(f * Channels) + c]);
+                samples[(f * Channels) + c] = filter.Process(samples[(f * Channels) + c]);
             }
         }
     }
 
     public void Scale(float gain)
     {
-        for (var i = 0; i < Data.Length; i++)
+        foreach (ref var sample in Data)
         {
-            Data[i] *= gain;
+            sample *= gain;
         }
     }
 
@@ -188,8 +204,8 @@ internal sealed class SignalBuffer
     public void TrimSilentEnd(float belowPeakDb = -60f, double fadeSeconds = 0.01)
     {
         var threshold = Loudness.Peak(Data) * Loudness.FromDecibels(belowPeakDb);
-        var last = Data.Length - 1;
-        while (last > 0 && MathF.Abs(Data[last]) < threshold)
+        var last = (Frames * Channels) - 1;
+        while (last > 0 && MathF.Abs(data[last]) < threshold)
         {
             last--;
         }
@@ -203,7 +219,7 @@ internal sealed class SignalBuffer
             var gain = (float)f / fade;
             for (var c = 0; c < Channels; c++)
             {
-                Data[((frames - 1 - f) * Channels) + c] *= gain;
+                data[((frames - 1 - f) * Channels) + c] *= gain;
             }
         }
     }

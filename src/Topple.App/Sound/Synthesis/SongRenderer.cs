@@ -11,13 +11,14 @@ internal static class SongRenderer
     private const int ArpeggioLowest = 64;
     private const int BassLowest = 40;
 
-    public static SignalBuffer Render(SongDefinition song, float targetDb)
+    /// <summary>Renders into <paramref name="scratch"/>'s memory: the loop returned is valid until its next track.</summary>
+    public static SignalBuffer Render(SongDefinition song, float targetDb, TrackScratch scratch)
     {
         var frames = SignalBuffer.ToFrames(song.LoopSeconds);
-        var mix = new SignalBuffer(2, frames, loops: true);
+        var mix = scratch.Mix(frames);
 
         // The reverb hears the send in mono, so that is how it is kept.
-        var send = new SignalBuffer(1, frames, loops: true);
+        var send = scratch.Send(frames);
 
         // The music renders while the game runs, so each part is written straight into the mix and the send as it
         // is played, one part after another, rather than into a full-length buffer of its own: five of those side
