@@ -1,5 +1,4 @@
 using Topple.Game.Gameplay;
-using Topple.Game.Gameplay.Content;
 using Topple.Game.Multiplayer;
 using Topple.Game.UI;
 using Topple.Platform.Physics;
@@ -20,7 +19,7 @@ public class NotificationBesideFieldTests
     [MemberData(nameof(SingleplayerRounds))]
     public void The_level_s_name_covers_neither_the_platform_nor_a_line_of_the_screen(int width, int height, int level)
     {
-        using var field = Field(width, height);
+        using var field = HudBesideFieldTests.Field(width, height);
         field.Level.StartSingleplayerGame(level);
         AssertClearOfTheFieldWhileShown(field);
     }
@@ -30,7 +29,7 @@ public class NotificationBesideFieldTests
     [InlineData(1280, 720)]
     public void On_the_player_s_turn_of_a_match_the_news_covers_neither_the_platform_nor_a_card(int width, int height)
     {
-        using var field = Field(width, height);
+        using var field = HudBesideFieldTests.Field(width, height);
         field.Level.SetLevel(0, EnGameMode.MULTIPLAYER);
         field.Level.SetPlayersSkins();
         field.Level.StartMultiplayerGame();
@@ -38,12 +37,6 @@ public class NotificationBesideFieldTests
         Assert.True(field.Host.StepUntil(() => match.WaitPlayer is { IsPlayer: true } && field.Ui.notification!.ActiveInHierarchy, 60 * 60));
         AssertClearOfTheFieldWhileShown(field);
     }
-
-    private static FieldScene Field(int width, int height) => new(
-        null,
-        [.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)],
-        [.. LevelLoader.LoadMultiplayer(ShippedContent.Root)],
-        new Vector2(width, height));
 
     private static void AssertClearOfTheFieldWhileShown(FieldScene field)
     {
