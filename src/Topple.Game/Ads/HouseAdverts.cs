@@ -13,7 +13,8 @@ namespace Topple.Game.Ads;
 /// <summary>
 /// The adverts the simulated networks show: the game's own skins and levels, painted by the game, in the
 /// player's language. Nothing is ever fetched. A level advert shows the level awaiting the player, the furthest one
-/// open, with its card picture, which <paramref name="levelPicture"/> paints the first time it is needed.
+/// open when the advert shows, with its card picture, which <paramref name="levelPicture"/> paints the first time it is
+/// needed.
 /// </summary>
 public sealed class HouseAdverts(
     Engine engine,
@@ -25,6 +26,12 @@ public sealed class HouseAdverts(
     private static readonly Color Ink = Color.FromHex("#3A2E5C");
     private static readonly Color Sky = Color.FromHex("#2F6FB5");
     private static readonly Color Gold = Color.FromHex("#FFC83D");
+
+    private int awaiting;
+    private SaveSlot<int>? awaitingSlot;
+    private SaveSlot<int>? nextSlot;
+
+    public int Edition => AwaitingLevel();
 
     public AdChrome Chrome => new(Text("Ad tag"), Text("Test ad tag"), Text(GameTexts.RewardIn.Key), Text("Reward earned"), Text(GameTexts.AdEndsIn.Key));
 
@@ -49,6 +56,34 @@ public sealed class HouseAdverts(
 
     /// <summary>The furthest open level; level 1 is always open.</summary>
     private int AwaitingLevel()
+    {
+        if (!IsAwaitingStillSo())
+        {
+            awaiting = FurthestOpenLevel();
+            awaitingSlot = SaveKeys.SingleplayerLevel[awaiting];
+            nextSlot = SaveKeys.SingleplayerLevel[awaiting + 1];
+        }
+
+        return awaiting;
+    }
+
+    /// <summary>
+    /// Banners ask at every frame, so this reads two saved values: a level opens only beyond the furthest one, and
+    /// the furthest one closes only when the save is wiped.
+    /// </summary>
+    private bool IsAwaitingStillSo()
+    {
+        if (awaitingSlot is not { } current || nextSlot is not { } next)
+        {
+            return false;
+        }
+
+        var nextOpened = awaiting + 1 < levels.Count && next.Get() == 1;
+        var stillOpen = awaiting == 0 || current.Get() == 1;
+        return stillOpen && !nextOpened;
+    }
+
+    private int FurthestOpenLevel()
     {
         var index = 0;
         for (var i = 1; i < levels.Count; i++)

@@ -1,39 +1,44 @@
 namespace Topple.Platform.Ads;
 
-/// <summary>The load state every advert object shares: one load at a time, a new one replacing the last.</summary>
+/// <summary>
+/// The load state every advert object shares: one load at a time, a new one replacing the last. A filled load
+/// holds no advert yet; what it shows is chosen when it shows.
+/// </summary>
 internal sealed class AdLoader(AdSimulator network, AdFormat format)
 {
     private ScheduledCall? pending;
 
-    public AdCreative? Creative { get; private set; }
-
     public bool IsTest { get; private set; }
 
-    public bool IsLoaded => Creative is not null;
+    public bool IsLoaded { get; private set; }
 
     public void Load(string unit, AdRequest request, Action loaded, Action<string> failed)
     {
         Cancel();
         IsTest = request.IsTest || TestAdUnits.IsTest(unit);
-        pending = network.Load(format, unit, request, creative =>
+        pending = network.Load(unit, request, () =>
         {
-            Creative = creative;
+            IsLoaded = true;
             loaded();
         }, failed);
     }
 
-    /// <summary>The loaded advert, used up: it shows once.</summary>
+    /// <summary>The loaded advert, chosen now and used up: it shows once.</summary>
     public AdCreative? Take()
     {
-        var creative = Creative;
-        Creative = null;
-        return creative;
+        if (!IsLoaded)
+        {
+            return null;
+        }
+
+        IsLoaded = false;
+        return network.Pick(format);
     }
 
     public void Cancel()
     {
         pending?.Cancel();
         pending = null;
-        Creative = null;
+        IsLoaded = false;
     }
 }

@@ -16,6 +16,7 @@ public sealed class AdSimulator : ILateSystem
     private readonly List<BannerView> banners = [];
     private AdSimulationSettings settings = new();
     private GameRandom random;
+    private GameRandom pickRandom;
     private AdOverlayView? overlay;
     private double now;
 
@@ -23,6 +24,7 @@ public sealed class AdSimulator : ILateSystem
     {
         Engine = engine;
         random = new GameRandom(settings.Seed);
+        pickRandom = new GameRandom(settings.Seed);
     }
 
     public Engine Engine { get; }
@@ -34,6 +36,7 @@ public sealed class AdSimulator : ILateSystem
         {
             settings = value;
             random = new GameRandom(value.Seed);
+            pickRandom = new GameRandom(value.Seed);
         }
     }
 
@@ -97,11 +100,11 @@ public sealed class AdSimulator : ILateSystem
     }
 
     /// <summary>
-    /// Starts a load that answers after the load delay: loaded with a house advert when it fills, failed with the
-    /// network's message otherwise. Test units and test requests always fill unless a failure is forced. Null when
-    /// the network never answers.
+    /// Starts a load that answers after the load delay: loaded when it fills, failed with the network's message
+    /// otherwise. Test units and test requests always fill unless a failure is forced. Null when the network never
+    /// answers.
     /// </summary>
-    internal ScheduledCall? Load(AdFormat format, string unit, AdRequest request, Action<AdCreative> loaded, Action<string> failed)
+    internal ScheduledCall? Load(string unit, AdRequest request, Action loaded, Action<string> failed)
     {
         LastRequest = request;
         if (settings.NeverAnswers)
@@ -124,10 +127,15 @@ public sealed class AdSimulator : ILateSystem
                 return;
             }
 
-            var creative = Creatives.Pick(format, random);
-            Answer(() => loaded(creative));
+            Answer(loaded);
         });
     }
+
+    /// <summary>
+    /// The house advert to show now. It is chosen at the showing, not at the load, so it speaks of the game as the
+    /// player finds it then (the level awaiting them); its own generator keeps the loads' fills as they were.
+    /// </summary>
+    internal AdCreative Pick(AdFormat format) => Creatives.Pick(format, pickRandom);
 
     /// <summary>Opens a full-screen advert; false (nothing opens) while another one is showing.</summary>
     internal bool Open(FullScreenAd ad)

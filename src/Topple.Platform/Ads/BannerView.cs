@@ -19,6 +19,7 @@ public sealed class BannerView
     private readonly AdSimulator network;
     private readonly AdLoader loader;
     private BannerStripView? strip;
+    private int shownEdition;
     private bool destroyed;
 
     public BannerView(Engine engine, string adUnitId, AdSize size, AdPosition position)
@@ -74,7 +75,7 @@ public sealed class BannerView
         loader.Load(AdUnitId, request, () =>
         {
             strip ??= BannerStripView.Build(network, this);
-            strip.ShowCreative(loader.Creative!, loader.IsTest);
+            ShowFreshCreative(strip);
             OnAdLoaded?.Invoke();
         }, message => OnAdFailedToLoad?.Invoke(message));
     }
@@ -110,9 +111,20 @@ public sealed class BannerView
         network.Answer(() => OnAdClosed?.Invoke());
     }
 
+    private void ShowFreshCreative(BannerStripView shownOn)
+    {
+        shownEdition = network.Creatives.Edition;
+        shownOn.ShowCreative(network.Pick(AdFormat.Banner), loader.IsTest);
+    }
+
     /// <summary>Lays the banner out in the window; the pixels it reserves along the bottom edge (0 when none).</summary>
     internal float Layout(Vector2 screen)
     {
+        if (strip is not null && IsLoaded && network.Creatives.Edition != shownEdition)
+        {
+            ShowFreshCreative(strip);
+        }
+
         strip?.Layout(screen, IsVisible);
         return IsVisible && Position == AdPosition.Bottom ? PixelSize(Size, screen).Y : 0;
     }

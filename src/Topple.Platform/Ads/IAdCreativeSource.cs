@@ -7,5 +7,10 @@ public interface IAdCreativeSource
 {
     AdChrome Chrome { get; }
 
+    /// <summary>
+    /// Changes whenever what the adverts would say changes, so a banner on the screen chooses its advert again.
+    /// </summary>
+    int Edition { get; }
+
     AdCreative Pick(AdFormat format, GameRandom random);
 }

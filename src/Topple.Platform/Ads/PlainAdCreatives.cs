@@ -12,5 +12,7 @@ public sealed class PlainAdCreatives : IAdCreativeSource
 
     public AdChrome Chrome => AdChrome.English;
 
+    public int Edition => 0;
+
     public AdCreative Pick(AdFormat format, GameRandom random) => Plain;
 }
