@@ -46,10 +46,12 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         back.GameObject.SetActive(false);
 
         // An opaque card with dark text, so the level's name reads over any platform colour and over the sky. It
-        // stands below the top bar, or in a landscape window between its buttons, and steps off a round's lines.
+        // stands below the top bar, and steps off a round's lines. A landscape window frames the platform across
+        // the view's whole height in its middle, so there the card stands in the free column at the right, under
+        // the bar, narrower and taller, where it hides no piece the player is about to tap.
         var place = Ui.Box(canvas, "Notification place")
             .Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140))
-            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -36), new Vector2(620, 140));
+            .InLandscape(UiAnchor.TopRight, new Vector2(-20, -230), new Vector2(360, 240));
         var notification = Ui.Image(place.GameObject, "Notification", Color.White, pictures.Panel(PanelNames.Card));
         notification.raycastTarget = false;
         notification.Rect().Fill();

@@ -35,15 +35,29 @@ public class NotificationTextFitTests
         { "SaveRestored", "{0}" },
     };
 
+    /// <summary>Each notification in an upright window and in a landscape one, where its narrower, taller card allows four lines.</summary>
+    public static TheoryData<string, string, bool> NotificationsInBothOrientations()
+    {
+        var cases = new TheoryData<string, string, bool>();
+        foreach (var row in Notifications)
+        {
+            cases.Add((string)row[0], (string)row[1], false);
+            cases.Add((string)row[0], (string)row[1], true);
+        }
+
+        return cases;
+    }
+
     /// <summary>
-    /// Each notification fits its card in two lines at most, in Russian and in English, measured a sixth wider
-    /// than the layout's stand-in metrics, as wide as the game's bold face runs.
+    /// Each notification fits its card in two lines at most (four in a landscape window), in Russian and in
+    /// English, measured a sixth wider than the layout's stand-in metrics, as wide as the game's bold face runs.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Notifications))]
-    public void A_notification_fits_its_card_in_at_most_two_lines_in_both_languages(string key, string shown)
+    [MemberData(nameof(NotificationsInBothOrientations))]
+    public void A_notification_fits_its_card_in_at_most_two_lines_in_both_languages(string key, string shown, bool landscape)
     {
-        using var field = new FieldScene(FieldScene.LevelOf(1, [], [new Vector2(-1, 0), new Vector2(1, 0)]));
+        var level = FieldScene.LevelOf(1, [], [new Vector2(-1, 0), new Vector2(1, 0)]);
+        using var field = new FieldScene(null, [level], [], landscape ? new Vector2(960, 540) : new Vector2(540, 960));
         UiEnvironment.Of(field.Host.Engine).TextMeasurer = new WiderMeasurer(ApproximateTextMeasurer.Instance, 7f / 6f);
         var label = field.Ui.notification!.Children[0].GetComponent<Text>()!;
 
@@ -58,7 +72,7 @@ public class NotificationTextFitTests
             label.text = GameTexts.NumbersOf(key) > 0 ? string.Format(CultureInfo.InvariantCulture, text, shown) : string.Format(CultureInfo.InvariantCulture, shown, text);
             var layout = label.GetLayout();
             Assert.False(layout.Overflows, $"\"{label.text}\" runs out of the notification's card");
-            Assert.True(layout.Lines.Count <= 2, $"\"{label.text}\" takes {layout.Lines.Count} lines");
+            Assert.True(layout.Lines.Count <= (landscape ? 4 : 2), $"\"{label.text}\" takes {layout.Lines.Count} lines");
         }
     }
 

@@ -54,7 +54,8 @@ public class HudBesideFieldTests
         AssertHidesNoPiece(field, [("the turn's clock", hud.timerView!.GameObject.Parent!.Rect())]);
     }
 
-    private static FieldScene Field(int width, int height) => new(
+    /// <summary>The game on the shipped levels in a window of this size.</summary>
+    internal static FieldScene Field(int width, int height) => new(
         null,
         [.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)],
         [.. LevelLoader.LoadMultiplayer(ShippedContent.Root)],
