@@ -108,8 +108,10 @@ public sealed class AchievementViewUI : AchievementView
 
         if (header is not null)
         {
+            // The count keeps growing past the target until the reward is collected; the entry shows it reached.
             var culture = Engine.Clock.Culture;
-            header.text = string.Format(culture, "{0} {1}/{2}", LocalizationBase.GetTranslate(headerString), value.ToString(culture), target.ToString(culture));
+            var shown = Math.Min(value, target);
+            header.text = string.Format(culture, "{0} {1}/{2}", LocalizationBase.GetTranslate(headerString), shown.ToString(culture), target.ToString(culture));
         }
 
         if (record.showBar && bar is not null)

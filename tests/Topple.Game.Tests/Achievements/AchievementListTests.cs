@@ -22,6 +22,18 @@ public class AchievementListTests
     }
 
     [Fact]
+    public void A_count_past_its_target_shows_the_target_and_keeps_the_count()
+    {
+        using var f = new AchievementsFixture([AchievementsFixture.Money(AchievementIds.Earn4000Coins, 1000)]);
+        f.OpenList();
+
+        AchievementsManager.AddLevel(AchievementIds.Earn4000Coins, 1200);
+
+        Assert.EndsWith(" 1000/1000", f.Entry(AchievementIds.Earn4000Coins).header!.text, StringComparison.Ordinal);
+        Assert.Equal(1200f, f.Entry(AchievementIds.Earn4000Coins).data!.CurrentValue);
+    }
+
+    [Fact]
     public void Without_daily_tasks_only_the_others_header_is_made()
     {
         using var f = new AchievementsFixture([AchievementsFixture.Money(AchievementIds.RateUs, 1)]);
