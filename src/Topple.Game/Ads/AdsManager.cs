@@ -47,7 +47,7 @@ public sealed class AdsManager : AdMob
     {
         if (NotPaidBecause is { } why && UIManager.Exists && LocalizationBase.Exists)
         {
-            UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate(why) ?? why);
+            UIManager.Instance.ShowReply(LocalizationBase.GetTranslate(why) ?? why);
         }
     }
 }

@@ -120,7 +120,7 @@ public sealed class SkinElement : Component, IScrollElement
             case EnTypeLockSkin.MONEY:
                 // The refusing sound alone says nothing on a machine without sound, so the price is told in words.
                 SoundManager.Play("Dont");
-                UIManager.Instance.ShowNotification(string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate(GameTexts.SkinCosts.Key) ?? "{0}", skin.cost));
+                UIManager.Instance.ShowReply(string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate(GameTexts.SkinCosts.Key) ?? "{0}", skin.cost));
                 break;
             case EnTypeLockSkin.ADS:
                 AdMob.ShowRewardedVideo(CompleteShowAds);

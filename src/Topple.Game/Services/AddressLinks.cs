@@ -19,7 +19,7 @@ public static class AddressLinks
     {
         if (!AddressOpener.Of(engine).Open(address))
         {
-            UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate("Page not opened") ?? "Page not opened");
+            UIManager.Instance.ShowReply(LocalizationBase.GetTranslate("Page not opened") ?? "Page not opened");
         }
     }
 }

@@ -71,7 +71,7 @@ public sealed class NativeShare : Singleton<NativeShare>
         }
         else
         {
-            UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate("Picture not saved") ?? "Picture not saved");
+            UIManager.Instance.ShowReply(LocalizationBase.GetTranslate("Picture not saved") ?? "Picture not saved");
         }
 
         yield return new WaitForSecondsRealtime(1f);

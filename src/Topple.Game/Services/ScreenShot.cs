@@ -24,7 +24,7 @@ public sealed class ScreenShot : Component, IKeyHandler
         }
 
         var name = string.Format(CultureInfo.InvariantCulture, "screenshot{0}.png", Engine.Clock.Now.GetHashCode());
-        ScreenCaptures.Of(Engine).Capture(Path.Combine(ApplicationInfo.Of(Engine).DataFolder, name), multiply, saved => UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate(saved ? "Picture saved" : "Picture not saved") ?? ""));
+        ScreenCaptures.Of(Engine).Capture(Path.Combine(ApplicationInfo.Of(Engine).DataFolder, name), multiply, saved => UIManager.Instance.ShowReply(LocalizationBase.GetTranslate(saved ? "Picture saved" : "Picture not saved") ?? ""));
         i++;
         return true;
     }

@@ -66,6 +66,6 @@ public sealed class ShareSheetWindow : Window
     {
         UIManager.Instance.HideWindow();
         var key = done ? doneKey : failedKey;
-        UIManager.Instance.ShowNotification(LocalizationBase.GetTranslate(key) ?? key);
+        UIManager.Instance.ShowReply(LocalizationBase.GetTranslate(key) ?? key);
     }
 }

@@ -214,6 +214,23 @@ public sealed class UIManager : Singleton<UIManager>
             return;
         }
 
+        Present(notification, text, seconds);
+    }
+
+    /// <summary>
+    /// Shows at once, over an open window too, the answer to something the player has just done (a page that would
+    /// not open, a picture saved, a price they cannot pay): they are looking for it now, not after the window.
+    /// </summary>
+    public void ShowReply(string text)
+    {
+        if (notification is { } panel)
+        {
+            Present(panel, text, timeNotification + (timeNotificationPerCharacter * (text?.Length ?? 0)));
+        }
+    }
+
+    private void Present(GameObject panel, string text, float seconds)
+    {
         if (NotificationLabel() is { } label)
         {
             label.text = text;
@@ -223,7 +240,7 @@ public sealed class UIManager : Singleton<UIManager>
             Engine.Log.Error($"The notification panel has no label to show \"{text}\"");
         }
 
-        notification.SetActive(true);
+        panel.SetActive(true);
         var putAway = notificationPutAway;
         notificationHidesDue.Add(Engine.Time.UnscaledTime + seconds);
         Instruments.Invoke(() => HideScheduled(putAway), seconds);

@@ -76,10 +76,13 @@ internal sealed class WindowsFixture : IDisposable
     {
         public List<string> Opened { get; } = [];
 
+        /// <summary>Whether the desktop starts what it is asked to; a machine without a browser does not.</summary>
+        public bool Starts { get; set; } = true;
+
         public bool Start(string program, IReadOnlyList<string> arguments)
         {
             Opened.Add(arguments[^1]);
-            return true;
+            return Starts;
         }
     }
 

@@ -30,6 +30,21 @@ public class WindowsTests
     }
 
     [Fact]
+    public void A_page_that_will_not_open_is_told_at_once_over_the_settings_window_it_was_asked_from()
+    {
+        using var f = new WindowsFixture();
+        f.Launcher.Starts = false;
+        f.Open(f.Settings);
+        f.Menu.Host.Step();
+
+        f.Settings.buttonPrivacyPolicy!.Press();
+        f.Menu.Host.Step();
+        Assert.Single(f.Menu.Manager.Windows);
+        Assert.True(f.Menu.Manager.notification!.ActiveSelf);
+        Assert.Equal("The page could not be opened", f.Menu.Manager.ShownNotification);
+    }
+
+    [Fact]
     public void The_settings_buttons_slide_in_one_after_another_fading_to_nine_tenths()
     {
         using var f = new WindowsFixture();

@@ -123,7 +123,7 @@ public sealed partial class MainScreen : Component
         if (coins.Money < costUnlockMultiplayer)
         {
             SoundManager.Play("Dont");
-            UIManager.Instance.ShowNotification(string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate(GameTexts.MultiplayerCosts.Key) ?? "{0}", costUnlockMultiplayer));
+            UIManager.Instance.ShowReply(string.Format(CultureInfo.InvariantCulture, LocalizationBase.GetTranslate(GameTexts.MultiplayerCosts.Key) ?? "{0}", costUnlockMultiplayer));
             return;
         }
 
