@@ -83,6 +83,7 @@ public sealed class MultiplayerGameplayScreenBuilder : ScreenBuilder<Multiplayer
         indicator.nameView.bestFit = true;
         indicator.nameView.minFontSize = 20;
         indicator.nameView.truncate = true;
+        indicator.nameView.ellipsis = true;
         indicator.nameView.LegibleInLandscape();
         indicator.nameView.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -104), new Vector2(CardSize.X - 24, 52), UiAnchor.TopCenter);
         const float boneWidth = 34;

@@ -70,6 +70,7 @@ public sealed class MultiplayerResultScreenBuilder : ScreenBuilder<MultiplayerRe
         line.nameView.wrap = false;
         line.nameView.bestFit = true;
         line.nameView.minFontSize = 22;
+        line.nameView.ellipsis = true;
         line.nameView.LegibleInLandscape();
         line.nameView.Rect().Place(UiAnchor.MiddleLeft, new Vector2(160, 0), new Vector2(500, 70), UiAnchor.MiddleLeft);
         line.result = Ui.Label(card.GameObject, "Share", "", 46, Palette.Ink, TextAnchor.MiddleRight);

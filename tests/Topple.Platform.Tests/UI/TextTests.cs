@@ -91,6 +91,40 @@ public class TextTests
         Assert.True(cut.Lines.Sum(l => l.Height) <= 100);
     }
 
+    [Theory]
+    [InlineData("aaaa", "aaaa", false)]
+    [InlineData("aaaaaaaaa", "aaaaaaaaa", false)]
+    [InlineData("aaaaaaaaaa", "aaaaaaaa\u2026", true)]
+    [InlineData("aaaaaaa aaa", "aaaaaaa\u2026", true)]
+    [InlineData("Wwwwwwwwwwwwwwwwwwwwwwww", "Wwwww\u2026", true)]
+    public void A_one_line_text_too_wide_for_its_box_ends_in_an_ellipsis_after_the_last_whole_character_that_fits(string text, string shown, bool overflows)
+    {
+        // At 20 units an "a" and the ellipsis are 11 wide, a space 6, a "W" 14 and a "w" 17: the box is 100 wide.
+        var settings = new TextSettings(UiFont.Regular, 20, TextAnchor.MiddleLeft, false, true, 1.15f, false, Ellipsis: true);
+
+        var layout = TextLayout.Build(text, new UiRect(0, 0, 100, 40), settings, Metrics);
+
+        Assert.Equal((shown, overflows), (layout.Shown, layout.Overflows));
+        Assert.True(layout.Lines.Single().Width <= 100);
+        Assert.Equal(shown, string.Concat(layout.Runs.Select(r => r.Text)));
+    }
+
+    [Fact]
+    public void A_best_fit_label_shrinks_to_its_smallest_size_before_it_cuts_with_an_ellipsis()
+    {
+        using var host = new HeadlessHost();
+        var label = Ui.Label(Ui.Canvas(host.Scene, "Canvas").GameObject, "Name", "aaaaaaaaaa", 40);
+        label.font = UiFont.Regular;
+        label.wrap = false;
+        label.bestFit = true;
+        label.minFontSize = 20;
+        label.ellipsis = true;
+
+        var layout = label.GetLayout(new UiRect(0, 0, 100, 60));
+
+        Assert.Equal(("aaaaaaaa\u2026", 20f), (layout.Shown, layout.Runs.Single().Size));
+    }
+
     private static TextLayout Layout(string text, bool richText = false, float fontSize = 40, float width = 1000) =>
         TextLayout.Build(text, new UiRect(0, 0, width, 500), new TextSettings(UiFont.Regular, fontSize, TextAnchor.UpperLeft, true, false, 1.15f, richText), Metrics);
 }

@@ -18,6 +18,9 @@ public sealed class Text : Graphic
 
     /// <summary>Lines that do not fit the rectangle's height are dropped instead of running over.</summary>
     public bool truncate;
+
+    /// <summary>A one-line text too wide for the rectangle ends in "…" after the last whole character that fits.</summary>
+    public bool ellipsis;
     public bool richText;
     public bool bestFit;
     public float minFontSize = 20;
@@ -37,7 +40,7 @@ public sealed class Text : Graphic
     public TextLayout GetLayout(UiRect rect)
     {
         var measurer = UiEnvironment.Of(Engine).TextMeasurer;
-        var settings = new TextSettings(font, fontSize, alignment, wrap, truncate, lineSpacing, richText);
+        var settings = new TextSettings(font, fontSize, alignment, wrap, truncate, lineSpacing, richText, ellipsis);
         var key = (text ?? "", rect, settings, measurer);
         if (cached is not null && cachedKey == key)
         {

@@ -6,7 +6,7 @@ namespace Topple.Platform.UI.Typography;
 
 /// <summary>
 /// Text broken into lines and runs inside a rectangle: wrapped at spaces (or inside a word longer than the
-/// line), aligned nine ways, optionally truncated to the lines that fit. Runs of different sizes on one line
+/// line), aligned nine ways, optionally truncated to the lines that fit or, on one line, cut short with "…". Runs of different sizes on one line
 /// share a baseline.
 /// </summary>
 public sealed class TextLayout
@@ -101,8 +101,52 @@ public sealed class TextLayout
             advances[i] = shown[i] == '\n' ? 0 : measurer.Advance(settings.Font, shown[i], sizes[i]);
         }
 
+        var cut = settings.Ellipsis && !settings.Wrap && !shown.Contains('\n') && advances.Sum() > rect.Width + 0.01f;
+        if (cut)
+        {
+            (shown, sizes, advances) = CutWithEllipsis(shown, sizes, advances, rect.Width, settings, measurer);
+        }
+
         var ranges = BreakLines(shown, advances, settings.Wrap ? rect.Width : float.PositiveInfinity);
-        return Place(shown, sizes, advances, ranges, rect, settings, measurer.AscentRatio);
+        return Place(shown, sizes, advances, ranges, rect, settings, measurer.AscentRatio, cut);
+    }
+
+    /// <summary>
+    /// The whole characters that fit the width with "…" after them, spaces before it dropped. The "…" takes the
+    /// size of the last character kept, so it reads as part of the word it shortens.
+    /// </summary>
+    private static (string Shown, float[] Sizes, float[] Advances) CutWithEllipsis(string shown, float[] sizes, float[] advances, float width, TextSettings settings, ITextMeasurer measurer)
+    {
+        const char ellipsis = '\u2026';
+        var kept = 0;
+        var pen = 0f;
+        while (kept < shown.Length)
+        {
+            var size = sizes[kept];
+            if (pen + advances[kept] + measurer.Advance(settings.Font, ellipsis, size) > width)
+            {
+                break;
+            }
+
+            pen += advances[kept];
+            kept++;
+        }
+
+        if (kept > 0 && char.IsHighSurrogate(shown[kept - 1]))
+        {
+            kept--;
+        }
+
+        while (kept > 0 && shown[kept - 1] == ' ')
+        {
+            kept--;
+        }
+
+        var ellipsisSize = kept > 0 ? sizes[kept - 1] : (sizes.Length > 0 ? sizes[0] : settings.FontSize);
+        return (
+            shown[..kept] + ellipsis,
+            [.. sizes.Take(kept), ellipsisSize],
+            [.. advances.Take(kept), measurer.Advance(settings.Font, ellipsis, ellipsisSize)]);
     }
 
     private static List<(int Start, int End)> BreakLines(string shown, float[] advances, float width)
@@ -163,7 +207,7 @@ public sealed class TextLayout
         return (end, end);
     }
 
-    private static TextLayout Place(string shown, float[] sizes, float[] advances, List<(int Start, int End)> ranges, UiRect rect, TextSettings settings, float ascent)
+    private static TextLayout Place(string shown, float[] sizes, float[] advances, List<(int Start, int End)> ranges, UiRect rect, TextSettings settings, float ascent, bool cut)
     {
         var heights = new float[ranges.Count];
         var widths = new float[ranges.Count];
@@ -244,7 +288,8 @@ public sealed class TextLayout
             top -= heights[l];
         }
 
-        var overflows = fullHeight > rect.Height + 0.01f || (!settings.Wrap && fullWidth > rect.Width + 0.01f);
+        // A text cut short still overflows, so a best-fit label keeps shrinking before it settles for "…".
+        var overflows = cut || fullHeight > rect.Height + 0.01f || (!settings.Wrap && fullWidth > rect.Width + 0.01f);
         return new TextLayout(shown, advances, lines, runs, new Vector2(fullWidth, fullHeight), overflows);
     }
 }

@@ -1,6 +1,9 @@
 namespace Topple.Platform.UI.Typography;
 
-/// <summary>Everything besides the text that decides where its characters go.</summary>
+/// <summary>
+/// Everything besides the text that decides where its characters go. <see cref="Ellipsis"/> ends a one-line text
+/// that is too wide for its rectangle with "…" after the last whole character that fits.
+/// </summary>
 public readonly record struct TextSettings(
     UiFont Font,
     float FontSize,
@@ -8,4 +11,5 @@ public readonly record struct TextSettings(
     bool Wrap,
     bool Truncate,
     float LineSpacing,
-    bool RichText);
+    bool RichText,
+    bool Ellipsis = false);
