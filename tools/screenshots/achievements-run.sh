@@ -26,7 +26,6 @@ multiplayer_button="395 154"; nickname_ok="261 510"; levels_button="364 663"; ne
 free_chest="97 243"; box="412 243"; spin="261 588"; day1="68 790"
 scroll_up() { for _ in 1 2 3 4 5 6; do game_drag 261 780 261 180; sleep 0.4; done; sleep 1.5; }
 
-dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1
 saves=$(mktemp -d)
 DATA=$saves
 export DATA
@@ -61,7 +60,7 @@ game_click 261 450; sleep 3; game_click 261 420; sleep 16; shot 10b-level-1-won;
 game_stop
 
 # The same player back with 3,000 coins (tools/Topple.SaveSeed): multiplayer bought, and level 3 of its list bought.
-dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$saves" ToppleMoney 3000 || exit 1
+save_seed "$saves" ToppleMoney 3000 || exit 1
 DATA=$saves
 export DATA
 game_start --lang "$lang" --ads-autofinish

@@ -33,10 +33,9 @@ game_start --lang en --window 960x540 --level 3; sleep 8; shot 9-landscape-hud-a
 game_stop
 
 # The nickname is asked for when multiplayer is bought: the player is given its price first.
-dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1
 saves=$(mktemp -d)
 DATA=$saves game_start --lang en; sleep 6; game_stop
-dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$saves" ToppleMoney 2000 || exit 1
+save_seed "$saves" ToppleMoney 2000 || exit 1
 DATA=$saves game_start --lang en; sleep 8
 game_key Escape; sleep 1
 game_click 392 154; sleep 1.5; shot 10-nickname-window

@@ -13,8 +13,6 @@ lang=${1:?en or ru}
 out=${2:-docs/screenshots}
 mkdir -p "$out"
 . "$(dirname "$0")/window-driver.sh"
-dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1
-seed() { dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$@"; }
 
 list_button="52 55"; skins_button="92 157"; online_mode="574 47"; multiplayer_levels="745 322"; missions_entry="480 245"
 next_level="875 272"
@@ -34,7 +32,7 @@ for way in opened turned; do
   shot() { game_shot "$out/landscape-$lang-$way-$1.png"; echo "saved $out/landscape-$lang-$way-$1.png"; }
   saves=$(mktemp -d)
   DATA=$saves; export DATA
-  seed "$saves" ToppleMoney 2600 || exit 1
+  save_seed "$saves" ToppleMoney 2600 || exit 1
   open_game "$way" 2026-03-10T11:50
   shot 1-levels
   game_click $skins_button; sleep 1.5; shot 2-skins

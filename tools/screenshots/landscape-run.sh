@@ -12,8 +12,6 @@ lang=${1:?en or ru}
 out=${2:-docs/screenshots}
 mkdir -p "$out"
 . "$(dirname "$0")/window-driver.sh"
-dotnet build -c Release tools/Topple.SaveSeed >/dev/null || exit 1
-seed() { dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$@"; }
 typed_name=$([ "$lang" = ru ] && echo "Аня Ли" || echo "Ann Lee")
 shot() { game_shot "$out/landscape-$lang-$1.png"; echo "saved $out/landscape-$lang-$1.png"; }
 
@@ -72,7 +70,7 @@ game_stop
 # The nickname window, asked for when the multiplayer side is bought with coins the run gives the player: the name
 # it offers, selected, and a name typed over it.
 saves=$(mktemp -d); DATA=$saves; export DATA
-seed "$saves" ToppleMoney 2600 || exit 1
+save_seed "$saves" ToppleMoney 2600 || exit 1
 game_start --lang "$lang" --window 960x540; sleep 8
 game_click 574 47; sleep 1.5; shot 18-nickname-window
 # Slowly: xdotool types a Cyrillic letter by remapping a spare key, and a quicker letter can beat the remap and be lost.

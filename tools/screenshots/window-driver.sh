@@ -26,3 +26,13 @@ game_wait_log() {
   echo "no line matching '$pattern' in $DATA/console.log after $seconds s" >&2
   return 1
 }
+
+# Writes values into a save folder with tools/Topple.SaveSeed, built on first use:
+#   save_seed SAVES_FOLDER KEY VALUE [KEY VALUE ...]      run from the project's root
+save_seed() {
+  if [ -z "${save_seed_built:-}" ]; then
+    dotnet build -c Release tools/Topple.SaveSeed >/dev/null || return 1
+    save_seed_built=1
+  fi
+  dotnet "$(ls -d tools/Topple.SaveSeed/bin/Release/net*/ | head -1)Topple.SaveSeed.dll" "$@"
+}
