@@ -194,7 +194,7 @@ public sealed class UIManager : Singleton<UIManager>
     /// more for each of its characters. Every call schedules its own hide, so a notification shown soon after
     /// another goes when the earlier one's time is up.
     /// </summary>
-    public void ShowNotification(string text) => ShowNotification(text, timeNotification + (timeNotificationPerCharacter * (text?.Length ?? 0)));
+    public void ShowNotification(string text) => ShowNotification(text, SecondsToRead(text));
 
     /// <summary>
     /// Shows the text for the given seconds of real time, for news that needs longer to read. The notification is
@@ -225,9 +225,11 @@ public sealed class UIManager : Singleton<UIManager>
     {
         if (notification is { } panel)
         {
-            Present(panel, text, timeNotification + (timeNotificationPerCharacter * (text?.Length ?? 0)));
+            Present(panel, text, SecondsToRead(text));
         }
     }
+
+    private float SecondsToRead(string? text) => timeNotification + (timeNotificationPerCharacter * (text?.Length ?? 0));
 
     private void Present(GameObject panel, string text, float seconds)
     {
