@@ -33,11 +33,6 @@ public static class HorizontalScrollBuilder
         // ends stay out of sight instead of popping in and out beside the row.
         var area = Ui.Image(parent, name, Color.Clear);
         area.Rect().Place(UiAnchor.Center, centre, size);
-        if (landscape is { } wide)
-        {
-            area.Rect().InLandscape(wide.PlaceStrip);
-        }
-
         area.GameObject.AddComponent<RectMask>();
         var template = card(area.GameObject, art);
         template.SetActive(false);
@@ -53,30 +48,23 @@ public static class HorizontalScrollBuilder
             swipeSpeed = 1080,
         };
         area.GameObject.AddComponent(scroll);
-        if (landscape is { } sizes)
-        {
-            var phone = (scroll.maxScale, scroll.minScale);
-            area.GameObject.ArrangeByOrientation(o => (scroll.maxScale, scroll.minScale) = o == UiOrientation.Landscape ? (sizes.MaxScale, sizes.MinScale) : phone);
-        }
-
         area.GameObject.AddComponent(new SoundForScroll { key = SoundForScroll.CarouselClickGroup });
 
         var back = MenuWidgets.Round(parent, "Previous", art, IconNames.ArrowLeft, ArrowSize);
         back.Rect().Place(UiAnchor.Center, new Vector2(-ArrowX, arrowsY), new Vector2(ArrowSize, ArrowSize));
-        if (landscape is { } left)
-        {
-            back.Rect().InLandscape(r => left.PlaceArrow(r, -1, ArrowSize));
-        }
-
         back.onClick.AddListener(() => scroll.Nudge(-1));
         var next = MenuWidgets.Round(parent, "Next", art, IconNames.ArrowRight, ArrowSize);
         next.Rect().Place(UiAnchor.Center, new Vector2(ArrowX, arrowsY), new Vector2(ArrowSize, ArrowSize));
-        if (landscape is { } right)
+        next.onClick.AddListener(() => scroll.Nudge(1));
+        if (landscape is { } strip)
         {
-            next.Rect().InLandscape(r => right.PlaceArrow(r, 1, ArrowSize));
+            area.Rect().InLandscape(strip.PlaceStrip);
+            var phone = (scroll.maxScale, scroll.minScale);
+            area.GameObject.ArrangeByOrientation(o => (scroll.maxScale, scroll.minScale) = o == UiOrientation.Landscape ? (strip.MaxScale, strip.MinScale) : phone);
+            back.Rect().InLandscape(r => strip.PlaceArrow(r, -1, ArrowSize));
+            next.Rect().InLandscape(r => strip.PlaceArrow(r, 1, ArrowSize));
         }
 
-        next.onClick.AddListener(() => scroll.Nudge(1));
         return scroll;
     }
 }
