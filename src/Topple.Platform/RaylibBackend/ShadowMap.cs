@@ -39,7 +39,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public bool IsReady { get; }
 
     /// <summary>The live map drawn last: the kept map of resting pieces copied in, the other casters drawn over it.</summary>
-    public RenderTexture2D Target => live[drawn];
+    private RenderTexture2D Target => live[drawn];
 
     /// <summary>The live map the lit pass reads and the fit it was drawn with.</summary>
     public RenderTexture2D Shown => live[Math.Max(shown, 0)];

@@ -64,12 +64,9 @@ internal sealed class NeighborChoice
         {
             if (!made.TryGetValue(walks[i], out var measure) || !measure.StandsFor(left))
             {
+                // Candidate i is always among those measured, with exactly the checks left.
                 MeasureAhead(i, left, longest < WorthHandingOut ? 0 : dearest);
                 measure = made[walks[i]];
-                if (!measure.StandsFor(left))
-                {
-                    measure = Measure(region.Links.Walk, walks[i], left);
-                }
             }
 
             var group = candidates[i];
