@@ -84,11 +84,29 @@ public sealed class AudioClip
             throw new ArgumentException($"Clip '{Name}': {interleaved.Length} samples were delivered for {frameCount} frames of {Channels} channels.", nameof(interleaved));
         }
 
-        if (Interlocked.CompareExchange(ref pcm, ToPcm16(interleaved), null) is not null)
+        DeliverPcm16(ToPcm16(interleaved));
+    }
+
+    /// <summary>
+    /// Hands a clip still to come its samples as 16-bit values, from any thread, once. The clip keeps the array
+    /// itself, so a long track is never held twice; the caller must not change it afterwards.
+    /// </summary>
+    public void DeliverPcm16(short[] interleaved)
+    {
+        ArgumentNullException.ThrowIfNull(interleaved);
+        if (interleaved.Length != frameCount * Channels)
+        {
+            throw new ArgumentException($"Clip '{Name}': {interleaved.Length} samples were delivered for {frameCount} frames of {Channels} channels.", nameof(interleaved));
+        }
+
+        if (Interlocked.CompareExchange(ref pcm, interleaved, null) is not null)
         {
             throw new InvalidOperationException($"The samples of {this} were already delivered.");
         }
     }
+
+    /// <summary>A sample (−1 to 1, clamped) as the 16-bit value a clip keeps.</summary>
+    public static short ToPcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 
     /// <summary>The sample as a float, −1 to just under 1.</summary>
     public static float ToFloat(short sample) => sample / 32768f;
@@ -116,7 +134,7 @@ public sealed class AudioClip
         var converted = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            converted[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+            converted[i] = ToPcm16(samples[i]);
         }
 
         return converted;

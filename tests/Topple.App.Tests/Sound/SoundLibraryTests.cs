@@ -30,8 +30,8 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
         Assert.True(Songs.LevelTracks.All(song => song.LoopSeconds < Songs.Menu.LoopSeconds));
         foreach (var song in Songs.LevelTracks)
         {
-            var alone = SongRenderer.Render(song, SoundCatalog.MusicDb, new TrackScratch(0));
-            Assert.Equal(new AudioClip(song.Name, SignalBuffer.SampleRate, 2, alone.Data).Pcm16, Clip(song.Name).Pcm16);
+            var alone = SongRenderer.Render(song, SoundCatalog.MusicDb);
+            Assert.Equal(alone, Clip(song.Name).Pcm16);
         }
     }
 

@@ -50,18 +50,16 @@ public sealed class SoundLibrary
         var music = loops.ToDictionary(r => r.Key, r => AudioClip.ToCome(r.Key, SignalBuffer.SampleRate, 2, SignalBuffer.ToFrames(r.LoopSeconds)));
         var effects = Task.Run(() => RenderEffects(recipes.Where(r => r.Kind == SoundKind.Effect)));
 
-        // One track at a time, all in one set of working buffers (a mix and a reverb send as long as the longest
-        // track): what the music costs beyond its 16-bit clips is that one set, dropped when the last track is done,
-        // and it leaves nothing behind that would need a collection while a round is being played.
-        var longest = loops.Max(r => SignalBuffer.ToFrames(r.LoopSeconds));
+        // One track at a time, each rendered a short block at a time straight into its 16-bit clip: what the music
+        // costs beyond its clips is a few blocks' memory, and it leaves nothing behind that would need a collection
+        // while a round is being played.
         var finished = effects.ContinueWith(
             rendered =>
             {
                 rendered.GetAwaiter().GetResult();
-                var scratch = new TrackScratch(longest);
                 foreach (var recipe in loops)
                 {
-                    music[recipe.Key].Deliver(recipe.Render(scratch).Data);
+                    music[recipe.Key].DeliverPcm16(recipe.Loop!());
                 }
 
                 return watch.Elapsed;
@@ -87,7 +85,7 @@ public sealed class SoundLibrary
         var clips = new ConcurrentDictionary<string, AudioClip>();
         Parallel.ForEach(recipes, recipe =>
         {
-            var buffer = recipe.Render(new TrackScratch(0));
+            var buffer = recipe.Effect!();
             buffer.RemoveOffset();
             buffer.TrimSilentEnd();
             Loudness.NormaliseEffect(buffer, recipe.TargetDb);
