@@ -13,6 +13,9 @@ public sealed class AudioClip
 
     private readonly int frameCount;
 
+    /// <summary>Starts the making of a clip whose samples are made only once it is about to be played; called once.</summary>
+    private Action<AudioClip>? wanted;
+
     /// <summary>The samples as signed 16-bit values: half the memory of floats, and all the precision a speaker plays.</summary>
     private volatile short[]? pcm;
 
@@ -70,8 +73,16 @@ public sealed class AudioClip
     public static AudioClip FromPcm16(string name, int sampleRate, int channels, ReadOnlySpan<short> interleaved) =>
         new(name, sampleRate, channels, interleaved.ToArray());
 
-    /// <summary>A clip of the given length whose samples are handed over later with <see cref="Deliver"/>.</summary>
-    public static AudioClip ToCome(string name, int sampleRate, int channels, int frameCount) => new(name, sampleRate, channels, frameCount);
+    /// <summary>
+    /// A clip of the given length whose samples are handed over later with <see cref="Deliver"/>. With
+    /// <paramref name="wanted"/>, they are made only for a clip that is played: it is called, once, the first time
+    /// the clip is <see cref="Want">wanted</see>, on the thread that wants it, and should start the making elsewhere.
+    /// </summary>
+    public static AudioClip ToCome(string name, int sampleRate, int channels, int frameCount, Action<AudioClip>? wanted = null) =>
+        new(name, sampleRate, channels, frameCount) { wanted = wanted };
+
+    /// <summary>Says the clip is about to be played: a clip still to come that is made on demand starts being made.</summary>
+    public void Want() => Interlocked.Exchange(ref wanted, null)?.Invoke(this);
 
     /// <summary>
     /// Hands a clip still to come its samples (−1 to 1, clamped, kept as 16-bit values), from any thread, once; they
