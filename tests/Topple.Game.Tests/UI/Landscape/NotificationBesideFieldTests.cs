@@ -97,7 +97,7 @@ public class NotificationBesideFieldTests
         Enclosing(field, field.Level.Bones.Select(d => d.GameObject.Position));
 
     /// <summary>The screen rectangle round every corner of the platform's slab, as large as the level's platform is drawn.</summary>
-    private static UiRect PlatformBounds(FieldScene field)
+    internal static UiRect PlatformBounds(FieldScene field)
     {
         var level = field.Level.GetLevel(field.Level.IndexCurrentLevel, field.Level.CurrentMode);
         var top = FieldSettings.ForLevel(Spawner.Instance.settings, level).PlatformSize;
