@@ -7,7 +7,8 @@ namespace Topple.Game.UI;
 /// <summary>
 /// Keeps the notification off the lines of the screen beneath it: it stands at its place when nothing marked
 /// <see cref="KeptClearOfNotification"/> is there, and otherwise moves beside those lines when there is room to their
-/// right, or below them, whichever is the shorter way. The card moves inside its place, which the builder sets per
+/// right, or below them, whichever is the shorter way. A screen that its own title and buttons fill gives the card
+/// a <see cref="NotificationSpot"/> to stand on instead. The card moves inside its place, which the builder sets per
 /// orientation; the lines may grow and turn, so the way is found again every frame the notification shows, with
 /// lists kept from frame to frame so a round's frames allocate nothing.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class NotificationPlacement : Component
     private readonly List<KeptClearOfNotification> marked = [];
     private readonly List<UiRect> lines = [];
     private GameObject? markedOn;
+    private NotificationSpot? spot;
 
     protected override void LateUpdate()
     {
@@ -33,7 +35,15 @@ public sealed class NotificationPlacement : Component
         {
             marked.Clear();
             marked.AddRange(screen.GetComponentsInChildren<KeptClearOfNotification>(includeInactive: true));
+            spot = screen.GetComponentInChildren<NotificationSpot>(includeInactive: true);
             markedOn = screen;
+        }
+
+        if (spot is { IsActiveAndEnabled: true })
+        {
+            var (from, to) = (card.GetScreenRect(), spot.GameObject.Rect().GetScreenRect());
+            card.anchoredPosition = new Vector2(to.X + (to.Width / 2) - from.X - (from.Width / 2), from.Y + (from.Height / 2) - to.Y - (to.Height / 2)) / canvas.Scale;
+            return;
         }
 
         lines.Clear();

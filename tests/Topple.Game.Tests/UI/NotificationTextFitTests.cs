@@ -3,7 +3,6 @@ using Topple.Game.Localization;
 using Topple.Game.Tests.Localization;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
-using Topple.Platform.UI.Typography;
 
 namespace Topple.Game.Tests.UI;
 
@@ -58,7 +57,7 @@ public class NotificationTextFitTests
     {
         var level = FieldScene.LevelOf(1, [], [new Vector2(-1, 0), new Vector2(1, 0)]);
         using var field = new FieldScene(null, [level], [], landscape ? new Vector2(960, 540) : new Vector2(540, 960));
-        UiEnvironment.Of(field.Host.Engine).TextMeasurer = new WiderMeasurer(ApproximateTextMeasurer.Instance, 7f / 6f);
+        UiEnvironment.Of(field.Host.Engine).TextMeasurer = WiderMeasurer.AsTheBoldFace;
         var label = field.Ui.notification!.Children[0].GetComponent<Text>()!;
 
         // The card's picture leaves a shadow and a rim round its face: 20 units at the top and sides, 24 below.
@@ -74,12 +73,5 @@ public class NotificationTextFitTests
             Assert.False(layout.Overflows, $"\"{label.text}\" runs out of the notification's card");
             Assert.True(layout.Lines.Count <= (landscape ? 4 : 2), $"\"{label.text}\" takes {layout.Lines.Count} lines");
         }
-    }
-
-    private sealed class WiderMeasurer(ITextMeasurer inner, float factor) : ITextMeasurer
-    {
-        public float AscentRatio => inner.AscentRatio;
-
-        public float Advance(UiFont font, char character, float fontSize) => inner.Advance(font, character, fontSize) * factor;
     }
 }

@@ -1,5 +1,6 @@
 using Topple.Game.Gameplay;
 using Topple.Game.Gameplay.Content;
+using static Topple.Game.Localization.LocalizationManager;
 using Topple.Game.Multiplayer;
 using Topple.Game.Screens.Singleplayer;
 using Topple.Platform.UI.Layout;
@@ -54,12 +55,13 @@ public class HudBesideFieldTests
         AssertHidesNoPiece(field, [("the turn's clock", hud.timerView!.GameObject.Parent!.Rect())]);
     }
 
-    /// <summary>The game on the shipped levels in a window of this size.</summary>
-    internal static FieldScene Field(int width, int height) => new(
+    /// <summary>The game on the shipped levels in a window of this size, speaking the device's language unless given.</summary>
+    internal static FieldScene Field(int width, int height, EnTypeLocalization? language = null) => new(
         null,
         [.. LevelLoader.LoadSingleplayer(ShippedContent.Root, ContentLimits.MaxBots)],
         [.. LevelLoader.LoadMultiplayer(ShippedContent.Root)],
-        new Vector2(width, height));
+        new Vector2(width, height),
+        language);
 
     private static void AssertHidesNoPiece(FieldScene field, List<(string What, RectTransform Rect)> covers)
     {

@@ -1,7 +1,9 @@
 using Topple.Game.Gameplay;
+using static Topple.Game.Localization.LocalizationManager;
 using Topple.Game.Multiplayer;
 using Topple.Game.UI;
 using Topple.Platform.Physics;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.UI.Landscape;
@@ -36,6 +38,28 @@ public class NotificationBesideFieldTests
         var match = (MultiplayerController)field.Level.FlowOf(EnGameMode.MULTIPLAYER).Controller!;
         Assert.True(field.Host.StepUntil(() => match.WaitPlayer is { IsPlayer: true } && field.Ui.notification!.ActiveInHierarchy, 60 * 60));
         AssertClearOfTheFieldWhileShown(field);
+    }
+
+    /// <summary>The longest names, in Russian, measured as wide as the window's bold face runs.</summary>
+    [Theory]
+    [InlineData(960, 540, 8)]
+    [InlineData(800, 540, 99)]
+    [InlineData(1280, 720, 99)]
+    [InlineData(540, 960, 99)]
+    public void A_level_s_name_keeps_to_one_line_of_its_card_at_a_legible_size(int width, int height, int level)
+    {
+        using var field = HudBesideFieldTests.Field(width, height, EnTypeLocalization.RU);
+        UiEnvironment.Of(field.Host.Engine).TextMeasurer = WiderMeasurer.AsTheBoldFace;
+        field.Level.StartSingleplayerGame(level);
+        Assert.True(field.Host.StepUntil(() => field.Ui.notification!.ActiveInHierarchy, 60), "no notification came");
+        field.Host.Step();
+
+        var label = field.Ui.notification!.Children[0].GetComponent<Text>()!;
+        var layout = label.GetLayout();
+        Assert.Equal($"Уровень {level + 1}", label.text);
+        Assert.False(layout.Overflows, $"\"{label.text}\" runs out of its card");
+        Assert.Single(layout.Lines);
+        Assert.True(layout.Runs.Min(r => r.Size) >= RoundWidgets.LandscapeSmallestText, $"\"{label.text}\" shrinks to {layout.Runs.Min(r => r.Size)} units");
     }
 
     private static void AssertClearOfTheFieldWhileShown(FieldScene field)
