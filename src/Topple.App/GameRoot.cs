@@ -112,7 +112,7 @@ public static class GameRoot
         physics.UseWorkerThreads = true;
         physics.OverlapsFrame = true;
 
-        // The first tap takes pieces out of the world; their removal is compiled meanwhile in a world of its own.
+        // The fall's simulation code (pieces made, struck and taken out) is compiled meanwhile in a world of its own.
         _ = Task.Run(PhysicsWarmUp.Run).ContinueWith(
             run => log.Error($"The physics warm-up failed; the first tap may be slower: {run.Exception?.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);

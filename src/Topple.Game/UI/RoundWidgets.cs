@@ -86,7 +86,15 @@ public static class RoundWidgets
         var screen = Ui.Panel(layer, name, Color.Clear).GameObject;
         screen.SetActive(false);
         Title(screen, texts, titleKey);
-        return (screen, ShareCard(screen, art, texts, shareColor));
+        var share = ShareCard(screen, art, texts, shareColor);
+
+        // The title and the buttons fill the notification's usual place (the top in portrait, the right column in
+        // landscape), so a reply to a key (a picture saved) stands below the last buttons, or in landscape in the
+        // free corner left of the title, above the share card.
+        Ui.Box(screen, "Notification spot").Place(UiAnchor.BottomCenter, new Vector2(0, 14), new Vector2(620, 140), UiAnchor.BottomCenter)
+            .InLandscape(UiAnchor.TopLeft, new Vector2(24, -20), new Vector2(360, 240), UiAnchor.TopLeft)
+            .GameObject.AddComponent<NotificationSpot>();
+        return (screen, share);
     }
 
     /// <summary>The screen's big title across the top.</summary>

@@ -134,6 +134,7 @@ public sealed class MainScreenBuilder : ScreenBuilder<MainScreen>
         nick.bestFit = true;
         nick.minFontSize = 30;
         nick.truncate = true;
+        nick.ellipsis = true;
         nick.Rect().Fill(120, 0, 30, 0);
         nick.GameObject.AddComponent(new Button { targetGraphic = nickButton });
         nick.raycastTarget = true;
