@@ -148,6 +148,15 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
 
         FindNeighborBones();
+
+        // A linked piece splits when a colour reaches it, a junction's worth in one frame; its halves are copied now.
+        foreach (var bone in Bones)
+        {
+            if (bone.Neighbors.Count > 0)
+            {
+                bone.PrepareHalves();
+            }
+        }
     }
 
     public void FindNeighborBones()
@@ -169,6 +178,13 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public LevelData GetLevel(int index, EnGameMode mode) => FlowOf(mode).Levels[index];
 
     public LevelData GetCurrentLevel() => CurrentFlow.Levels[IndexCurrentLevel];
+
+    /// <summary>Lists a start domino of the round; its halves are copied now, before the last pick splits it.</summary>
+    public void AddStartBone(Domino domino)
+    {
+        StartBones.Add(domino);
+        domino.PrepareHalves();
+    }
 
     /// <summary>Pushes every start domino at once: each splits into two halves falling both ways.</summary>
     public void StartGame()
