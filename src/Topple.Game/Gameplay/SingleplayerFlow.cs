@@ -51,7 +51,7 @@ public sealed class SingleplayerFlow(LevelManager level, SingleplayerController 
             ui.ShowScreen<SingleplayerGameplayScreen>();
         }
 
-        ui.ShowNotification(string.Format("{0} {1}", LocalizationBase.GetTranslate("Level"), level.IndexCurrentLevel + 1));
+        ui.ShowTitle(string.Format("{0} {1}", LocalizationBase.GetTranslate("Level"), level.IndexCurrentLevel + 1));
     }
 
     /// <summary>A distinct bot colour for every bot of the level, each clear of the player's colour (the first one listed).</summary>

@@ -49,7 +49,8 @@ public sealed class MultiplayerResultScreenBuilder : ScreenBuilder<MultiplayerRe
         }
 
         result.buttonHome = RoundWidgets.CaptionedButton(column.GameObject, "Home", art, texts, PanelNames.ButtonGreen, IconNames.Home, "Home", new Vector2(560, 170));
-        result.buttonHome.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 130), new Vector2(560, 170))
+        // High enough above the bottom edge that a reply stands beneath it, clear of the fifth line above it.
+        result.buttonHome.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 170), new Vector2(560, 170))
             .InLandscape(UiAnchor.TopCenter, Vector2.Zero, new Vector2(560, 170));
         screen.AddComponent<DefaultButton>().buttons = [result.buttonHome];
         return result;

@@ -25,6 +25,9 @@ public static class RoundWidgets
     /// <summary>The x of the result screens' column of buttons and lines in a landscape window, beside the share card.</summary>
     public const float LandscapeColumnX = 440;
 
+    /// <summary>The result screens' wide buttons: "Пропустить уровень" beside its icon keeps most of its size.</summary>
+    public const float ResultButtonWidth = 740;
+
     /// <summary>The smallest size a text keeps to in a landscape window: its capitals stand 12 pixels tall at 960×540.</summary>
     public const float LandscapeSmallestText = 34;
 
@@ -86,7 +89,15 @@ public static class RoundWidgets
         var screen = Ui.Panel(layer, name, Color.Clear).GameObject;
         screen.SetActive(false);
         Title(screen, texts, titleKey);
-        return (screen, ShareCard(screen, art, texts, shareColor));
+        var share = ShareCard(screen, art, texts, shareColor);
+
+        // The title and the buttons fill the notification's usual place (the top in portrait, the right column in
+        // landscape), so a reply to a key (a picture saved) stands below the last buttons, or in landscape in the
+        // free corner left of the title, above the share card.
+        Ui.Box(screen, "Notification spot").Place(UiAnchor.BottomCenter, new Vector2(0, 14), new Vector2(620, 140), UiAnchor.BottomCenter)
+            .InLandscape(UiAnchor.TopLeft, new Vector2(24, -20), new Vector2(360, 240), UiAnchor.TopLeft)
+            .GameObject.AddComponent<NotificationSpot>();
+        return (screen, share);
     }
 
     /// <summary>The screen's big title across the top.</summary>

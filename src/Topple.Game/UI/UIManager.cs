@@ -31,8 +31,8 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Counts the times a window put the notification away, so the hides scheduled before are left to lapse.</summary>
     private int notificationPutAway;
 
-    /// <summary>The notification a window keeps waiting, with the seconds it has still to stay up.</summary>
-    private (string Text, float Seconds)? waitingNotification;
+    /// <summary>The notification a window keeps waiting, with the seconds it has still to stay up and whether it is a name kept on one line.</summary>
+    private (string Text, float Seconds, bool OneLine)? waitingNotification;
 
     [CustomAttributes.TypeConstraint(typeof(MainScreen))]
     public GameObject? mainScreen;
@@ -182,7 +182,7 @@ public sealed class UIManager : Singleton<UIManager>
             if (waitingNotification is { } waiting)
             {
                 waitingNotification = null;
-                ShowNotification(waiting.Text, waiting.Seconds);
+                Show(waiting.Text, waiting.Seconds, waiting.OneLine);
             }
         }
 
@@ -201,7 +201,15 @@ public sealed class UIManager : Singleton<UIManager>
     /// news about the round, which never covers a window: while one is open the news waits, the latest in place of
     /// any before it, and shows when the last window closes.
     /// </summary>
-    public void ShowNotification(string text, float seconds)
+    public void ShowNotification(string text, float seconds) => Show(text, seconds, oneLine: false);
+
+    /// <summary>
+    /// Shows a name (a level's) as news: kept on one line, its size shrinking to the card's width, since a name
+    /// broken before its number reads as two words.
+    /// </summary>
+    public void ShowTitle(string text) => Show(text, SecondsToRead(text), oneLine: true);
+
+    private void Show(string text, float seconds, bool oneLine)
     {
         if (notification is null)
         {
@@ -210,11 +218,11 @@ public sealed class UIManager : Singleton<UIManager>
 
         if (windows.Count > 0)
         {
-            waitingNotification = (text, seconds);
+            waitingNotification = (text, seconds, oneLine);
             return;
         }
 
-        Present(notification, text, seconds);
+        Present(notification, text, seconds, oneLine);
     }
 
     /// <summary>
@@ -225,17 +233,18 @@ public sealed class UIManager : Singleton<UIManager>
     {
         if (notification is { } panel)
         {
-            Present(panel, text, SecondsToRead(text));
+            Present(panel, text, SecondsToRead(text), oneLine: false);
         }
     }
 
     private float SecondsToRead(string? text) => timeNotification + (timeNotificationPerCharacter * (text?.Length ?? 0));
 
-    private void Present(GameObject panel, string text, float seconds)
+    private void Present(GameObject panel, string text, float seconds, bool oneLine)
     {
         if (NotificationLabel() is { } label)
         {
             label.text = text;
+            label.wrap = !oneLine;
         }
         else
         {
@@ -280,7 +289,7 @@ public sealed class UIManager : Singleton<UIManager>
         }
 
         var left = notificationHidesDue.Count > 0 ? (float)(notificationHidesDue.Min() - Engine.Time.UnscaledTime) : 0;
-        waitingNotification = left > 0 ? (label.text, left) : null;
+        waitingNotification = left > 0 ? (label.text, left, !label.wrap) : null;
         notificationHidesDue.Clear();
         notificationPutAway++;
         notification.SetActive(false);

@@ -157,13 +157,14 @@ public class BotAITests : IDisposable
     /// The search reads its candidates from the field's links, measures them side by side and lets a piece beside two
     /// start dominoes take one measure for both; it must measure and pick as the literal candidates measured one after
     /// another do, with the literal minute and with one that runs out halfway through the candidates. Shipped fields
-    /// where dozens of candidates are measured in full (level 92) and where the minute runs out after a dozen (level
-    /// 86), and rows whose other start dominoes stand side by side, short enough for every measure to finish and long
-    /// enough for the minute to run out.
+    /// where dozens of candidates are measured in full (level 92), where fifty short measures are handed out together
+    /// (level 79) and where the minute runs out after a dozen (level 86), and rows whose other start dominoes stand
+    /// side by side, short enough for every measure to finish and long enough for the minute to run out.
     /// </summary>
     [Theory]
     [InlineData("level 86")]
     [InlineData("level 92")]
+    [InlineData("level 79")]
     [InlineData("starts side by side on a short row")]
     [InlineData("starts side by side on long rows")]
     public void The_search_measures_and_picks_as_the_candidates_measured_in_order_do(string name)

@@ -23,11 +23,12 @@ internal sealed class NeighborChoice
     private const int MostAhead = 256;
 
     /// <summary>
-    /// How much work (<see cref="RegionWalk.Work"/>) a measure takes before the next ones are handed out to other
-    /// cores, about a twentieth of a millisecond: below it the handing out costs more than it saves, and a loaded
-    /// machine's cores may come late.
+    /// How much work (<see cref="RegionWalk.Work"/>) the candidates still to measure take together, by the longest
+    /// measure so far, before they are handed out to other cores: about half a millisecond, below which the handing
+    /// out costs more than it saves and a loaded machine's cores may come late. Fifty short measures are worth it as
+    /// much as a few long ones.
     /// </summary>
-    private const int WorthHandingOut = 8_192;
+    private const long WorthHandingOut = 65_536;
 
     private readonly NeighborRegion region;
     private readonly List<BotAI.EmptyGroup> candidates;
@@ -65,7 +66,7 @@ internal sealed class NeighborChoice
             if (!made.TryGetValue(walks[i], out var measure) || !measure.StandsFor(left))
             {
                 // Candidate i is always among those measured, with exactly the checks left.
-                MeasureAhead(i, left, longest < WorthHandingOut ? 0 : dearest);
+                MeasureAhead(i, left, longest * (long)(candidates.Count - i) < WorthHandingOut ? 0 : dearest);
                 measure = made[walks[i]];
             }
 

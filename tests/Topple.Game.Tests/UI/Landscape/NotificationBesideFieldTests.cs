@@ -1,7 +1,9 @@
 using Topple.Game.Gameplay;
+using static Topple.Game.Localization.LocalizationManager;
 using Topple.Game.Multiplayer;
 using Topple.Game.UI;
 using Topple.Platform.Physics;
+using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
 namespace Topple.Game.Tests.UI.Landscape;
@@ -13,7 +15,10 @@ namespace Topple.Game.Tests.UI.Landscape;
 /// </summary>
 public class NotificationBesideFieldTests
 {
-    public static TheoryData<int, int, int> SingleplayerRounds => new() { { 960, 540, 0 }, { 1280, 720, 0 }, { 960, 540, 8 }, { 1280, 720, 8 } };
+    public static TheoryData<int, int, int> SingleplayerRounds => new()
+    {
+        { 960, 540, 0 }, { 1280, 720, 0 }, { 960, 540, 8 }, { 1280, 720, 8 }, { 1000, 900, 0 }, { 1000, 900, 8 }, { 1000, 900, 12 },
+    };
 
     [Theory]
     [MemberData(nameof(SingleplayerRounds))]
@@ -27,6 +32,7 @@ public class NotificationBesideFieldTests
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1280, 720)]
+    [InlineData(1000, 900)]
     public void On_the_player_s_turn_of_a_match_the_news_covers_neither_the_platform_nor_a_card(int width, int height)
     {
         using var field = HudBesideFieldTests.Field(width, height);
@@ -36,6 +42,28 @@ public class NotificationBesideFieldTests
         var match = (MultiplayerController)field.Level.FlowOf(EnGameMode.MULTIPLAYER).Controller!;
         Assert.True(field.Host.StepUntil(() => match.WaitPlayer is { IsPlayer: true } && field.Ui.notification!.ActiveInHierarchy, 60 * 60));
         AssertClearOfTheFieldWhileShown(field);
+    }
+
+    /// <summary>The longest names, in Russian, measured as wide as the window's bold face runs.</summary>
+    [Theory]
+    [InlineData(960, 540, 8)]
+    [InlineData(800, 540, 99)]
+    [InlineData(1280, 720, 99)]
+    [InlineData(540, 960, 99)]
+    public void A_level_s_name_keeps_to_one_line_of_its_card_at_a_legible_size(int width, int height, int level)
+    {
+        using var field = HudBesideFieldTests.Field(width, height, EnTypeLocalization.RU);
+        UiEnvironment.Of(field.Host.Engine).TextMeasurer = WiderMeasurer.AsTheBoldFace;
+        field.Level.StartSingleplayerGame(level);
+        Assert.True(field.Host.StepUntil(() => field.Ui.notification!.ActiveInHierarchy, 60), "no notification came");
+        field.Host.Step();
+
+        var label = field.Ui.notification!.Children[0].GetComponent<Text>()!;
+        var layout = label.GetLayout();
+        Assert.Equal($"Уровень {level + 1}", label.text);
+        Assert.False(layout.Overflows, $"\"{label.text}\" runs out of its card");
+        Assert.Single(layout.Lines);
+        Assert.True(layout.Runs.Min(r => r.Size) >= RoundWidgets.LandscapeSmallestText, $"\"{label.text}\" shrinks to {layout.Runs.Min(r => r.Size)} units");
     }
 
     private static void AssertClearOfTheFieldWhileShown(FieldScene field)
@@ -73,7 +101,7 @@ public class NotificationBesideFieldTests
         Enclosing(field, field.Level.Bones.Select(d => d.GameObject.Position));
 
     /// <summary>The screen rectangle round every corner of the platform's slab, as large as the level's platform is drawn.</summary>
-    private static UiRect PlatformBounds(FieldScene field)
+    internal static UiRect PlatformBounds(FieldScene field)
     {
         var level = field.Level.GetLevel(field.Level.IndexCurrentLevel, field.Level.CurrentMode);
         var top = FieldSettings.ForLevel(Spawner.Instance.settings, level).PlatformSize;
