@@ -124,6 +124,7 @@ public sealed class Renderer : IDisposable
         {
             view.Show(viewSize);
             FrameRepeated = true;
+            mergedChunks.TopUp();
             return;
         }
 
