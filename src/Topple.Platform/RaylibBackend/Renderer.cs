@@ -125,6 +125,7 @@ public sealed class Renderer : IDisposable
         {
             view.Show(viewSize);
             FrameRepeated = true;
+            mergedChunks.TopUp();
             return;
         }
 
