@@ -59,12 +59,12 @@ public static class GameRoot
         using var log = new ConsoleFileLog();
         using var crashes = CrashReport.Watch(log);
 
-        // The music is made while the game runs; if it cannot be, the game plays on without it and the log says why.
-        work?.Sounds.Finished.ContinueWith(
-            failed => log.Error($"The music could not be synthesised; the game plays on without it. {failed.Exception?.GetBaseException()}"),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted,
-            TaskScheduler.Default);
+        // The music is made while the game runs; if a track cannot be, the game plays on without it and the log says why.
+        if (work is not null)
+        {
+            work.Sounds.TrackFailed += (key, failure) => log.Error($"The music '{key}' could not be synthesised; the game plays on without it. {failure.GetBaseException()}");
+        }
+
         // The editor's rounds are tries of a level, not the player's progress: they save nothing.
         var preferences = options.Edit ? new MemoryPreferences(log) : dataFolder is null ? WithoutDataFolder(log) : OpenPreferences(dataFolder, log);
 

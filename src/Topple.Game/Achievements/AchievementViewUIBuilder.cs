@@ -63,14 +63,15 @@ public static class AchievementViewUIBuilder
 
         var background = Ui.Image(card.GameObject, "Reward", Color.White, art.Panel(PanelNames.ButtonSecondary));
         background.raycastTarget = false;
-        background.Rect().Place(UiAnchor.MiddleRight, new Vector2(-24, 0), new Vector2(210, 120), UiAnchor.MiddleRight)
-            .InLandscape(UiAnchor.MiddleRight, new Vector2(-24, 0), new Vector2(240, 120), UiAnchor.MiddleRight);
-        var rewardIcon = Ui.Icon(background.GameObject, "Icon", null, 64);
-        rewardIcon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(14, 4), new Vector2(64, 64), UiAnchor.MiddleLeft);
+        // As wide as the bar's end leaves, so a level reward ("Lvl 29") keeps clear of the badge's rim at a readable size.
+        background.Rect().Place(UiAnchor.MiddleRight, new Vector2(-20, 0), new Vector2(226, 120), UiAnchor.MiddleRight)
+            .InLandscape(UiAnchor.MiddleRight, new Vector2(-20, 0), new Vector2(250, 120), UiAnchor.MiddleRight);
+        var rewardIcon = Ui.Icon(background.GameObject, "Icon", null, 56);
+        rewardIcon.Rect().Place(UiAnchor.MiddleLeft, new Vector2(12, 4), new Vector2(56, 56), UiAnchor.MiddleLeft);
         var rewardText = RoundWidgets.ShadowedLabel(background.GameObject, "Text", "", 44);
         rewardText.bestFit = true;
         rewardText.minFontSize = 26;
-        rewardText.Rect().Fill(80, 8, 10, 4).InLandscape(r => r.Fill(78, 8, 12, 4));
+        rewardText.Rect().Fill(74, 8, 18, 4);
         rewardText.LegibleInLandscape();
         var check = Ui.Icon(card.GameObject, "Completed", art.Icon(IconNames.Check), 110);
         check.Rect().Place(UiAnchor.MiddleRight, new Vector2(-74, 0), new Vector2(110, 110), UiAnchor.MiddleRight);

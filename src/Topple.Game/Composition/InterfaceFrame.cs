@@ -48,14 +48,19 @@ public sealed record InterfaceFrame(UIManager Screens, Image Background, UpBarMa
         // An opaque card with dark text, so the level's name reads over any platform colour and over the sky. It
         // stands below the top bar, and steps off a round's lines. A landscape window frames the platform across
         // the view's whole height in its middle, so there the card stands in the free column at the right, under
-        // the bar, narrower and taller, where it hides no piece the player is about to tap.
+        // the bar, narrower and taller, where it hides no piece the player is about to tap. A nearly square
+        // window leaves no such column: there, over the field, the card takes its upright width in the top bar's
+        // band, between the bar's buttons and just low enough for two lines of news, above the platform.
         var place = Ui.Box(canvas, "Notification place")
             .Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140))
             .InLandscape(UiAnchor.TopRight, new Vector2(-20, -230), new Vector2(360, 240));
+        var squareWindowPlace = Ui.Box(canvas, "Notification place in a square window")
+            .Place(UiAnchor.TopCenter, new Vector2(0, -300), new Vector2(620, 140))
+            .InLandscape(UiAnchor.TopCenter, new Vector2(0, -8), new Vector2(620, 132), UiAnchor.TopCenter);
         var notification = Ui.Image(place.GameObject, "Notification", Color.White, pictures.Panel(PanelNames.Card));
         notification.raycastTarget = false;
         notification.Rect().Fill();
-        notification.GameObject.AddComponent<NotificationPlacement>();
+        notification.GameObject.AddComponent<NotificationPlacement>().squareWindowPlace = squareWindowPlace;
         var label = Ui.Label(notification.GameObject, "Text", "", 64, Palette.Ink);
         // Inside the card's painted face, which its shadow and rim leave narrower than the picture, deepest below.
         label.Rect().Fill(left: 36, bottom: 28, right: 36, top: 20);

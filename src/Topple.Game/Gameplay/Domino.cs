@@ -37,6 +37,10 @@ public sealed class Domino : Component
     /// <summary>Junction links; mutual, and a fresh list for every piece, copies included.</summary>
     public List<Domino> Neighbors { get; private set; } = [];
 
+    /// <summary>The two halves a split will place, copied ahead (<see cref="PrepareHalves"/>); null until then.</summary>
+    private PreparedCopy? forwardHalf;
+    private PreparedCopy? backHalf;
+
     private static LevelManager Board => LevelManager.Instance;
 
     public void SetFindSettings(Domino? previous, float connectDistance)
@@ -91,22 +95,35 @@ public sealed class Domino : Component
         }
     }
 
+    /// <summary>
+    /// Copies the two halves a split of this piece will place, so the split itself only places them: a junction
+    /// splits a hundred and more pieces in one frame. Call it once the piece's own settings are final; the halves
+    /// are copies of the piece as it is now.
+    /// </summary>
+    public void PrepareHalves()
+    {
+        forwardHalf ??= GameObject.PrepareCopy(GameObject);
+        backHalf ??= GameObject.PrepareCopy(GameObject);
+    }
+
     /// <summary>Replaces this piece by two coloured halves that fall both ways along the row.</summary>
     public void SplitBones()
     {
         var position = GameObject.Position;
         var along = GameObject.Forward;
-        SpawnBone(position + (along * splitOffset), new Vector3(torqueForce, 0, 0));
-        SpawnBone(position - (along * splitOffset), new Vector3(-torqueForce, 0, 0));
+        SpawnBone(forwardHalf, position + (along * splitOffset), new Vector3(torqueForce, 0, 0));
+        SpawnBone(backHalf, position - (along * splitOffset), new Vector3(-torqueForce, 0, 0));
+        (forwardHalf, backHalf) = (null, null);
         ActivateNeighbors();
         Board.Bones.RemoveSame(this);
         GameObject.Destroy(GameObject);
     }
 
-    /// <summary>Makes one falling half of this piece, in this piece's colour and rotation.</summary>
-    public Domino SpawnBone(Vector3 position, Vector3 torque)
+    /// <summary>Places one falling half of this piece, in this piece's colour and rotation: the prepared one, or a copy made now.</summary>
+    private Domino SpawnBone(PreparedCopy? prepared, Vector3 position, Vector3 torque)
     {
-        var copy = GameObject.Instantiate(GameObject, position, GameObject.Rotation, GameObject.Parent).GetComponent<Domino>()!;
+        var half = prepared ?? GameObject.PrepareCopy(GameObject);
+        var copy = half.Place(position, GameObject.Rotation, GameObject.Parent).GetComponent<Domino>()!;
         copy.GameObject.GetComponent<Rigidbody>()?.AddAngularVelocityChange(torque);
         copy.SetColor(IndexColor);
         Board.Bones.Add(copy);
@@ -117,6 +134,7 @@ public sealed class Domino : Component
     {
         Neighbors = [];
         IndexColor = -1;
+        (forwardHalf, backHalf) = (null, null);
     }
 
     /// <summary>A strike: a coloured piece touched this uncoloured one, which takes its colour and tips away from it.</summary>

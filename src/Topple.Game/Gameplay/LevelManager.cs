@@ -148,6 +148,15 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
 
         FindNeighborBones();
+
+        // A linked piece splits when a colour reaches it, a junction's worth in one frame; its halves are copied now.
+        foreach (var bone in Bones)
+        {
+            if (bone.Neighbors.Count > 0)
+            {
+                bone.PrepareHalves();
+            }
+        }
     }
 
     public void FindNeighborBones()
@@ -158,17 +167,28 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
     }
 
-    /// <summary>The player first, then a distinct colour for every bot or opponent of the level.</summary>
+    /// <summary>
+    /// The player first, then a distinct colour for every bot or opponent of the level; the fall screen's lines are
+    /// then made ready for them while the level stands, so the tap that starts the fall only shows them.
+    /// </summary>
     public void SetPlayersSkins()
     {
         PlayersOnCurrentLevel.Clear();
         PlayersOnCurrentLevel.Add(allSkins[playerSkinIndex]);
         CurrentFlow.AddOpponentSkins(PlayersOnCurrentLevel);
+        UIManager.Instance.Screens.Find<FillAnimationScreen>()?.GetComponent<FillAnimationScreen>()?.Prepare();
     }
 
     public LevelData GetLevel(int index, EnGameMode mode) => FlowOf(mode).Levels[index];
 
     public LevelData GetCurrentLevel() => CurrentFlow.Levels[IndexCurrentLevel];
+
+    /// <summary>Lists a start domino of the round; its halves are copied now, before the last pick splits it.</summary>
+    public void AddStartBone(Domino domino)
+    {
+        StartBones.Add(domino);
+        domino.PrepareHalves();
+    }
 
     /// <summary>Pushes every start domino at once: each splits into two halves falling both ways.</summary>
     public void StartGame()

@@ -32,7 +32,7 @@ public sealed class SingleplayerController : Component, IGameMode
                 if (Nearest(point) is { } domino)
                 {
                     domino.SetColor(k + 1);
-                    Board.StartBones.Add(domino);
+                    Board.AddStartBone(domino);
                 }
             }
         }
@@ -41,7 +41,7 @@ public sealed class SingleplayerController : Component, IGameMode
     public void AddPlayerPoint(Domino domino)
     {
         domino.SetColor(0);
-        Board.StartBones.Add(domino);
+        Board.AddStartBone(domino);
         SoundManager.Play("Click");
         currentStartPoints++;
         Board.PlayerAddPoint.Invoke(currentStartPoints);

@@ -157,7 +157,7 @@ public sealed class MultiplayerController : Component, IMultiplayerMode
     public void AddPoint(int indexColor, Domino domino)
     {
         domino.SetColor(indexColor);
-        Board.StartBones.Add(domino);
+        Board.AddStartBone(domino);
         SoundManager.Play("Click");
         NextMove(false);
     }

@@ -17,6 +17,12 @@ public sealed class NotificationPlacement : Component
     /// <summary>The space kept between the notification and the lines, in layout units.</summary>
     public float gap = 20;
 
+    /// <summary>
+    /// Where the card stands, at this place's size, in a landscape window too square to leave its column beside the
+    /// field free: the framing fits the field to the view's height, so the field fills a square in the middle.
+    /// </summary>
+    public RectTransform? squareWindowPlace;
+
     private readonly List<KeptClearOfNotification> marked = [];
     private readonly List<UiRect> lines = [];
     private GameObject? markedOn;
@@ -25,7 +31,7 @@ public sealed class NotificationPlacement : Component
     protected override void LateUpdate()
     {
         var card = GameObject.Rect();
-        card.anchoredPosition = Vector2.Zero;
+        (card.anchoredPosition, card.sizeDelta) = (Vector2.Zero, Vector2.Zero);
         if (UIManager.Instance.CurrentScreen is not { } screen || Canvas.Above(GameObject) is not { } canvas)
         {
             return;
@@ -41,9 +47,14 @@ public sealed class NotificationPlacement : Component
 
         if (spot is { IsActiveAndEnabled: true })
         {
-            var (from, to) = (card.GetScreenRect(), spot.GameObject.Rect().GetScreenRect());
-            card.anchoredPosition = new Vector2(to.X + (to.Width / 2) - from.X - (from.Width / 2), from.Y + (from.Height / 2) - to.Y - (to.Height / 2)) / canvas.Scale;
+            StandOn(card, spot.GameObject.Rect().GetScreenRect(), canvas, keepSize: true);
             return;
+        }
+
+        if (canvas.Orientation == UiOrientation.Landscape && squareWindowPlace is { } square && !FieldCovered
+            && card.GetScreenRect().X < (canvas.AreaSize.X + canvas.AreaSize.Y) / 2)
+        {
+            StandOn(card, square.GetScreenRect(), canvas, keepSize: false);
         }
 
         lines.Clear();
@@ -76,7 +87,22 @@ public sealed class NotificationPlacement : Component
 
         var fitsAside = aside.X + aside.Width <= canvas.AreaSize.X - space;
         var shift = fitsAside && aside.X - home.X < below.Y - home.Y ? new Vector2(aside.X - home.X, 0) : new Vector2(0, home.Y - below.Y);
-        card.anchoredPosition = shift / canvas.Scale;
+        card.anchoredPosition += shift / canvas.Scale;
+    }
+
+    /// <summary>The menus and the results cover the field with the background; then the column is free to take.</summary>
+    private static bool FieldCovered => UIManager.Instance.background is { GameObject.ActiveInHierarchy: true };
+
+    /// <summary>Moves the card, filling its place, onto the rectangle: centred on it, at its size unless told to keep the card's.</summary>
+    private static void StandOn(RectTransform card, UiRect to, Canvas canvas, bool keepSize)
+    {
+        var from = card.GetScreenRect();
+        if (!keepSize)
+        {
+            card.sizeDelta += (to.Size - from.Size) / canvas.Scale;
+        }
+
+        card.anchoredPosition += new Vector2(to.Center.X - from.Center.X, from.Center.Y - to.Center.Y) / canvas.Scale;
     }
 
     /// <summary>The lowest bottom (or the rightmost edge) of the lines the rectangle meets; NaN when it meets none.</summary>

@@ -25,6 +25,9 @@ public static class RoundWidgets
     /// <summary>The x of the result screens' column of buttons and lines in a landscape window, beside the share card.</summary>
     public const float LandscapeColumnX = 440;
 
+    /// <summary>The result screens' wide buttons: "Пропустить уровень" beside its icon keeps most of its size.</summary>
+    public const float ResultButtonWidth = 740;
+
     /// <summary>The smallest size a text keeps to in a landscape window: its capitals stand 12 pixels tall at 960×540.</summary>
     public const float LandscapeSmallestText = 34;
 

@@ -13,6 +13,9 @@ public sealed class AudioClip
 
     private readonly int frameCount;
 
+    /// <summary>Starts the making of a clip whose samples are made only once it is about to be played; called once.</summary>
+    private Action<AudioClip>? wanted;
+
     /// <summary>The samples as signed 16-bit values: half the memory of floats, and all the precision a speaker plays.</summary>
     private volatile short[]? pcm;
 
@@ -70,8 +73,16 @@ public sealed class AudioClip
     public static AudioClip FromPcm16(string name, int sampleRate, int channels, ReadOnlySpan<short> interleaved) =>
         new(name, sampleRate, channels, interleaved.ToArray());
 
-    /// <summary>A clip of the given length whose samples are handed over later with <see cref="Deliver"/>.</summary>
-    public static AudioClip ToCome(string name, int sampleRate, int channels, int frameCount) => new(name, sampleRate, channels, frameCount);
+    /// <summary>
+    /// A clip of the given length whose samples are handed over later with <see cref="Deliver"/>. With
+    /// <paramref name="wanted"/>, they are made only for a clip that is played: it is called, once, the first time
+    /// the clip is <see cref="Want">wanted</see>, on the thread that wants it, and should start the making elsewhere.
+    /// </summary>
+    public static AudioClip ToCome(string name, int sampleRate, int channels, int frameCount, Action<AudioClip>? wanted = null) =>
+        new(name, sampleRate, channels, frameCount) { wanted = wanted };
+
+    /// <summary>Says the clip is about to be played: a clip still to come that is made on demand starts being made.</summary>
+    public void Want() => Interlocked.Exchange(ref wanted, null)?.Invoke(this);
 
     /// <summary>
     /// Hands a clip still to come its samples (−1 to 1, clamped, kept as 16-bit values), from any thread, once; they
@@ -84,11 +95,29 @@ public sealed class AudioClip
             throw new ArgumentException($"Clip '{Name}': {interleaved.Length} samples were delivered for {frameCount} frames of {Channels} channels.", nameof(interleaved));
         }
 
-        if (Interlocked.CompareExchange(ref pcm, ToPcm16(interleaved), null) is not null)
+        DeliverPcm16(ToPcm16(interleaved));
+    }
+
+    /// <summary>
+    /// Hands a clip still to come its samples as 16-bit values, from any thread, once. The clip keeps the array
+    /// itself, so a long track is never held twice; the caller must not change it afterwards.
+    /// </summary>
+    public void DeliverPcm16(short[] interleaved)
+    {
+        ArgumentNullException.ThrowIfNull(interleaved);
+        if (interleaved.Length != frameCount * Channels)
+        {
+            throw new ArgumentException($"Clip '{Name}': {interleaved.Length} samples were delivered for {frameCount} frames of {Channels} channels.", nameof(interleaved));
+        }
+
+        if (Interlocked.CompareExchange(ref pcm, interleaved, null) is not null)
         {
             throw new InvalidOperationException($"The samples of {this} were already delivered.");
         }
     }
+
+    /// <summary>A sample (−1 to 1, clamped) as the 16-bit value a clip keeps.</summary>
+    public static short ToPcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 
     /// <summary>The sample as a float, −1 to just under 1.</summary>
     public static float ToFloat(short sample) => sample / 32768f;
@@ -116,7 +145,7 @@ public sealed class AudioClip
         var converted = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            converted[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+            converted[i] = ToPcm16(samples[i]);
         }
 
         return converted;

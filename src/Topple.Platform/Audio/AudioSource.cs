@@ -87,6 +87,7 @@ public sealed class AudioSource : Component
             return;
         }
 
+        clip.Want();
         var system = AudioSystem.Of(Engine);
         clock ??= new PlaybackClock(() => system.Now);
         clock.Length = clip.Length;

@@ -30,8 +30,8 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
         Assert.True(Songs.LevelTracks.All(song => song.LoopSeconds < Songs.Menu.LoopSeconds));
         foreach (var song in Songs.LevelTracks)
         {
-            var alone = SongRenderer.Render(song, SoundCatalog.MusicDb, new TrackScratch(0));
-            Assert.Equal(new AudioClip(song.Name, SignalBuffer.SampleRate, 2, alone.Data).Pcm16, Clip(song.Name).Pcm16);
+            var alone = SongRenderer.Render(song, SoundCatalog.MusicDb);
+            Assert.Equal(alone, Clip(song.Name).Pcm16);
         }
     }
 
@@ -85,16 +85,24 @@ public sealed class SoundLibraryTests(RenderedSounds rendered) : IClassFixture<R
     }
 
     [Fact]
-    public async Task The_effects_are_there_when_handed_out_and_the_music_arrives_later_at_the_length_it_was_handed_out_with()
+    public async Task The_effects_are_there_when_handed_out_and_a_track_is_made_only_once_played_at_the_length_it_was_handed_out_with()
     {
         var library = SoundLibrary.Begin();
         Assert.All(library.Singles.Where(c => !Loops.Contains(c.Name)), clip => Assert.True(clip.IsReady, clip.Name));
         var promised = library.AllClips.Where(c => Loops.Contains(c.Name)).ToDictionary(c => c.Name, c => c.Length);
+        Assert.All(Loops, key => Assert.Null(library.Making(key)));
 
-        await library.Finished;
+        var menu = library.Singles.Single(c => c.Name == "Fon");
+        menu.Want();
+        menu.Want();
+        await library.Making("Fon")!;
 
+        Assert.True(menu.IsReady);
+        Assert.All(Loops.Where(key => key != "Fon"), key => Assert.Null(library.Making(key)));
+        await library.Everything();
         Assert.All(library.AllClips, clip => Assert.True(clip.IsReady, clip.Name));
-        Assert.Equal(promised, Loops.ToDictionary(key => key, key => Clip(key).Length));
+        Assert.Equal(promised, library.AllClips.Where(c => Loops.Contains(c.Name)).ToDictionary(c => c.Name, c => c.Length));
+        Assert.Equal(Clip("Fon").Pcm16, menu.Pcm16);
     }
 
     [Fact]

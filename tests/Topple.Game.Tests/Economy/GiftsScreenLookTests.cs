@@ -1,3 +1,4 @@
+using Topple.Game.Tests.UI;
 using Topple.Platform.UI.Controls;
 using Topple.Platform.UI.Layout;
 
@@ -32,6 +33,27 @@ public class GiftsScreenLookTests
         foreach (var day in f.Daily.buttonsDays)
         {
             AssertInside(day.GameObject.FindChild("TextNumberDay")!.GetComponent<Text>()!, day.GameObject);
+        }
+    }
+
+    /// <summary>Measured as wide as the window's bold face runs: the stand-in's widths hid that "День 1" met the green rim.</summary>
+    [Theory]
+    [InlineData("ru", 1080, 1920)]
+    [InlineData("ru", 960, 540)]
+    [InlineData("en", 1080, 1920)]
+    [InlineData("en", 960, 540)]
+    public void Each_day_s_label_reads_whole_inside_its_card_upright_and_in_landscape(string language, int width, int height)
+    {
+        using var f = new GiftsFixture(language: language);
+        UiEnvironment.Of(f.Host.Engine).TextMeasurer = WiderMeasurer.AsTheBoldFace;
+        f.Host.Engine.ScreenSize = new Vector2(width, height);
+        f.Host.Step();
+
+        foreach (var day in f.Daily.buttonsDays)
+        {
+            var label = day.GameObject.FindChild("TextNumberDay")!.GetComponent<Text>()!;
+            Assert.False(label.GetLayout().Overflows, $"\"{label.text}\" is wider than its box at {SmallestSize(label)} units");
+            AssertInside(label, day.GameObject);
         }
     }
 

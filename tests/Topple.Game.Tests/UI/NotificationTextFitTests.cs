@@ -34,14 +34,19 @@ public class NotificationTextFitTests
         { "SaveRestored", "{0}" },
     };
 
-    /// <summary>Each notification in an upright window and in a landscape one, where its narrower, taller card allows four lines.</summary>
-    public static TheoryData<string, string, bool> NotificationsInBothOrientations()
+    /// <summary>
+    /// Each notification in an upright window, in a landscape one, where its narrower, taller card allows four
+    /// lines, and over a round in a nearly square landscape window, where the card takes its upright width in the
+    /// top bar's band.
+    /// </summary>
+    public static TheoryData<string, string, int, int> NotificationsInBothOrientations()
     {
-        var cases = new TheoryData<string, string, bool>();
+        var cases = new TheoryData<string, string, int, int>();
         foreach (var row in Notifications)
         {
-            cases.Add((string)row[0], (string)row[1], false);
-            cases.Add((string)row[0], (string)row[1], true);
+            cases.Add((string)row[0], (string)row[1], 540, 960);
+            cases.Add((string)row[0], (string)row[1], 960, 540);
+            cases.Add((string)row[0], (string)row[1], 1000, 900);
         }
 
         return cases;
@@ -53,12 +58,15 @@ public class NotificationTextFitTests
     /// </summary>
     [Theory]
     [MemberData(nameof(NotificationsInBothOrientations))]
-    public void A_notification_fits_its_card_in_at_most_two_lines_in_both_languages(string key, string shown, bool landscape)
+    public void A_notification_fits_its_card_in_at_most_two_lines_in_both_languages(string key, string shown, int width, int height)
     {
         var level = FieldScene.LevelOf(1, [], [new Vector2(-1, 0), new Vector2(1, 0)]);
-        using var field = new FieldScene(null, [level], [], landscape ? new Vector2(960, 540) : new Vector2(540, 960));
+        using var field = new FieldScene(null, [level], [], new Vector2(width, height));
         UiEnvironment.Of(field.Host.Engine).TextMeasurer = WiderMeasurer.AsTheBoldFace;
+        field.Level.StartSingleplayerGame(0);
+        field.Host.Step();
         var label = field.Ui.notification!.Children[0].GetComponent<Text>()!;
+        var lines = width == 960 ? 4 : 2;
 
         // The card's picture leaves a shadow and a rim round its face: 20 units at the top and sides, 24 below.
         var (inset, offset) = (-label.Rect().sizeDelta / 2, label.Rect().anchoredPosition);
@@ -68,10 +76,10 @@ public class NotificationTextFitTests
 
         foreach (var text in new[] { element.engText, element.rusText })
         {
-            label.text = GameTexts.NumbersOf(key) > 0 ? string.Format(CultureInfo.InvariantCulture, text, shown) : string.Format(CultureInfo.InvariantCulture, shown, text);
+            field.Ui.ShowNotification(GameTexts.NumbersOf(key) > 0 ? string.Format(CultureInfo.InvariantCulture, text, shown) : string.Format(CultureInfo.InvariantCulture, shown, text));
             var layout = label.GetLayout();
             Assert.False(layout.Overflows, $"\"{label.text}\" runs out of the notification's card");
-            Assert.True(layout.Lines.Count <= (landscape ? 4 : 2), $"\"{label.text}\" takes {layout.Lines.Count} lines");
+            Assert.True(layout.Lines.Count <= lines, $"\"{label.text}\" takes {layout.Lines.Count} lines");
         }
     }
 }

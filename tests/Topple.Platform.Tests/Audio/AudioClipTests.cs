@@ -36,4 +36,19 @@ public class AudioClipTests
         Assert.Throws<InvalidOperationException>(() => track.Deliver(Enumerable.Repeat(1f, 200).ToArray()));
         Assert.All(track.ToFloats(), s => Assert.Equal(0f, s));
     }
+
+    [Fact]
+    public void Sixteen_bit_samples_delivered_are_kept_as_they_are_and_only_at_the_promised_length()
+    {
+        var track = AudioClip.ToCome("musicGame0", 44_100, 2, 3);
+
+        Assert.Throws<ArgumentException>(() => track.DeliverPcm16(new short[5]));
+        Assert.False(track.IsReady);
+
+        short[] samples = [1, -2, short.MaxValue, short.MinValue, 0, 7];
+        track.DeliverPcm16(samples);
+        Assert.Equal(samples, track.Pcm16.ToArray());
+        Assert.Throws<InvalidOperationException>(() => track.DeliverPcm16(new short[6]));
+        Assert.Equal([AudioClip.ToPcm16(-3f), AudioClip.ToPcm16(0.5f), AudioClip.ToPcm16(1f)], [short.MinValue + 1, (short)16_384, short.MaxValue]);
+    }
 }

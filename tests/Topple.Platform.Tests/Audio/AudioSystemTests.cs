@@ -51,4 +51,30 @@ public sealed class AudioSystemTests
         Assert.IsType<NullAudioBackend>(AudioSystem.Of(host.Engine).Backend);
         Assert.Empty(host.Log.Errors);
     }
+
+    [Fact]
+    public void A_clip_made_on_demand_is_asked_for_once_when_a_source_first_plays_it_and_not_when_it_is_only_handed_out()
+    {
+        using var host = new HeadlessHost();
+        AudioSystem.Install(host.Engine, new RecordingBackend());
+        var asked = new List<AudioClip>();
+        var track = AudioClip.ToCome("musicGame1", 8000, 2, 800, asked.Add);
+        AudioSource source = null!;
+        host.Load(scene =>
+        {
+            source = scene.CreateObject("music").AddComponent<AudioSource>();
+            source.Clip = track;
+            source.Loop = true;
+        });
+        host.Step();
+        Assert.Empty(asked);
+
+        source.Play();
+        source.Stop();
+        source.Play();
+        track.Want();
+
+        Assert.Equal([track], asked);
+        Assert.False(track.IsReady);
+    }
 }

@@ -111,6 +111,30 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_prepared_copy_is_of_the_template_as_it_was_and_wakes_only_when_placed_once()
+    {
+        var template = new GameObject("template");
+        var link = template.AddComponent<Linked>();
+        link.label = "before";
+        var parent = host.Scene.CreateObject("parent");
+
+        var prepared = GameObject.PrepareCopy(template);
+        link.label = "after";
+        Assert.Equal([parent], host.Scene.AllObjects());
+        Assert.False(prepared.IsPlaced);
+
+        var copy = prepared.Place(new Vector3(1, 2, 3), Quaternion.Identity, parent);
+
+        var copied = copy.GetComponent<Linked>()!;
+        Assert.Equal("before", copied.label);
+        Assert.Equal(1, copied.awakeCount);
+        Assert.Equal(new Vector3(1, 2, 3), copied.awakePosition);
+        Assert.Same(parent, copy.Parent);
+        Assert.True(prepared.IsPlaced);
+        Assert.Throws<InvalidOperationException>(() => prepared.Place(Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
     public void Objects_kept_across_scene_loads_survive_and_the_rest_is_torn_down()
     {
         var kept = host.Scene.CreateObject("kept");

@@ -58,7 +58,7 @@ internal static class RewardSounds
             mallet.Play(b, i * 0.12, run[i], 0.1, 0.9f, (i - 1) * 0.3f);
         }
 
-        Drums.Kick(b, 0.36, 0.7f);
+        Drums.Kick(0.36, 0.7f).PlayAll(b);
         mallet.Play(b, 0.36, 84, 0.6, 1f, 0f);
         foreach (var note in new[] { 60, 64, 67, 72 })
         {

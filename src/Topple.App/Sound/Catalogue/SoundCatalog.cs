@@ -28,7 +28,7 @@ internal static class SoundCatalog
         Effect("Win", RewardSounds.Win),
         Effect("Lose", RewardSounds.Lose),
         Song("Fon", Songs.Menu),
-        new("Spin", SoundKind.Loop, SpinDb, _ => Songs.Spin(SpinDb), Songs.SpinSeconds),
+        SoundRecipe.ForLoop("Spin", SpinDb, Songs.SpinSeconds, () => Songs.Spin(SpinDb).ToPcm16()),
     ];
 
     public static IReadOnlyList<(string Key, IReadOnlyList<SoundRecipe> Clips)> Groups { get; } =
@@ -39,12 +39,12 @@ internal static class SoundCatalog
     ];
 
     private static SoundRecipe Song(string key, SongDefinition song) =>
-        new(key, SoundKind.Loop, MusicDb, scratch => SongRenderer.Render(song, MusicDb, scratch), song.LoopSeconds);
+        SoundRecipe.ForLoop(key, MusicDb, song.LoopSeconds, () => SongRenderer.Render(song, MusicDb));
 
-    private static SoundRecipe Effect(string key, Func<SignalBuffer> render) => new(key, SoundKind.Effect, EffectDb, _ => render());
+    private static SoundRecipe Effect(string key, Func<SignalBuffer> render) => SoundRecipe.ForEffect(key, EffectDb, render);
 
     private static SoundRecipe[] Variants(string group, int count, float targetDb, Func<int, SignalBuffer> render) =>
         Enumerable.Range(0, count)
-            .Select(i => new SoundRecipe(group + i, SoundKind.Effect, targetDb, _ => render(i)))
+            .Select(i => SoundRecipe.ForEffect(group + i, targetDb, () => render(i)))
             .ToArray();
 }

@@ -18,8 +18,9 @@ public static class SoundExporter
             return 1;
         }
 
-        var library = SoundLibrary.Render();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Rendered {library.AllClips.Count()} clips in {library.Finished.Result.TotalMilliseconds:0} ms."));
+        var library = SoundLibrary.Begin();
+        var took = library.Everything().GetAwaiter().GetResult();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Rendered {library.AllClips.Count()} clips in {took.TotalMilliseconds:0} ms."));
         output.WriteLine($"{"clip",-16} {"seconds",8} {"peak dB",8} {"RMS dB",8} {"50ms dB",8}");
         try
         {

@@ -8,10 +8,10 @@ namespace Topple.App.Sound.Catalogue;
 
 /// <summary>
 /// The game's rendered sounds: single clips by key and groups whose clips answer to the group key plus an index.
-/// Every clip is named after the key it answers to. The effects render side by side in a fraction of a second;
-/// the music renders after them, one track at a time, while the game runs: each track is a clip from the start
-/// (its length is known), silent until its samples are handed over, so a track asked for early starts when it is
-/// there instead of holding up the start.
+/// Every clip is named after the key it answers to. The effects render side by side in a fraction of a second as
+/// the game starts. A music track is a clip from the start (its length is known), silent until its samples are
+/// handed over, and rendered on a worker of its own only once it is first played: a session holds the tracks its
+/// screens played and no others, and a track asked for early starts when it is there instead of holding up the start.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -19,15 +19,21 @@ public sealed class SoundLibrary
     public const string DominoFallGroup = SoundFall.DominoFallGroup;
     public const string CarouselClickGroup = SoundForScroll.CarouselClickGroup;
 
+    private readonly Stopwatch watch = Stopwatch.StartNew();
     private readonly Task<IReadOnlyDictionary<string, AudioClip>> effects;
     private readonly IReadOnlyDictionary<string, AudioClip> music;
+    private readonly ConcurrentDictionary<string, Task> making = new();
 
-    private SoundLibrary(Task<IReadOnlyDictionary<string, AudioClip>> effects, IReadOnlyDictionary<string, AudioClip> music, Task<TimeSpan> finished)
+    private SoundLibrary(SoundRecipe[] recipes)
     {
-        this.effects = effects;
-        this.music = music;
-        Finished = finished;
+        effects = Task.Run(() => RenderEffects(recipes.Where(r => r.Kind == SoundKind.Effect)));
+        music = recipes
+            .Where(r => r.Kind == SoundKind.Loop)
+            .ToDictionary(r => r.Key, r => AudioClip.ToCome(r.Key, SignalBuffer.SampleRate, 2, SignalBuffer.ToFrames(r.LoopSeconds), wanted: clip => Make(r, clip)));
     }
+
+    /// <summary>Raised on the worker when a track could not be made, with its key: the track stays silent.</summary>
+    public event Action<string, Exception>? TrackFailed;
 
     /// <summary>Single clips; each answers to its own name. Waits for the effects, never for the music.</summary>
     public IReadOnlyList<AudioClip> Singles => [.. SoundCatalog.Singles.Select(r => Clip(r.Key))];
@@ -38,56 +44,70 @@ public sealed class SoundLibrary
 
     public IEnumerable<AudioClip> AllClips => Singles.Concat(Groups.SelectMany(g => g.Clips));
 
-    /// <summary>Done when every clip, the music too, has its samples, with the time that took; faulted if one could not be made.</summary>
-    public Task<TimeSpan> Finished { get; }
+    /// <summary>Begins rendering the effects on worker threads and returns at once.</summary>
+    public static SoundLibrary Begin() => new([.. SoundCatalog.Singles.Concat(SoundCatalog.Groups.SelectMany(g => g.Clips))]);
 
-    /// <summary>Begins rendering on worker threads and returns at once.</summary>
-    public static SoundLibrary Begin()
-    {
-        var watch = Stopwatch.StartNew();
-        var recipes = SoundCatalog.Singles.Concat(SoundCatalog.Groups.SelectMany(g => g.Clips)).ToArray();
-        var loops = recipes.Where(r => r.Kind == SoundKind.Loop).ToArray();
-        var music = loops.ToDictionary(r => r.Key, r => AudioClip.ToCome(r.Key, SignalBuffer.SampleRate, 2, SignalBuffer.ToFrames(r.LoopSeconds)));
-        var effects = Task.Run(() => RenderEffects(recipes.Where(r => r.Kind == SoundKind.Effect)));
-
-        // One track at a time, all in one set of working buffers (a mix and a reverb send as long as the longest
-        // track): what the music costs beyond its 16-bit clips is that one set, dropped when the last track is done,
-        // and it leaves nothing behind that would need a collection while a round is being played.
-        var longest = loops.Max(r => SignalBuffer.ToFrames(r.LoopSeconds));
-        var finished = effects.ContinueWith(
-            rendered =>
-            {
-                rendered.GetAwaiter().GetResult();
-                var scratch = new TrackScratch(longest);
-                foreach (var recipe in loops)
-                {
-                    music[recipe.Key].Deliver(recipe.Render(scratch).Data);
-                }
-
-                return watch.Elapsed;
-            },
-            CancellationToken.None,
-            TaskContinuationOptions.LongRunning,
-            TaskScheduler.Default);
-        return new SoundLibrary(effects, music, finished);
-    }
-
-    /// <summary>Every clip rendered, the music included, before it returns: for the exporter, tests and benchmarks.</summary>
+    /// <summary>Every clip rendered, the music included, before it returns: for tests and benchmarks.</summary>
     public static SoundLibrary Render()
     {
         var library = Begin();
-        library.Finished.GetAwaiter().GetResult();
+        library.Everything().GetAwaiter().GetResult();
         return library;
     }
 
+    /// <summary>The making of a track since it was first wanted, or none while it has not been.</summary>
+    public Task? Making(string key) => making.GetValueOrDefault(key);
+
+    /// <summary>
+    /// Wants every track: done when every clip has its samples, with the time since the library began; faulted if
+    /// one could not be made.
+    /// </summary>
+    public async Task<TimeSpan> Everything()
+    {
+        foreach (var track in music.Values)
+        {
+            track.Want();
+        }
+
+        await effects;
+        await Task.WhenAll(making.Values);
+        return watch.Elapsed;
+    }
+
     private AudioClip Clip(string key) => music.TryGetValue(key, out var track) ? track : effects.GetAwaiter().GetResult()[key];
+
+    /// <summary>
+    /// Renders a track wanted for the first time on a worker of its own, after the effects so it never slows the
+    /// start, a short block at a time: what a track costs beyond its 16-bit clip is a few blocks' memory, and it
+    /// leaves nothing behind that would need a collection while a round is being played.
+    /// </summary>
+    private void Make(SoundRecipe recipe, AudioClip track)
+    {
+        making[recipe.Key] = Task.Factory.StartNew(
+            () =>
+            {
+                try
+                {
+                    effects.GetAwaiter().GetResult();
+                    track.DeliverPcm16(recipe.Loop!());
+                }
+                catch (Exception ex)
+                {
+                    TrackFailed?.Invoke(recipe.Key, ex);
+                    throw;
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
+    }
 
     private static IReadOnlyDictionary<string, AudioClip> RenderEffects(IEnumerable<SoundRecipe> recipes)
     {
         var clips = new ConcurrentDictionary<string, AudioClip>();
         Parallel.ForEach(recipes, recipe =>
         {
-            var buffer = recipe.Render(new TrackScratch(0));
+            var buffer = recipe.Effect!();
             buffer.RemoveOffset();
             buffer.TrimSilentEnd();
             Loudness.NormaliseEffect(buffer, recipe.TargetDb);

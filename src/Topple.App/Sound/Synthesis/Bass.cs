@@ -5,19 +5,25 @@ internal sealed class Bass : IInstrument
 {
     private static readonly Adsr Shape = new(0.004f, 0.35f, 0.55f, 0.07f);
 
-    public void Play(SignalBuffer target, double startSeconds, double midi, double holdSeconds, float velocity, float pan)
+    public Voice Note(double startSeconds, double midi, double holdSeconds, float velocity, float pan) =>
+        new BassNote(SignalBuffer.ToFrames(startSeconds), new EnvelopeCursor(Shape, (float)holdSeconds), Waveforms.MidiToHz(midi) / SignalBuffer.SampleRate, velocity, pan);
+
+    private sealed class BassNote(int start, EnvelopeCursor shape, double step, float velocity, float pan) : Voice(start, shape.Frames, pan)
     {
-        var start = SignalBuffer.ToFrames(startSeconds);
-        var envelope = new EnvelopeCursor(Shape, (float)holdSeconds);
-        var step = Waveforms.MidiToHz(midi) / SignalBuffer.SampleRate;
-        double phase = 0;
-        var filter = Biquad.LowPass(900);
-        for (var f = 0; f < envelope.Frames; f++)
+        private EnvelopeCursor envelope = shape;
+        private Biquad filter = Biquad.LowPass(900);
+        private double phase;
+
+        protected override void Render(SignalBuffer target, int from, int to)
         {
-            var raw = (0.7f * Waveforms.Sine(phase)) + (0.45f * Waveforms.Triangle(phase));
-            var warm = MathF.Tanh(raw * 1.6f) / 1.2f;
-            target.Add(start + f, filter.Process(warm) * envelope.Next() * velocity * 0.6f, pan);
-            phase = Waveforms.Advance(phase, step);
+            var panning = Pan.GetValueOrDefault();
+            for (var f = from; f < to; f++)
+            {
+                var raw = (0.7f * Waveforms.Sine(phase)) + (0.45f * Waveforms.Triangle(phase));
+                var warm = MathF.Tanh(raw * 1.6f) / 1.2f;
+                target.Add(Start + f, filter.Process(warm) * envelope.Next() * velocity * 0.6f, panning);
+                phase = Waveforms.Advance(phase, step);
+            }
         }
     }
 }

@@ -19,21 +19,21 @@ internal static class Loudness
         return peak;
     }
 
-    public static float Rms(ReadOnlySpan<float> samples)
-    {
-        if (samples.IsEmpty)
-        {
-            return 0;
-        }
+    public static float Rms(ReadOnlySpan<float> samples) => samples.IsEmpty ? 0 : RmsOf(AddSquares(0, samples), samples.Length);
 
-        double sum = 0;
+    /// <summary>Adds the squares of <paramref name="samples"/> to <paramref name="sum"/>, so a long loop can be measured a block at a time.</summary>
+    public static double AddSquares(double sum, ReadOnlySpan<float> samples)
+    {
         foreach (var s in samples)
         {
             sum += s * s;
         }
 
-        return (float)Math.Sqrt(sum / samples.Length);
+        return sum;
     }
+
+    /// <summary>The RMS level of <paramref name="count"/> samples whose squares add up to <paramref name="squares"/>.</summary>
+    public static float RmsOf(double squares, long count) => (float)Math.Sqrt(squares / count);
 
     /// <summary>The highest RMS over any 50 ms stretch, stepping by half a window.</summary>
     public static float LoudestWindowRms(ReadOnlySpan<float> samples, int channels)
@@ -54,25 +54,28 @@ internal static class Loudness
     public static float FromDecibels(float decibels) => MathF.Pow(10f, decibels / 20f);
 
     /// <summary>Brings a one-shot to a loudness target, then rounds off any peak above the ceiling.</summary>
-    public static void NormaliseEffect(SignalBuffer buffer, float targetDb, float ceilingDb = -1f)
-    {
-        var level = LoudestWindowRms(buffer.Data, buffer.Channels);
-        Finish(buffer, level, targetDb, ceilingDb);
-    }
+    public static void NormaliseEffect(SignalBuffer buffer, float targetDb, float ceilingDb = -1f) =>
+        Bring(buffer.Data, LoudestWindowRms(buffer.Data, buffer.Channels), targetDb, ceilingDb);
 
     /// <summary>Brings a music loop to an average loudness target, then rounds off any peak above the ceiling.</summary>
-    public static void NormaliseMusic(SignalBuffer buffer, float targetDb, float ceilingDb = -1f)
-    {
-        Finish(buffer, Rms(buffer.Data), targetDb, ceilingDb);
-    }
+    public static void NormaliseMusic(SignalBuffer buffer, float targetDb, float ceilingDb = -1f) =>
+        Bring(buffer.Data, Rms(buffer.Data), targetDb, ceilingDb);
 
-    private static void Finish(SignalBuffer buffer, float level, float targetDb, float ceilingDb)
+    /// <summary>
+    /// Brings samples of a sound whose level is <paramref name="level"/> to a loudness target, then rounds off any
+    /// peak above the ceiling; sample by sample, so a long loop can be brought a block at a time.
+    /// </summary>
+    public static void Bring(Span<float> samples, float level, float targetDb, float ceilingDb = -1f)
     {
         if (level > 0)
         {
-            buffer.Scale(FromDecibels(targetDb) / level);
+            var gain = FromDecibels(targetDb) / level;
+            foreach (ref var sample in samples)
+            {
+                sample *= gain;
+            }
         }
 
-        SoftLimiter.Apply(buffer.Data, FromDecibels(ceilingDb));
+        SoftLimiter.Apply(samples, FromDecibels(ceilingDb));
     }
 }

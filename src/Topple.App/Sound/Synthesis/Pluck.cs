@@ -5,28 +5,40 @@ internal sealed class Pluck(float decay = 0.35f, float openHz = 3200f, float clo
 {
     private const int FilterUpdateFrames = 16;
 
-    public void Play(SignalBuffer target, double startSeconds, double midi, double holdSeconds, float velocity, float pan)
+    public Voice Note(double startSeconds, double midi, double holdSeconds, float velocity, float pan)
     {
-        var start = SignalBuffer.ToFrames(startSeconds);
         var envelope = new EnvelopeCursor(new Adsr(0.003f, decay, 0.25f, 0.15f), (float)holdSeconds);
-        var closing = new Decay(2f / decay);
-        var step = Waveforms.MidiToHz(midi) / SignalBuffer.SampleRate;
-        double phase = 0;
-        float low = 0, lower = 0, a = 0;
-        for (var f = 0; f < envelope.Frames; f++)
-        {
-            var open = closing.Next();
-            if (f % FilterUpdateFrames == 0)
-            {
-                var cutoff = closedHz + ((openHz - closedHz) * open);
-                a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / SignalBuffer.SampleRate);
-            }
+        return new PluckNote(SignalBuffer.ToFrames(startSeconds), envelope, new Decay(2f / decay), (openHz, closedHz), Waveforms.MidiToHz(midi) / SignalBuffer.SampleRate, velocity, pan);
+    }
 
-            var raw = Waveforms.Saw(phase, step);
-            low += a * (raw - low);
-            lower += a * (low - lower);
-            target.Add(start + f, lower * envelope.Next() * velocity * 0.8f, pan);
-            phase = Waveforms.Advance(phase, step);
+    private sealed class PluckNote(int start, EnvelopeCursor shape, Decay opening, (float Open, float Closed) cutoffs, double step, float velocity, float pan)
+        : Voice(start, shape.Frames, pan)
+    {
+        private EnvelopeCursor envelope = shape;
+        private Decay closing = opening;
+        private double phase;
+        private float low;
+        private float lower;
+        private float a;
+
+        protected override void Render(SignalBuffer target, int from, int to)
+        {
+            var panning = Pan.GetValueOrDefault();
+            for (var f = from; f < to; f++)
+            {
+                var open = closing.Next();
+                if (f % FilterUpdateFrames == 0)
+                {
+                    var cutoff = cutoffs.Closed + ((cutoffs.Open - cutoffs.Closed) * open);
+                    a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / SignalBuffer.SampleRate);
+                }
+
+                var raw = Waveforms.Saw(phase, step);
+                low += a * (raw - low);
+                lower += a * (low - lower);
+                target.Add(Start + f, lower * envelope.Next() * velocity * 0.8f, panning);
+                phase = Waveforms.Advance(phase, step);
+            }
         }
     }
 }

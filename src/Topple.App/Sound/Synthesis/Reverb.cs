@@ -17,11 +17,46 @@ internal sealed class Reverb
 
     private readonly Channel left;
     private readonly Channel right;
+    private readonly float[] input = new float[BlockFrames];
+    private readonly float[] leftOut = new float[BlockFrames];
+    private readonly float[] rightOut = new float[BlockFrames];
 
     public Reverb(float roomSize = 0.78f, float damping = 0.35f)
     {
         left = new Channel(0, roomSize, damping);
         right = new Channel(StereoSpread, roomSize, damping);
+    }
+
+    private Reverb(Reverb room)
+    {
+        left = new Channel(room.left);
+        right = new Channel(room.right);
+    }
+
+    /// <summary>The same room ringing the same way, to hear the same stretch again from here.</summary>
+    public Reverb Copy() => new(this);
+
+    /// <summary>
+    /// Hears the next stretch of a mono send, carrying on from the stretch before, and adds the room's answer into
+    /// <paramref name="target"/> from frame <paramref name="at"/> on, scaled by <paramref name="wet"/>; without a
+    /// target the room only takes the stretch in, as it must to ring at the top of a loop.
+    /// </summary>
+    public void Hear(ReadOnlySpan<float> send, SignalBuffer? target, int at, float wet)
+    {
+        for (var start = 0; start < send.Length; start += BlockFrames)
+        {
+            var length = Math.Min(BlockFrames, send.Length - start);
+            for (var i = 0; i < length; i++)
+            {
+                input[i] = send[start + i] * InputGain;
+            }
+
+            Run(length);
+            if (target is not null)
+            {
+                Answer(target, at + start, length, wet);
+            }
+        }
     }
 
     /// <summary>Adds the room's answer to <paramref name="send"/> into <paramref name="target"/>, scaled by <paramref name="wet"/>.</summary>
@@ -31,27 +66,32 @@ internal sealed class Reverb
         // costs no more working memory than a click.
         var frames = target.Loops ? send.Frames : target.Frames;
         var passes = target.Loops ? 2 : 1;
-        var block = Math.Min(BlockFrames, frames);
-        var input = new float[block];
-        var leftOut = new float[block];
-        var rightOut = new float[block];
         for (var pass = 1; pass <= passes; pass++)
         {
-            for (var start = 0; start < frames; start += block)
+            for (var start = 0; start < frames; start += BlockFrames)
             {
-                var length = Math.Min(block, frames - start);
+                var length = Math.Min(BlockFrames, frames - start);
                 ReadSend(send, start, input.AsSpan(0, length));
-
-                // The two sides share nothing, so they run at the same time.
-                Parallel.Invoke(() => left.Run(input, leftOut, length), () => right.Run(input, rightOut, length));
+                Run(length);
                 if (pass == passes)
                 {
-                    for (var f = 0; f < length; f++)
-                    {
-                        target.AddStereo(start + f, leftOut[f] * wet, rightOut[f] * wet);
-                    }
+                    Answer(target, start, length, wet);
                 }
             }
+        }
+    }
+
+    private void Run(int length)
+    {
+        // The two sides share nothing, so they run at the same time.
+        Parallel.Invoke(() => left.Run(input, leftOut, length), () => right.Run(input, rightOut, length));
+    }
+
+    private void Answer(SignalBuffer target, int at, int length, float wet)
+    {
+        for (var f = 0; f < length; f++)
+        {
+            target.AddStereo(at + f, leftOut[f] * wet, rightOut[f] * wet);
         }
     }
 
@@ -87,6 +127,17 @@ internal sealed class Reverb
             combIndex = new int[combs.Length];
             allPasses = AllPassFrames.Select(n => new float[n + spread]).ToArray();
             allPassIndex = new int[allPasses.Length];
+        }
+
+        public Channel(Channel ringing)
+        {
+            feedback = ringing.feedback;
+            damping = ringing.damping;
+            combs = ringing.combs.Select(line => (float[])line.Clone()).ToArray();
+            combFilter = (float[])ringing.combFilter.Clone();
+            combIndex = (int[])ringing.combIndex.Clone();
+            allPasses = ringing.allPasses.Select(line => (float[])line.Clone()).ToArray();
+            allPassIndex = (int[])ringing.allPassIndex.Clone();
         }
 
         /// <summary>

@@ -7,8 +7,9 @@ namespace Topple.App.Sound.Synthesis;
 /// Samples being rendered, mono or stereo. A looping buffer wraps every write past its end back to its start, so
 /// notes and echoes that ring over the loop point sound at the top of the loop exactly as they would on a repeat.
 /// A feed (<see cref="Feeding"/>) holds no samples of its own: what is written to it goes straight into a mix and a
-/// reverb send, each at its own gain, as if it were a part mixed into both once written. A buffer may also be laid
-/// over the start of a longer array that is reused from one long render to the next (<see cref="Over"/>).
+/// reverb send, each at its own gain, as if it were a part mixed into both once written. A window
+/// (<see cref="Window"/>) holds a short stretch of a longer timeline, so a long track can be played a block at a
+/// time: what is written outside the stretch it stands for is let go.
 /// </summary>
 internal sealed class SignalBuffer
 {
@@ -16,6 +17,7 @@ internal sealed class SignalBuffer
 
     private readonly (SignalBuffer Mix, float Gain, SignalBuffer Send, float SendGain)? feed;
     private float[] data;
+    private int origin;
     private float cachedPan;
     private float leftGain = 1f;
     private float rightGain = 1f;
@@ -31,15 +33,6 @@ internal sealed class SignalBuffer
     public SignalBuffer(int channels, double seconds, bool loops = false)
         : this(channels, (int)Math.Round(seconds * SampleRate), loops)
     {
-    }
-
-    private SignalBuffer(float[] storage, int channels, int frames, bool loops)
-    {
-        Channels = channels;
-        Frames = Math.Max(1, frames);
-        Loops = loops;
-        data = storage;
-        Data.Clear();
     }
 
     private SignalBuffer(SignalBuffer mix, float gain, SignalBuffer send, float sendGain)
@@ -64,8 +57,27 @@ internal sealed class SignalBuffer
 
     public static int ToFrames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    /// <summary>A silent buffer over the start of <paramref name="storage"/>, which must hold its samples.</summary>
-    public static SignalBuffer Over(float[] storage, int channels, int frames, bool loops) => new(storage, channels, frames, loops);
+    /// <summary>A window of up to <paramref name="frames"/> frames over a timeline; <see cref="Show"/> places it.</summary>
+    public static SignalBuffer Window(int channels, int frames) => new(channels, frames);
+
+    /// <summary>The most frames the buffer can hold.</summary>
+    public int Capacity => data.Length / Channels;
+
+    /// <summary>Makes the window a silent stretch of <paramref name="frames"/> frames from frame <paramref name="first"/> of the timeline.</summary>
+    public void Show(int first, int frames)
+    {
+        if (frames < 1 || frames > Capacity)
+        {
+            throw new ArgumentOutOfRangeException(nameof(frames), frames, $"A window of {Capacity} frames cannot show {frames}.");
+        }
+
+        Frames = frames;
+        origin = first;
+        Data.Clear();
+    }
+
+    /// <summary>Lets the window stand for the stretch from frame <paramref name="first"/> on, keeping its samples.</summary>
+    public void MoveTo(int first) => origin = first;
 
     /// <summary>
     /// A stereo part that is written into <paramref name="mix"/> at <paramref name="gain"/> and into
@@ -88,9 +100,7 @@ internal sealed class SignalBuffer
 
         if (pan != cachedPan)
         {
-            // Equal-power panning, scaled so a centred sample keeps its level in both channels.
-            var angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
-            (cachedPan, leftGain, rightGain) = (pan, MathF.Cos(angle) * MathF.Sqrt(2f), MathF.Sin(angle) * MathF.Sqrt(2f));
+            TurnTo(pan);
         }
 
         if (feed is { } into)
@@ -102,6 +112,18 @@ internal sealed class SignalBuffer
             data[index] += sample * leftGain;
             data[index + 1] += sample * rightGain;
         }
+    }
+
+    /// <summary>
+    /// Works out the gains of a pan as the first sample added at it does; they are kept for the samples after it. A
+    /// fresh buffer adds centred samples at a gain of exactly one, a buffer turned back to the centre at the gains
+    /// worked out for it, a hair under one.
+    /// </summary>
+    public void TurnTo(float pan)
+    {
+        // Equal-power panning, scaled so a centred sample keeps its level in both channels.
+        var angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
+        (cachedPan, leftGain, rightGain) = (pan, MathF.Cos(angle) * MathF.Sqrt(2f), MathF.Sin(angle) * MathF.Sqrt(2f));
     }
 
     public void AddStereo(int frame, float left, float right)
@@ -141,10 +163,11 @@ internal sealed class SignalBuffer
             return;
         }
 
-        if (other.Channels == Channels && startFrame >= 0 && startFrame + other.Frames <= Frames)
+        var at = startFrame - origin;
+        if (other.Channels == Channels && at >= 0 && at + other.Frames <= Frames)
         {
             // The common case, a whole part laid over the mix, is a plain scaled sum that the processor vectorises.
-            AddScaled(other.Data, Data.Slice(startFrame * Channels, other.Data.Length), gain);
+            AddScaled(other.Data, Data.Slice(at * Channels, other.Data.Length), gain);
             return;
         }
 
@@ -192,14 +215,6 @@ internal sealed class SignalBuffer
         }
     }
 
-    public void Scale(float gain)
-    {
-        foreach (ref var sample in Data)
-        {
-            sample *= gain;
-        }
-    }
-
     /// <summary>Cuts the silent end off a one-shot and fades its last milliseconds so it never ends on a click.</summary>
     public void TrimSilentEnd(float belowPeakDb = -60f, double fadeSeconds = 0.01)
     {
@@ -226,6 +241,19 @@ internal sealed class SignalBuffer
 
     public AudioClip ToClip(string name) => new(name, SampleRate, Channels, Data);
 
+    /// <summary>The samples as 16-bit values, the form a clip keeps.</summary>
+    public short[] ToPcm16()
+    {
+        var samples = Data;
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            pcm[i] = AudioClip.ToPcm16(samples[i]);
+        }
+
+        return pcm;
+    }
+
     private static void Feed((SignalBuffer Mix, float Gain, SignalBuffer Send, float SendGain) into, int frame, float left, float right)
     {
         into.Mix.AddStereo(frame, left * into.Gain, right * into.Gain);
@@ -237,6 +265,7 @@ internal sealed class SignalBuffer
 
     private bool TryIndex(int frame, out int index)
     {
+        frame -= origin;
         if (Loops && (uint)frame >= (uint)Frames)
         {
             frame %= Frames;

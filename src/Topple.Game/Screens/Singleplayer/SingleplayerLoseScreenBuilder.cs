@@ -30,7 +30,7 @@ public sealed class SingleplayerLoseScreenBuilder : ScreenBuilder<SingleplayerLo
         // In a landscape window the buttons stand in a column beside the share card, each as far below the
         // slot as in portrait, so restart and menu rise by the same step when the slot is empty.
         const float column = RoundWidgets.LandscapeColumnX;
-        var wide = new Vector2(680, 160);
+        var wide = new Vector2(RoundWidgets.ResultButtonWidth, 160);
         lose.buttonSkip = RoundWidgets.CaptionedButton(screen, "Skip", art, texts, PanelNames.ButtonGreen, IconNames.Advert, "Skip level", wide);
         lose.buttonSkip.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 620), wide).InLandscape(column, 100, wide.X, wide.Y);
         lose.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", wide);
@@ -38,8 +38,9 @@ public sealed class SingleplayerLoseScreenBuilder : ScreenBuilder<SingleplayerLo
         var lower = Ui.Box(screen, "Restart and menu").Fill();
         lose.lowerButtons = lower;
         lose.closeUpWithoutSlot = 210;
-        lose.buttonRestart = RoundWidgets.CaptionedButton(lower.GameObject, "Restart", art, texts, PanelNames.ButtonPrimary, IconNames.Back, "Restart", new Vector2(680, 190));
-        lose.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 410), new Vector2(680, 190)).InLandscape(column, -110, 680, 190);
+        var restart = new Vector2(RoundWidgets.ResultButtonWidth, 190);
+        lose.buttonRestart = RoundWidgets.CaptionedButton(lower.GameObject, "Restart", art, texts, PanelNames.ButtonPrimary, IconNames.Back, "Restart", restart);
+        lose.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 410), restart).InLandscape(column, -110, restart.X, restart.Y);
         lose.buttonMenu = RoundWidgets.CaptionedButton(lower.GameObject, "Menu", art, texts, PanelNames.ButtonSecondary, IconNames.Home, "Menu", new Vector2(420, 140));
         lose.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 230), new Vector2(420, 140)).InLandscape(column, -295, 420, 140);
         var keys = screen.AddComponent<DefaultButton>();

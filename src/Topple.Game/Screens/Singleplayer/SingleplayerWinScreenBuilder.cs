@@ -32,12 +32,15 @@ public sealed class SingleplayerWinScreenBuilder : ScreenBuilder<SingleplayerWin
         var win = screen.AddComponent<SingleplayerWinScreen>();
         win.playerPercent = percent;
 
-        win.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", new Vector2(680, 190));
-        win.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 430), new Vector2(680, 190)).InLandscape(Column, -10, 680, 190);
-        win.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, texts, PanelNames.ButtonSecondary, IconNames.Back, "Restart", new Vector2(330, 150));
-        win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(-175, 240), new Vector2(330, 150)).InLandscape(Column - 175, -210, 330, 150);
-        win.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonPrimary, IconNames.Home, "Menu", new Vector2(330, 150));
-        win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(175, 240), new Vector2(330, 150)).InLandscape(Column + 175, -210, 330, 150);
+        // Wide enough that the longest caption ("Заново" beside its icon) keeps most of its size.
+        var (wide, half) = (new Vector2(RoundWidgets.ResultButtonWidth, 190), new Vector2((RoundWidgets.ResultButtonWidth - 20) / 2, 150));
+        var (left, right) = (-(half.X + 20) / 2, (half.X + 20) / 2);
+        win.buttonNext = RoundWidgets.CaptionedButton(screen, "Next", art, texts, PanelNames.ButtonGreen, IconNames.ArrowRight, "Next", wide);
+        win.buttonNext.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 430), wide).InLandscape(Column, -10, wide.X, wide.Y);
+        win.buttonRestart = RoundWidgets.CaptionedButton(screen, "Restart", art, texts, PanelNames.ButtonSecondary, IconNames.Back, "Restart", half);
+        win.buttonRestart.Rect().Place(UiAnchor.BottomCenter, new Vector2(left, 240), half).InLandscape(Column + left, -210, half.X, half.Y);
+        win.buttonMenu = RoundWidgets.CaptionedButton(screen, "Menu", art, texts, PanelNames.ButtonPrimary, IconNames.Home, "Menu", half);
+        win.buttonMenu.Rect().Place(UiAnchor.BottomCenter, new Vector2(right, 240), half).InLandscape(Column + right, -210, half.X, half.Y);
         var share = MenuWidgets.Wide(screen, "Share", art, PanelNames.ButtonSecondary, IconNames.Share, "Share", new Vector2(420, 120));
         share.Rect().Place(UiAnchor.BottomCenter, new Vector2(0, 690), new Vector2(420, 120)).InLandscape(Column, 170, 420, 120);
         share.GameObject.AddComponent<ShareUIClient>();

@@ -71,10 +71,12 @@ public sealed class MainScreenBuilder : ScreenBuilder<MainScreen>
         main.soloMode.scroll = main.singleplayerScroll = HorizontalScrollBuilder.Build(main.soloMode.content, "Levels", art, SingleplayerLevelElementBuilder.Build, new Vector2(0, 140), new Vector2(1240, 1000), spacing: 450, arrowsY: -330, levelsInLandscape);
         main.multiplayerMode.content = Side(screen, "Multiplayer side");
         (main.nickView, main.ratingView, main.iconPlayerSkin) = MultiplayerCard(main.multiplayerMode.content, art);
-        main.buttonRandomMultiplayerLevel = MenuWidgets.Wide(main.multiplayerMode.content, "Quick match", art, PanelNames.ButtonGreen, IconNames.Play, "Quick match", new Vector2(430, 130));
-        main.buttonRandomMultiplayerLevel.Rect().Place(-225, -300, 430, 130).InLandscape(530, 90, 430, 130);
-        main.buttonMultiplayerLevels = MenuWidgets.Wide(main.multiplayerMode.content, "Multiplayer levels", art, PanelNames.ButtonPrimary, IconNames.List, "Levels", new Vector2(430, 130));
-        main.buttonMultiplayerLevels.Rect().Place(225, -300, 430, 130).InLandscape(530, -90, 430, 130);
+        // "Быстрая игра" takes the room its two words need, the short "Уровни" gives it; stacked in landscape, both are as
+        // wide, high enough to keep clear of the share button in the corner.
+        main.buttonRandomMultiplayerLevel = MenuWidgets.Wide(main.multiplayerMode.content, "Quick match", art, PanelNames.ButtonGreen, IconNames.Play, "Quick match", new Vector2(500, 130));
+        main.buttonRandomMultiplayerLevel.Rect().Place(-190, -300, 500, 130).InLandscape(570, 130, 500, 130);
+        main.buttonMultiplayerLevels = MenuWidgets.Wide(main.multiplayerMode.content, "Multiplayer levels", art, PanelNames.ButtonPrimary, IconNames.List, "Levels", new Vector2(360, 130));
+        main.buttonMultiplayerLevels.Rect().Place(260, -300, 360, 130).InLandscape(570, -50, 500, 130);
         main.buttonSkinsShop = SkinsButton(screen, art);
         ShareButton(screen, art).Rect().Place(UiAnchor.BottomRight, new Vector2(-80, 220), new Vector2(150, 150), UiAnchor.BottomRight)
             .InLandscape(UiAnchor.BottomRight, new Vector2(-60, 60), new Vector2(150, 150), UiAnchor.BottomRight);

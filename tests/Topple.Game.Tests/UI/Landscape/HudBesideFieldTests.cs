@@ -55,6 +55,54 @@ public class HudBesideFieldTests
         AssertHidesNoPiece(field, [("the turn's clock", hud.timerView!.GameObject.Parent!.Rect())]);
     }
 
+    public static TheoryData<int, int, int, int> Matches => new()
+    {
+        { 960, 540, 0, 2 }, { 960, 540, 0, 4 }, { 1280, 720, 0, 2 }, { 1280, 720, 0, 4 }, { 960, 540, 17, 2 }, { 960, 540, 29, 4 },
+        { 540, 960, 0, 2 },
+    };
+
+    /// <summary>Every participant's card, the one whose turn runs enlarged, from the first turn to the push.</summary>
+    [Theory]
+    [MemberData(nameof(Matches))]
+    public void Through_a_match_s_turns_the_participants_cards_cover_neither_a_piece_nor_the_platform(int width, int height, int level, int opponents)
+    {
+        using var field = Field(width, height);
+        var match = (MultiplayerController)field.Level.FlowOf(EnGameMode.MULTIPLAYER).Controller!;
+        match.rules = MultiplayerRules.Default with { CountBots = opponents, MinTimeMoveBot = 0.5f, MaxTimeMoveBot = 1f, ChanceMissMove = 0 };
+        field.Level.SetLevel(level, EnGameMode.MULTIPLAYER);
+        field.Level.SetPlayersSkins();
+        field.Level.StartMultiplayerGame();
+        var hudScreen = field.Ui.Screens.Find<MultiplayerGameplayScreen>()!;
+        Assert.True(field.Host.StepUntil(() => field.Ui.CurrentScreen == hudScreen && match.WaitPlayer is not null, 60 * 60));
+        var hud = hudScreen.GetComponent<MultiplayerGameplayScreen>()!;
+        var platform = NotificationBesideFieldTests.PlatformBounds(field);
+        var turns = 0;
+        for (var frame = 0; field.Ui.CurrentScreen == hudScreen && frame < 60 * 60; frame++)
+        {
+            if (match.WaitPlayer is { IsPlayer: true })
+            {
+                match.AddPlayerPoint(field.Level.Bones.First(d => d.IndexColor == -1));
+                turns++;
+            }
+
+            if (frame % 5 == 0)
+            {
+                var cards = hud.indicators.Where(i => i.GameObject.ActiveInHierarchy).Select(i => ($"the card of place {hud.indicators.IndexOf(i) + 1}", i.GameObject.Rect())).ToList();
+                AssertHidesNoPiece(field, cards);
+                foreach (var (what, rect) in cards)
+                {
+                    var overlap = rect.GetScreenRect().Intersect(platform);
+                    Assert.False(overlap.Width > 0 && overlap.Height > 0, $"{what} at {rect.GetScreenRect()} covers the platform at {platform} at frame {frame}");
+                }
+            }
+
+            field.Host.Step();
+        }
+
+        Assert.True(turns > 0, "the player never had a turn");
+        Assert.NotEqual(hudScreen, field.Ui.CurrentScreen);
+    }
+
     /// <summary>The game on the shipped levels in a window of this size, speaking the device's language unless given.</summary>
     internal static FieldScene Field(int width, int height, EnTypeLocalization? language = null) => new(
         null,

@@ -15,7 +15,10 @@ namespace Topple.Game.Tests.UI.Landscape;
 /// </summary>
 public class NotificationBesideFieldTests
 {
-    public static TheoryData<int, int, int> SingleplayerRounds => new() { { 960, 540, 0 }, { 1280, 720, 0 }, { 960, 540, 8 }, { 1280, 720, 8 } };
+    public static TheoryData<int, int, int> SingleplayerRounds => new()
+    {
+        { 960, 540, 0 }, { 1280, 720, 0 }, { 960, 540, 8 }, { 1280, 720, 8 }, { 1000, 900, 0 }, { 1000, 900, 8 }, { 1000, 900, 12 },
+    };
 
     [Theory]
     [MemberData(nameof(SingleplayerRounds))]
@@ -29,6 +32,7 @@ public class NotificationBesideFieldTests
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1280, 720)]
+    [InlineData(1000, 900)]
     public void On_the_player_s_turn_of_a_match_the_news_covers_neither_the_platform_nor_a_card(int width, int height)
     {
         using var field = HudBesideFieldTests.Field(width, height);
@@ -97,7 +101,7 @@ public class NotificationBesideFieldTests
         Enclosing(field, field.Level.Bones.Select(d => d.GameObject.Position));
 
     /// <summary>The screen rectangle round every corner of the platform's slab, as large as the level's platform is drawn.</summary>
-    private static UiRect PlatformBounds(FieldScene field)
+    internal static UiRect PlatformBounds(FieldScene field)
     {
         var level = field.Level.GetLevel(field.Level.IndexCurrentLevel, field.Level.CurrentMode);
         var top = FieldSettings.ForLevel(Spawner.Instance.settings, level).PlatformSize;
