@@ -204,4 +204,27 @@ internal static class ShaderSources
             finalColor = vec4(1.0);
         }
         """;
+
+    /// <summary>
+    /// Copies a depth picture into the bound depth target, texel for texel: drawn over the whole target, each pixel
+    /// takes the depth stored at its own place.
+    /// </summary>
+    public const string DepthCopyVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthCopyFragment = """
+        #version 330
+        uniform sampler2D texture0;
+        void main()
+        {
+            gl_FragDepth = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0).r;
+        }
+        """;
 }
