@@ -32,12 +32,20 @@ public sealed class GameArt
     {
         var iconPainters = new[] { NavigationGlyphs.Painters, SettingsGlyphs.Painters, RewardIcons.Painters, ChestIcons.Painters, GameIcons.Painters, RouletteIcon.Painters, RouletteWheelArt.Painters }
             .SelectMany(group => group)
-            .ToDictionary(p => p.Key, p => (Func<Sprite>)(() => new Sprite(p.Key, p.Value())));
+            .ToDictionary(p => p.Key, p => (Func<Sprite>)(() => new Sprite(p.Key, Repaintable(p.Value))));
+        var panelPainters = PanelPainter.Painters.ToDictionary(
+            p => p.Key,
+            p => (Func<Sprite>)(() =>
+            {
+                var panel = p.Value();
+                panel.Picture.PaintedBy(() => p.Value().Picture);
+                return panel;
+            }));
         return new GameArt(
             PaintAll(iconPainters),
-            PaintAll(PanelPainter.Painters),
-            PaintAll(PatternPainter.Painters),
-            PaintAll(FacePainter.Painters));
+            PaintAll(panelPainters),
+            PaintAll(PatternPainter.Painters.ToDictionary(p => p.Key, p => (Func<Picture>)(() => Repaintable(p.Value)))),
+            PaintAll(FacePainter.Painters.ToDictionary(p => p.Key, p => (Func<Picture>)(() => Repaintable(p.Value)))));
     }
 
     public IEnumerable<string> IconNames => icons.Keys;
@@ -69,10 +77,16 @@ public sealed class GameArt
 
     /// <summary>The icon of a skin: a domino in its colour with one of the patterns or faces on it, or plain.</summary>
     public Picture SkinIcon(Color color, string? pattern = null, string? face = null) =>
-        SkinIconPainter.Paint(color, pattern is null ? null : Pattern(pattern), face is null ? null : Face(face));
+        Repaintable(() => SkinIconPainter.Paint(color, pattern is null ? null : Pattern(pattern), face is null ? null : Face(face)));
 
     /// <summary>A level's 256-pixel card picture from its sampled paths; other sizes have their own painter.</summary>
-    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths, Color? rows) => levelCards.Paint(paths, rows);
+    public Picture LevelThumbnail(IReadOnlyList<IReadOnlyList<Vector2>> paths, Color? rows) => Repaintable(() => levelCards.Paint(paths, rows));
+
+    /// <summary>
+    /// Every picture the game paints is painted the same way each time, so once uploaded it need not be kept in
+    /// main memory as well: it is painted again if anything reads it after that.
+    /// </summary>
+    private static Picture Repaintable(Func<Picture> paint) => paint().PaintedBy(paint);
 
     private static Dictionary<string, T> PaintAll<T>(IReadOnlyDictionary<string, Func<T>> painters)
     {

@@ -167,12 +167,16 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
     }
 
-    /// <summary>The player first, then a distinct colour for every bot or opponent of the level.</summary>
+    /// <summary>
+    /// The player first, then a distinct colour for every bot or opponent of the level; the fall screen's lines are
+    /// then made ready for them while the level stands, so the tap that starts the fall only shows them.
+    /// </summary>
     public void SetPlayersSkins()
     {
         PlayersOnCurrentLevel.Clear();
         PlayersOnCurrentLevel.Add(allSkins[playerSkinIndex]);
         CurrentFlow.AddOpponentSkins(PlayersOnCurrentLevel);
+        UIManager.Instance.Screens.Find<FillAnimationScreen>()?.GetComponent<FillAnimationScreen>()?.Prepare();
     }
 
     public LevelData GetLevel(int index, EnGameMode mode) => FlowOf(mode).Levels[index];

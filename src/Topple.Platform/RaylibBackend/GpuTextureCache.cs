@@ -74,6 +74,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        picture.LetGoOfPixels();
         return texture;
     }
 }

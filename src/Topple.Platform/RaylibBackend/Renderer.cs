@@ -36,10 +36,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Crowded caster layers merged like the lit pass's batches; brought up to date only when drawn.</summary>
     private readonly Dictionary<InstanceBatch, MergedBatch> mergedCasters = [];
     private readonly List<InstanceBatch> unmerged = [];
-    /// <summary>A refresh due this close to its time counts as due, so frames at 60 a second refresh every other one.</summary>
-    private const double ShadowRefreshSlack = 0.002;
-
-    private double lastShadowRefresh = double.NegativeInfinity;
+    private readonly ShadowRefreshSchedule shadowRefreshes;
 
     internal Renderer(Engine engine, RenderQuality quality)
     {
@@ -47,6 +44,7 @@ public sealed class Renderer : IDisposable
         this.quality = quality;
         view = new ViewTarget(quality.ViewScale);
         collector = new BatchCollector(quality.LowDetailPixels);
+        shadowRefreshes = new ShadowRefreshSchedule(quality.ShadowRefreshSeconds, quality.DefersLiveShadowsAfterBake);
         textures = GpuTextureCache.Of(engine);
         lit = new LitProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment(quality.SoftShadows));
         vertexLit = new VertexLitPrograms(quality.SoftShadows);
@@ -98,13 +96,16 @@ public sealed class Renderer : IDisposable
         var shadows = light is { castShadows: true } && shadowMap.IsReady && collector.HasCasters;
         ShadowMapRedrawn = quality.ShowsShadowRefreshLate && shadowMap.ShowDrawn();
 
-        // While pieces move, the map may be refreshed only so often, however fast frames come; once they stop, the
-        // pending change is drawn on the next refresh.
-        var now = engine.Time.UnscaledTime;
-        if (shadows && collector.Casters.EndFrame(light!.Direction) && now - lastShadowRefresh >= quality.ShadowRefreshSeconds - ShadowRefreshSlack)
+        var work = ShadowWork.None;
+        if (shadows)
         {
-            lastShadowRefresh = now;
-            DrawShadowPass(light.Direction);
+            var bakeDue = collector.BakeDue || !shadowMap.Covers(light!.Direction, collector.CastersMin, collector.CastersMax);
+            work = shadowRefreshes.Next(engine.Time.UnscaledTime, collector.Casters.EndFrame(light!.Direction), bakeDue, shadowMap.HasShown);
+            DrawShadowPass(work, light.Direction);
+        }
+
+        if (work is not (ShadowWork.None or ShadowWork.BakeOnly))
+        {
             collector.Casters.MarkDrawn();
             if (!quality.ShowsShadowRefreshLate || !shadowMap.HasShown)
             {
@@ -124,6 +125,7 @@ public sealed class Renderer : IDisposable
         {
             view.Show(viewSize);
             FrameRepeated = true;
+            mergedChunks.TopUp();
             return;
         }
 
@@ -191,48 +193,61 @@ public sealed class Renderer : IDisposable
     /// Pieces that fell and lie still keep their shadows in a map of their own, drawn again only when enough of them
     /// came to rest or one of them moved; each refresh copies it and draws the other casters over the copy.
     /// </summary>
-    private void DrawShadowPass(Vector3 lightDirection)
+    private void DrawShadowPass(ShadowWork work, Vector3 lightDirection)
     {
-        if (!shadowMap.CanCopy)
+        if (work is not (ShadowWork.None or ShadowWork.Live))
         {
-            shadowMap.Fit(lightDirection, collector.CastersMin, collector.CastersMax);
-            BeginShadowTarget(shadowMap.NextTarget());
-            DrawCasters(collector.BakedCasters);
-            DrawCasters(collector.RestingCasterBatches);
-            DrawCasters(collector.LiveCasters);
-            EndShadowTarget();
-            return;
+            BakeStill(lightDirection);
         }
 
-        var bake = collector.BakeDue || !shadowMap.Covers(lightDirection, collector.CastersMin, collector.CastersMax);
-        if (bake)
+        switch (work)
         {
-            // A little room around the casters, so pieces falling at the field's edge or lying lower than they
-            // stood do not force a new fit.
-            var room = new Vector3(ShadowFitRoom);
-            shadowMap.Fit(lightDirection, collector.CastersMin - room, collector.CastersMax + room);
-            BeginShadowTarget(shadowMap.Still);
-            DrawCasters(collector.BakedCasters);
-            DrawCasters(collector.RestingCasterBatches);
-            EndShadowTarget();
-            collector.Resting.MarkBaked();
+            case ShadowWork.Live:
+                DrawLiveMap(startFromStill: true, collector.LiveCasters, collector.RestingCasterBatches);
+                break;
+            case ShadowWork.BakeThenLive:
+                DrawLiveMap(startFromStill: true, collector.LiveCasters);
+                break;
+            case ShadowWork.BakeThenWholeLive:
+                DrawLiveMap(startFromStill: false, collector.BakedCasters, collector.RestingCasterBatches, collector.LiveCasters);
+                break;
         }
+    }
 
-        BeginShadowTarget(shadowMap.NextTarget());
-        shadowMap.CopyStillIntoTarget();
-        DrawCasters(collector.LiveCasters);
-        if (!bake)
+    /// <summary>Fits the maps around the casters and draws the resting ones into the kept map.</summary>
+    private void BakeStill(Vector3 lightDirection)
+    {
+        // A little room around the casters, so pieces falling at the field's edge or lying lower than they stood do
+        // not force a new fit.
+        var room = new Vector3(ShadowFitRoom);
+        shadowMap.Fit(lightDirection, collector.CastersMin - room, collector.CastersMax + room);
+        BeginShadowTarget(shadowMap.Still, startFromStill: false);
+        DrawCasters(collector.BakedCasters);
+        DrawCasters(collector.RestingCasterBatches);
+        EndShadowTarget();
+        collector.Resting.MarkBaked();
+    }
+
+    private void DrawLiveMap(bool startFromStill, params ReadOnlySpan<CasterBatches> layers)
+    {
+        BeginShadowTarget(shadowMap.NextTarget(), startFromStill);
+        foreach (var layer in layers)
         {
-            DrawCasters(collector.RestingCasterBatches);
+            DrawCasters(layer);
         }
 
         EndShadowTarget();
     }
 
-    private void BeginShadowTarget(RenderTexture2D target)
+    private void BeginShadowTarget(RenderTexture2D target, bool startFromStill)
     {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
+        if (startFromStill)
+        {
+            shadowMap.CopyStillIntoTarget();
+        }
+
         BeginMatrices(shadowMap.Fitted.View, shadowMap.Fitted.Projection);
 
         // Only back faces go into the map: a lit surface is then never compared against itself.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Topple.Platform.RaylibBackend;
@@ -9,12 +8,12 @@ namespace Topple.Platform.RaylibBackend;
 /// bounds, so the texels go where the dominoes are; the bounds are snapped to whole texels so a still scene's
 /// shadow edges do not crawl as pieces elsewhere move.
 /// </summary>
-internal sealed unsafe class ShadowMap : IDisposable
+internal sealed class ShadowMap : IDisposable
 {
     /// <summary>Room behind the casters for the surfaces they shade (the platform below them).</summary>
     private const float ReceiverDepth = 20f;
 
-    private readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, int, void> blit;
+    private readonly ShaderProgram copy = new("shadow copy", ShaderSources.DepthCopyVertex, ShaderSources.DepthCopyFragment);
     private Vector3 fittedLight;
     private Vector3 fittedMin;
     private Vector3 fittedMax;
@@ -31,7 +30,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         live[1] = DepthTarget(size, out var secondReady);
         Still = DepthTarget(size, out var stillReady);
         IsReady = firstReady && secondReady && stillReady;
-        blit = FindBlit();
     }
 
     public int Size { get; }
@@ -59,9 +57,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     public bool Covers(Vector3 lightDirection, Vector3 boundsMin, Vector3 boundsMax) =>
         lightDirection == fittedLight && Vector3.Min(boundsMin, fittedMin) == fittedMin && Vector3.Max(boundsMax, fittedMax) == fittedMax;
 
-    /// <summary>Whether the kept map can be copied into the live one (the driver's framebuffer blit was found).</summary>
-    public bool CanCopy => blit != null;
-
     /// <summary>
     /// Makes the live map not shown the one to draw into. A software rasteriser may still be drawing the last frame
     /// from the map it shows; drawing a refresh into that same map would wait for it to finish, so refreshes take
@@ -82,15 +77,18 @@ internal sealed unsafe class ShadowMap : IDisposable
         return changed;
     }
 
-    /// <summary>Starts the live map as a copy of the kept one; call inside the live map's texture mode.</summary>
+    /// <summary>
+    /// Starts the live map as a copy of the kept one; call inside the live map's texture mode, before its 3D mode.
+    /// The copy is drawn rather than blitted: a software rasteriser answers a blit into a target it is drawing by
+    /// waiting for every draw queued before it, where a draw joins the queue like any other.
+    /// </summary>
     public void CopyStillIntoTarget()
     {
-        const uint readFramebuffer = 0x8CA8;
-        const uint depthBufferBit = 0x100;
-        const int nearest = 0x2600;
-        Rlgl.BindFramebuffer(readFramebuffer, Still.Id);
-        blit(0, 0, Size, Size, 0, 0, Size, Size, depthBufferBit, nearest);
-        Rlgl.BindFramebuffer(readFramebuffer, Target.Id);
+        // Depth is written only while the depth test is on; the cleared target lets every copied depth through.
+        Rlgl.EnableDepthTest();
+        Raylib.BeginShaderMode(copy.Shader);
+        Raylib.DrawTexture(Still.Depth, 0, 0, Color.White);
+        Raylib.EndShaderMode();
     }
 
     public void Fit(Vector3 lightDirection, Vector3 boundsMin, Vector3 boundsMax)
@@ -122,6 +120,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public void Dispose()
     {
+        copy.Dispose();
+
         // Unloading a framebuffer also deletes the depth texture attached to it.
         foreach (var target in (ReadOnlySpan<RenderTexture2D>)[live[0], live[1], Still])
         {
@@ -130,20 +130,6 @@ internal sealed unsafe class ShadowMap : IDisposable
                 Rlgl.UnloadFramebuffer(target.Id);
             }
         }
-    }
-
-    /// <summary>
-    /// raylib's bindings do not pass the blit's rectangles, but its GL loader keeps each entry point in an exported
-    /// pointer; where that pointer cannot be found, the kept map is not used and every caster is drawn each refresh.
-    /// </summary>
-    private static delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, int, void> FindBlit()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) || !NativeLibrary.TryGetExport(library, "glad_glBlitFramebuffer", out var slot))
-        {
-            return null;
-        }
-
-        return (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, int, void>)*(nint*)slot;
     }
 
     private static RenderTexture2D DepthTarget(int size, out bool ready)

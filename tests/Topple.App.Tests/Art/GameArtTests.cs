@@ -26,6 +26,28 @@ public class GameArtTests(PaintedArt painted) : IClassFixture<PaintedArt>
     }
 
     [Fact]
+    public void Every_picture_the_game_paints_is_painted_again_exactly_once_its_pixels_are_let_go()
+    {
+        var fresh = GameArt.Paint();
+        var pictures = fresh.All()
+            .Append(("skin icon", fresh.SkinIcon(new Color(0.2f, 0.5f, 0.9f), face: FaceNames.All[0])))
+            .Append(("level card", fresh.LevelThumbnail([[new(0, 0), new(1, 0.5f), new(2, 0)]], null)))
+            .ToList();
+        var painted = pictures.Select(p => p.Item2.Pixels.ToArray()).ToList();
+
+        foreach (var (_, picture) in pictures)
+        {
+            picture.LetGoOfPixels();
+        }
+
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            Assert.False(pictures[i].Item2.HoldsPixels, $"{pictures[i].Item1} kept its pixels.");
+            Assert.True(painted[i].AsSpan().SequenceEqual(pictures[i].Item2.Pixels), $"{pictures[i].Item1} was painted again differently.");
+        }
+    }
+
+    [Fact]
     public void Every_named_picture_is_painted_and_not_empty()
     {
         var expected = Names(typeof(IconNames)).Concat(Names(typeof(PanelNames))).ToHashSet();

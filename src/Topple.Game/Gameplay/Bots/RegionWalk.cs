@@ -128,7 +128,8 @@ internal sealed class RegionWalk
 
     /// <summary>
     /// Walks the pieces ranked before <paramref name="rx"/>: ranks the free pieces each reaches for the first time and
-    /// lists it among the queuers of every free piece it reaches, so each piece's queuers come in rank order.
+    /// lists it among the queuers of every free piece it reaches that is not walked yet, so each piece's queuers come
+    /// in rank order.
     /// </summary>
     private void WalkUpTo(int rx)
     {
@@ -143,12 +144,19 @@ internal sealed class RegionWalk
                     continue;
                 }
 
-                if (rank[d] < 0)
+                // A piece walked already was taken out of the remaining list: this one never queues it again.
+                var r = rank[d];
+                if (r < 0)
                 {
+                    r = size;
                     Rank(d, walked);
                 }
+                else if (r < walked)
+                {
+                    continue;
+                }
 
-                ref var queued = ref ranked[rank[d]];
+                ref var queued = ref ranked[r];
                 queuers[queued.Slot + queued.Listed++].Rank = walked;
             }
 

@@ -23,6 +23,7 @@ internal sealed class UiTextureCache : IDisposable
             }
 
             textures[picture] = (entry.Texture, picture.Version);
+            picture.LetGoOfPixels();
             return entry.Texture;
         }
 
@@ -43,6 +44,7 @@ internal sealed class UiTextureCache : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = (texture, picture.Version);
+        picture.LetGoOfPixels();
         return texture;
     }
 
