@@ -97,30 +97,53 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The light reaching a surface that faces <c>n</c>, seen along <c>v</c>, shared by every lit program: what no
-    /// shadow takes away (sky and rim), the sun's diffuse light and its highlight, the last two to be dimmed where
-    /// the surface lies in shadow; returns how squarely the surface faces the sun.
+    /// The sky's and the sun's colours and how the three parts of the light are made of them: what no shadow takes
+    /// away (sky and rim), the sun's diffuse light and its highlight, the last two to be dimmed where the surface lies
+    /// in shadow. Each part is an even blend of these colours by the light's measures, so measures blended across a
+    /// triangle give the light blended across it, in four numbers instead of nine.
     /// </summary>
-    public const string LightTerms = """
-        uniform float glossiness;
-        uniform vec3 lightDirection;
+    public const string LightParts = """
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
 
-        float lightTerms(vec3 n, vec3 v, out vec3 steady, out vec3 sun, out vec3 gloss)
+        // Measures: x how far the surface turns to the sky, y its rim, z the sun's diffuse light, w its highlight.
+        void lightParts(vec4 measures, out vec3 steady, out vec3 sun, out vec3 gloss)
+        {
+            steady = mix(groundAmbient, skyAmbient, measures.x) + skyAmbient * measures.y;
+            sun = lightColor * measures.z;
+            gloss = lightColor * measures.w;
+        }
+        """;
+
+    /// <summary>
+    /// The light reaching a surface that faces <c>n</c>, seen along <c>v</c>, shared by every lit program: its
+    /// measures (<see cref="LightParts"/>) and the parts made of them; both return how squarely the surface faces the
+    /// sun.
+    /// </summary>
+    public const string LightTerms = LightParts + """
+
+        uniform float glossiness;
+        uniform vec3 lightDirection;
+
+        float lightMeasures(vec3 n, vec3 v, out vec4 measures)
         {
             vec3 l = -lightDirection;
             float facing = dot(n, l);
             float direct = max(facing, 0.0);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 h = normalize(l + v);
             float shininess = mix(8.0, 90.0, glossiness);
             float specular = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.5 * direct;
             float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.25;
-            steady = ambient + skyAmbient * rim;
-            sun = lightColor * direct;
-            gloss = lightColor * specular;
+            measures = vec4(n.y * 0.5 + 0.5, rim, direct, specular);
+            return facing;
+        }
+
+        float lightTerms(vec3 n, vec3 v, out vec3 steady, out vec3 sun, out vec3 gloss)
+        {
+            vec4 measures;
+            float facing = lightMeasures(n, v, measures);
+            lightParts(measures, steady, sun, gloss);
             return facing;
         }
         """;

@@ -5,8 +5,10 @@ namespace Topple.Platform.RaylibBackend;
 /// are worked out per vertex and blended across each triangle, leaving a pixel little more than its shadow lookups
 /// and its picture. With <see cref="FlatFaces"/> defined (merged pieces, whose corners are stored once) they are not
 /// blended but taken from each face's provoking vertex: a domino's faces are flat and cover a few dozen pixels, so
-/// the light hardly changes across one, and a value handed on whole costs the triangle setup nothing. Only the
-/// colour, which runs from a piece's foot to its top, and the shadow map's coordinates are blended then.
+/// the light hardly changes across one. Only the colour, which runs from a piece's foot to its top, and the shadow
+/// map's coordinates are blended then. The rasteriser's setup pays for every value a triangle hands on, so the
+/// light travels as its four measures and the shadow's step and weight as one more four, and the pixel makes the
+/// light's colours of them.
 /// </summary>
 internal static class VertexLitShaderSources
 {
@@ -41,14 +43,10 @@ internal static class VertexLitShaderSources
 
         """ + ShaderSources.LightTerms + "\n" + FaceQualifier + """
 
-        // Light that no shadow takes away (sky and rim), the sun's diffuse light and its highlight: the last two
-        // are dimmed where the surface lies in shadow.
         out vec3 surface;
-        FACE out vec3 steadyLight;
-        FACE out vec3 sunLight;
-        FACE out vec3 sunGloss;
-        FACE out float shadowWeight;
-        FACE out vec3 shadowNudge;
+        FACE out vec4 lightMeasured;
+        // xyz: the step off the surface to look the shadow up at; w: how much of the sun a shadow takes away here.
+        FACE out vec4 shadowNudge;
         out vec3 shadowPoint;
         #ifdef PICTURE
         out vec2 uv;
@@ -63,13 +61,13 @@ internal static class VertexLitShaderSources
             vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
             float height01 = clamp((vertexPosition.y - heightRange.x) * heightRange.y, 0.0, 1.0);
             surface = mix(baseColor.rgb, gradientColor.rgb, height01 * gradientAmount) * vertexColor.rgb;
-            float facing = lightTerms(n, normalize(cameraPosition - world), steadyLight, sunLight, sunGloss);
-            shadowWeight = facing > 0.0 && shadowEnabled * receiveShadows > 0.5 ? shadowStrength : 0.0;
+            float facing = lightMeasures(n, normalize(cameraPosition - world), lightMeasured);
+            shadowNudge.w = facing > 0.0 && shadowEnabled * receiveShadows > 0.5 ? shadowStrength : 0.0;
             // The sun's projection is orthographic, so its coordinates blend exactly across a triangle. A shared
             // corner serves faces that point different ways, so the step off the surface (which keeps a lit face
             // from shadowing itself) goes with the face and is added per pixel.
             shadowPoint = (lightViewProjection * vec4(world, 1.0)).xyz * 0.5 + 0.5;
-            shadowNudge = mat3(lightViewProjection) * (n * shadowNormalOffset) * 0.5;
+            shadowNudge.xyz = mat3(lightViewProjection) * (n * shadowNormalOffset) * 0.5;
         #ifdef PICTURE
             uv = vertexTexCoord * uvTiling;
         #endif
@@ -83,11 +81,8 @@ internal static class VertexLitShaderSources
         """ + FaceQualifier + """
 
         in vec3 surface;
-        FACE in vec3 steadyLight;
-        FACE in vec3 sunLight;
-        FACE in vec3 sunGloss;
-        FACE in float shadowWeight;
-        FACE in vec3 shadowNudge;
+        FACE in vec4 lightMeasured;
+        FACE in vec4 shadowNudge;
         in vec3 shadowPoint;
         #ifdef PICTURE
         in vec2 uv;
@@ -97,11 +92,15 @@ internal static class VertexLitShaderSources
 
         out vec4 finalColor;
 
-        """ + ShaderSources.ShadowLookup + """
+        """ + ShaderSources.ShadowLookup + "\n" + ShaderSources.LightParts + """
 
         void main()
         {
-            float shade = shadowWeight > 0.0 ? mix(1.0, sunlitAt(shadowPoint + shadowNudge), shadowWeight) : 1.0;
+            float shade = shadowNudge.w > 0.0 ? mix(1.0, sunlitAt(shadowPoint + shadowNudge.xyz), shadowNudge.w) : 1.0;
+            vec3 steadyLight;
+            vec3 sunLight;
+            vec3 sunGloss;
+            lightParts(lightMeasured, steadyLight, sunLight, sunGloss);
         #ifdef PICTURE
             vec4 picture = texture(texture0, uv);
             vec3 painted = surface * picture.rgb;
