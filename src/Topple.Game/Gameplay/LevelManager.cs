@@ -45,6 +45,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Single-player levels below this index offer the skip button instead of the coins; authored in content/tuning.json.</summary>
     public int levelDisableSkip;
 
+    /// <summary>Whether the menu's music starts with the game; not when the game opens straight into a level, whose own music it would only hold up.</summary>
+    public bool menuMusicAtStart = true;
+
     private int playerSkinIndex;
     private IModeFlow? currentFlow;
 
@@ -167,12 +170,16 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
     }
 
-    /// <summary>The player first, then a distinct colour for every bot or opponent of the level.</summary>
+    /// <summary>
+    /// The player first, then a distinct colour for every bot or opponent of the level; the fall screen's lines are
+    /// then made ready for them while the level stands, so the tap that starts the fall only shows them.
+    /// </summary>
     public void SetPlayersSkins()
     {
         PlayersOnCurrentLevel.Clear();
         PlayersOnCurrentLevel.Add(allSkins[playerSkinIndex]);
         CurrentFlow.AddOpponentSkins(PlayersOnCurrentLevel);
+        UIManager.Instance.Screens.Find<FillAnimationScreen>()?.GetComponent<FillAnimationScreen>()?.Prepare();
     }
 
     public LevelData GetLevel(int index, EnGameMode mode) => FlowOf(mode).Levels[index];
@@ -274,7 +281,10 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     protected override void Start()
     {
         ChangeColorBones.AddListener(CheckFinish);
-        SoundManager.PlayLoop("Fon");
-        CurrentNameMusic = "Fon";
+        if (menuMusicAtStart)
+        {
+            SoundManager.PlayLoop("Fon");
+            CurrentNameMusic = "Fon";
+        }
     }
 }

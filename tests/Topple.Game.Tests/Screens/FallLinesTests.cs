@@ -23,6 +23,22 @@ public class FallLinesTests
     }
 
     [Fact]
+    public void The_lines_are_made_ready_while_the_level_stands_and_stay_hidden_until_the_tap()
+    {
+        using var f = new RoundScreensScene(countStartPoints: 1, bots: 2);
+        f.Level.StartSingleplayerGame(1);
+        f.Host.Step();
+
+        Assert.False(f.Fall.GameObject.ActiveSelf);
+        Assert.NotSame(f.Fall.GameObject, f.Screen);
+        Assert.Equal(["You", "Rival 1", "Rival 2"], f.Fall.views.Take(3).Select(v => v.nick!.text));
+
+        f.Level.SingleplayerController().AddPlayerPoint(f.Level.Bones[0]);
+
+        Assert.Same(f.Fall.GameObject, f.Screen);
+    }
+
+    [Fact]
     public void With_two_bots_the_lines_name_the_player_and_each_rival_and_follow_every_colour_change()
     {
         using var f = new RoundScreensScene(countStartPoints: 1, bots: 2);

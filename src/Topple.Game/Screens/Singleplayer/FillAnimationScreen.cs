@@ -47,6 +47,23 @@ public sealed class FillAnimationScreen : Component
         }
     }
 
+    /// <summary>
+    /// Wakes the hidden screen's lines once and counts the field, without showing anything, so that the tap which
+    /// starts the fall only shows them: waking the lines and the first count took 3–5 ms of that frame. The level
+    /// calls it once it stands and its participants are known; a screen on show is left alone.
+    /// </summary>
+    public void Prepare()
+    {
+        if (GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        GameObject.SetActive(true);
+        GameObject.SetActive(false);
+        UpdateView();
+    }
+
     protected override void Awake() => LevelManager.Instance.ChangeColorBones.AddListener(RecountLater);
 
     protected override void LateUpdate()
