@@ -2,7 +2,8 @@
 # Pictures a landscape window of 960×540 through the real window under Xvfb: the round's screens, the match's and a
 # few windows, once in a game started at that size and once in a game started upright and resized into it, so the
 # two can be set side by side; the nickname window; then, upright, level 9's name over its four lines and a lose
-# with neither skip nor next. The rounds play themselves (--autoplay); level 1 is won with one tap.
+# with neither skip nor next; a nearly square window's news over level 9 and a match; and a picture saved with F9
+# over the win, upright and in landscape. The rounds play themselves (--autoplay); level 1 is won with one tap.
 #
 #   tools/screenshots/landscape-run.sh en|ru [OUT_DIR]      run from the project's root; OUT_DIR defaults to docs/screenshots
 #
@@ -82,4 +83,24 @@ game_start --lang "$lang" --level 9 --seed 1 --ads-autofinish --autoplay
 game_wait_log "takes taps" || exit 1
 sleep 1.7; shot 15-portrait-level-9-name-below-the-lines
 sleep 11.5; shot 16-portrait-level-9-lose-without-skip
+game_stop
+
+# A nearly square window (1000×900) leaves no column beside the platform: the round's news stands in the top bar's
+# band above it, for level 9's name and for the match's turn.
+game_start --lang "$lang" --window 1000x900 --level 9 --seed 1 --ads-autofinish --autoplay
+game_wait_log "takes taps" || exit 1
+sleep 1.2; shot 19-square-window-level-9-name
+game_stop
+game_start --lang "$lang" --window 1000x900 --multiplayer 1 --seed 1 --ads-autofinish --autoplay
+game_wait_log "(the player), " 60 && sleep 0.4 && shot 20-square-window-match-turn
+game_stop
+
+# A picture saved with F9 over the win says so below the buttons upright, and left of the title in landscape.
+game_start --lang "$lang" --level 1 --seed 1 --ads-autofinish
+game_wait_log "takes taps" || exit 1
+sleep 2; game_click 261 345; sleep 10; game_key F9; sleep 1; shot 21-portrait-win-picture-saved
+game_stop
+game_start --lang "$lang" --window 960x540 --level 1 --seed 1 --ads-autofinish
+game_wait_log "takes taps" || exit 1
+sleep 2; game_click 481 172; sleep 10; game_key F9; sleep 1; shot 22-win-picture-saved
 game_stop

@@ -251,14 +251,16 @@ public sealed class GiftsScreenBuilder : ScreenBuilder<GiftsScreen>
             var day = Ui.Button(screen, "Day " + (i + 1), Color.White, art.Panel(PanelNames.Card)).Responsive();
             var fromMiddle = i - ((days.Count - 1) / 2f);
 
-            // Landscape's row has the width for wider days, so the day's label reads whole at 960×540.
-            day.Rect().Place(UiAnchor.TopCenter, new Vector2(fromMiddle * 144, -1680), new Vector2(136, 190), UiAnchor.TopCenter)
+            // As wide as the phone's width allows, and wider in landscape's row, so the day's label reads whole
+            // inside the rim, the green one's dark outline too.
+            day.Rect().Place(UiAnchor.TopCenter, new Vector2(fromMiddle * 150, -1680), new Vector2(144, 190), UiAnchor.TopCenter)
                 .InLandscape(UiAnchor.TopCenter, new Vector2(LeftColumn + (fromMiddle * 166), -662), new Vector2(160, 200), UiAnchor.TopCenter);
-            // Inside the card's outline: the spent days' grey button has a thick rim, which "День 1" ran over.
+            // Inside the card's outline, below its rounded corners: the spent days' grey button has a thick rim,
+            // which "День 1" ran over.
             var number = MenuWidgets.Plain(day.GameObject, "TextNumberDay", "", 28, Palette.Ink);
             number.bestFit = true;
             number.minFontSize = 24;
-            number.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -18), new Vector2(112, 34), UiAnchor.TopCenter)
+            number.Rect().Place(UiAnchor.TopCenter, new Vector2(0, -22), new Vector2(124, 34), UiAnchor.TopCenter)
                 .InLandscape(UiAnchor.TopCenter, new Vector2(0, -16), new Vector2(142, 40), UiAnchor.TopCenter);
             number.GameObject.ArrangeByOrientation(o => (number.fontSize, number.minFontSize) = o == UiOrientation.Landscape ? (33, 33) : (28, 24));
             Ui.Icon(day.GameObject, "IconReward", art.Icon(IconNames.Coin), 70).Rect().Place(0, 2, 70, 70);

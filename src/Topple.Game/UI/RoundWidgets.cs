@@ -26,7 +26,7 @@ public static class RoundWidgets
     public const float LandscapeColumnX = 440;
 
     /// <summary>The result screens' wide buttons: "Пропустить уровень" beside its icon keeps most of its size.</summary>
-    public const float ResultButtonWidth = 740;
+    public const float ResultButtonWidth = 780;
 
     /// <summary>The smallest size a text keeps to in a landscape window: its capitals stand 12 pixels tall at 960×540.</summary>
     public const float LandscapeSmallestText = 34;

@@ -85,22 +85,36 @@ public sealed class BlockRenderTests
     }
 
     [Fact]
-    public void A_window_keeps_only_the_stretch_it_shows_and_moves_without_losing_it()
+    public void A_window_keeps_only_the_stretch_it_shows_and_lays_it_into_a_feed_as_if_written_there()
     {
         var window = SignalBuffer.Window(2, 100);
+        window.TurnTo(0.5f);
         window.Show(1_000, 50);
         window.AddStereo(999, 1f, 1f);
-        window.AddStereo(1_000, 0.25f, 0.5f);
+        window.Add(1_000, 0.25f);
         window.AddStereo(1_049, 0.75f, 1f);
         window.AddStereo(1_050, 1f, 1f);
-        window.MoveTo(2_000);
-        window.AddStereo(2_001, 0.5f, 0.5f);
 
         Assert.Equal(100, window.Data.Length);
-        Assert.Equal([0.25f, 0.5f, 0.5f, 0.5f], window.Data[..4].ToArray());
+        Assert.Equal([0.25f, 0.25f], window.Data[..2].ToArray());
         Assert.Equal([0.75f, 1f], window.Data[^2..].ToArray());
-        Assert.Equal(3.5f, Sum(window.Data));
+        Assert.Equal(2.25f, Sum(window.Data));
         Assert.Throws<ArgumentOutOfRangeException>(() => window.Show(0, 101));
+
+        var (laid, written) = (Mix(), Mix());
+        laid.Feed.Lay(window, 1_040, 2_000);
+        written.Feed.AddStereo(1_049, 0.75f, 1f);
+        Assert.Equal(written.Mix.Data.ToArray(), laid.Mix.Data.ToArray());
+        Assert.Equal(written.Send.Data.ToArray(), laid.Send.Data.ToArray());
+        Assert.Equal(0.5f * ((0.75f * 0.2f) + 0.2f), laid.Send.Data[49]);
+
+        static (SignalBuffer Mix, SignalBuffer Send, SignalBuffer Feed) Mix()
+        {
+            var (mix, send) = (SignalBuffer.Window(2, 50), SignalBuffer.Window(1, 50));
+            mix.Show(1_000, 50);
+            send.Show(1_000, 50);
+            return (mix, send, SignalBuffer.Feeding(mix, 0.5f, send, 0.2f));
+        }
     }
 
     /// <summary>The loop mixed whole, as it was before it was rendered in blocks: every part's notes in order, then the room, then the level.</summary>

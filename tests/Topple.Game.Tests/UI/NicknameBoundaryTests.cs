@@ -54,6 +54,7 @@ public class NicknameBoundaryTests
 
         Assert.Equal(nick, name.text);
         Assert.EndsWith("W\u2026", layout.Shown, StringComparison.Ordinal);
+        Assert.True(layout.Runs.Min(r => r.Size) >= (width > height ? RoundWidgets.LandscapeSmallestText : 30), $"the name shrinks to {layout.Runs.Min(r => r.Size)} units");
         Assert.All(layout.Lines, line => Assert.InRange(line.X + line.Width, box.X, box.X + box.Width + 0.01f));
     }
 }

@@ -63,7 +63,10 @@ internal sealed class SignalBuffer
     /// <summary>The most frames the buffer can hold.</summary>
     public int Capacity => data.Length / Channels;
 
-    /// <summary>Makes the window a silent stretch of <paramref name="frames"/> frames from frame <paramref name="first"/> of the timeline.</summary>
+    /// <summary>
+    /// Makes the window a silent stretch of <paramref name="frames"/> frames from frame <paramref name="first"/> of
+    /// the timeline, as fresh as a new buffer (its pan too).
+    /// </summary>
     public void Show(int first, int frames)
     {
         if (frames < 1 || frames > Capacity)
@@ -74,10 +77,36 @@ internal sealed class SignalBuffer
         Frames = frames;
         origin = first;
         Data.Clear();
+        (cachedPan, leftGain, rightGain) = (0f, 1f, 1f);
     }
 
-    /// <summary>Lets the window stand for the stretch from frame <paramref name="first"/> on, keeping its samples.</summary>
-    public void MoveTo(int first) => origin = first;
+    /// <summary>
+    /// Lays the frames <paramref name="from"/> to <paramref name="to"/> of a stereo window showing this feed's
+    /// stretch (the window's own frames counted from where this feed's mix starts) into the mix and the send, as if
+    /// they had been written to the feed one by one.
+    /// </summary>
+    public void Lay(SignalBuffer window, int from, int to)
+    {
+        var (mix, gain, send, sendGain) = feed ?? throw new InvalidOperationException("Only a feed lays a window into its mix and send.");
+        if (mix.Channels != 2 || send.Channels != 1 || send.origin != mix.origin || send.Frames != mix.Frames || window.Frames != mix.Frames)
+        {
+            throw new InvalidOperationException("A window is laid into a stereo mix and a mono send showing its own stretch.");
+        }
+
+        // The same sums as a feed's, sample by sample, written out over the arrays: this runs for every note of a track.
+        var (mixed, sent, played) = (mix.data, send.data, window.data);
+        var end = Math.Min(to - mix.origin, mix.Frames);
+        for (var f = Math.Max(from - mix.origin, 0); f < end; f++)
+        {
+            var (left, right) = (played[2 * f], played[(2 * f) + 1]);
+            mixed[2 * f] += left * gain;
+            mixed[(2 * f) + 1] += right * gain;
+            if (sendGain != 0)
+            {
+                sent[f] += 0.5f * ((left * sendGain) + (right * sendGain));
+            }
+        }
+    }
 
     /// <summary>
     /// A stereo part that is written into <paramref name="mix"/> at <paramref name="gain"/> and into

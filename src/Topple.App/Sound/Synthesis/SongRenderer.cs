@@ -8,8 +8,8 @@ namespace Topple.App.Sound.Synthesis;
 /// </summary>
 internal static class SongRenderer
 {
-    /// <summary>Small enough that a block's mix and send never reach the large-object heap.</summary>
-    public const int BlockFrames = 8192;
+    /// <summary>Small enough that a block's mix and send, and a window for each note sounding in it, take little memory.</summary>
+    public const int BlockFrames = 4096;
 
     /// <summary>The loop's interleaved stereo samples, brought to an average loudness of <paramref name="targetDb"/>.</summary>
     public static short[] Render(SongDefinition song, float targetDb, int blockFrames = BlockFrames)

@@ -134,9 +134,11 @@ public sealed class MainScreenBuilder : ScreenBuilder<MainScreen>
             .Place(UiAnchor.MiddleLeft, new Vector2(20, 2), new Vector2(84, 84), UiAnchor.MiddleLeft);
         var nick = MenuWidgets.Shadowed(nickButton.GameObject, "Name", "Player27", 58, Color.White);
         nick.bestFit = true;
-        nick.minFontSize = 30;
         nick.truncate = true;
         nick.ellipsis = true;
+
+        // A name too long for the pill is cut with an ellipsis rather than shrunk below what reads at 960×540.
+        nick.GameObject.ArrangeByOrientation(o => nick.minFontSize = o == UiOrientation.Landscape ? RoundWidgets.LandscapeSmallestText : 30);
         nick.Rect().Fill(120, 0, 30, 0);
         nick.GameObject.AddComponent(new Button { targetGraphic = nickButton });
         nick.raycastTarget = true;
