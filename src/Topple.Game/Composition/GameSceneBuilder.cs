@@ -70,6 +70,7 @@ public sealed class GameSceneBuilder(IGameAssets assets, LevelStart? start = nul
 
         if (start is not null)
         {
+            level.menuMusicAtStart = false;
             managers.Root.AddComponent(new LevelStarter { start = start });
         }
 

@@ -45,6 +45,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Single-player levels below this index offer the skip button instead of the coins; authored in content/tuning.json.</summary>
     public int levelDisableSkip;
 
+    /// <summary>Whether the menu's music starts with the game; not when the game opens straight into a level, whose own music it would only hold up.</summary>
+    public bool menuMusicAtStart = true;
+
     private int playerSkinIndex;
     private IModeFlow? currentFlow;
 
@@ -278,7 +281,10 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     protected override void Start()
     {
         ChangeColorBones.AddListener(CheckFinish);
-        SoundManager.PlayLoop("Fon");
-        CurrentNameMusic = "Fon";
+        if (menuMusicAtStart)
+        {
+            SoundManager.PlayLoop("Fon");
+            CurrentNameMusic = "Fon";
+        }
     }
 }

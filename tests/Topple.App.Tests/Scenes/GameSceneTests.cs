@@ -1,3 +1,4 @@
+using Topple.App.Sound.Catalogue;
 using Topple.App.Scenes;
 using Topple.Game.Composition;
 using Topple.Game.Gameplay;
@@ -36,6 +37,23 @@ public class GameSceneTests
         Assert.Contains(target, level.StartBones);
         Assert.Equal(ScreenSleep.NeverSleep, ScreenSleep.Of(host.Engine).SleepTimeout);
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public async Task A_level_opened_straight_away_makes_its_one_level_track_and_no_other_music()
+    {
+        using var host = new HeadlessHost();
+        var library = ShippedGame.Load(host, new LevelStart(12, Autoplay: false)).Library;
+        Assert.True(host.StepUntil(() => host.Scene.Name == GameScene.Name && LevelManager.Instance.Bones.Count > 0, 600));
+        host.Step();
+
+        string[] levelTracks = ["musicGame0", "musicGame1", "musicGame2"];
+        var made = levelTracks.Where(key => library.Making(key) is not null).ToList();
+        Assert.Single(made);
+        Assert.Null(library.Making("Fon"));
+        Assert.Null(library.Making("Spin"));
+        await library.Making(made[0])!;
+        Assert.True(library.Groups.Single(g => g.Key == SoundLibrary.LevelMusicGroup).Clips.Single(c => c.Name == made[0]).IsReady);
     }
 
     /// <summary>
