@@ -19,7 +19,7 @@ for i in $(seq 1 "$rounds"); do
   done
   run_baselines "$(dominoes_of "$out/game-${checkout//\//_}.json")" "$out"
   for checkout in "$@"; do
-    "$bench_dir/figures.py" "$out/game-${checkout//\//_}.json" "$out/feature.json" "$out/bare.json" --label "round $i, $checkout"
+    "$bench_dir/figures.py" "$out/game-${checkout//\//_}.json" "$out/feature.json" "$out/bare.json" --label "round $i, $checkout (load $(cut -d' ' -f1 /proc/loadavg))"
   done
 done
 rm -rf "$out"
