@@ -57,6 +57,8 @@ internal sealed class BatchCollector(float lowDetailPixels = BatchCollector.Defa
             batch.Clear();
         }
 
+        var lastKey = default(BatchKey);
+        InstanceBatch? lastBatch = null;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var instances = 0;
@@ -77,11 +79,20 @@ internal sealed class BatchCollector(float lowDetailPixels = BatchCollector.Defa
             var far = radius * radius < detailLimit * Vector3.DistanceSquared(eye, world.Translation);
             var shown = far && mesh.LowDetail is { } simple ? simple : mesh;
             var key = new BatchKey(shown, material, renderer.castShadows, renderer.receiveShadows);
-            if (!batches.TryGetValue(key, out var target))
+
+            // Pieces of one kind mostly follow one another, so the last batch usually serves the next renderer too.
+            if (key != lastKey || lastBatch is null)
             {
-                target = new InstanceBatch(shown, material, key.CastShadows, key.ReceiveShadows);
-                batches[key] = target;
+                if (!batches.TryGetValue(key, out lastBatch))
+                {
+                    lastBatch = new InstanceBatch(shown, material, key.CastShadows, key.ReceiveShadows);
+                    batches[key] = lastBatch;
+                }
+
+                lastKey = key;
             }
+
+            var target = lastBatch;
 
             target.Add(RaylibConvert.ToRaylib(world));
             instances++;

@@ -6,6 +6,7 @@ namespace Topple.Platform.RaylibBackend;
 internal sealed class CasterBatches
 {
     private readonly Dictionary<Rendering.Mesh, InstanceBatch> batches = [];
+    private InstanceBatch? last;
 
     /// <summary>This frame's non-empty batches.</summary>
     public List<InstanceBatch> DrawList { get; } = [];
@@ -22,12 +23,14 @@ internal sealed class CasterBatches
 
     public void Add(Rendering.Mesh shadowMesh, Rendering.Material material, in Matrix4x4 raylibTransform)
     {
-        if (!batches.TryGetValue(shadowMesh, out var batch))
+        // Casters of one mesh mostly follow one another; the batches live as long as this layer.
+        if (!ReferenceEquals(shadowMesh, last?.Mesh) && !batches.TryGetValue(shadowMesh, out last))
         {
-            batch = new InstanceBatch(shadowMesh, material, castShadows: true, receiveShadows: false);
-            batches[shadowMesh] = batch;
+            last = new InstanceBatch(shadowMesh, material, castShadows: true, receiveShadows: false);
+            batches[shadowMesh] = last;
         }
 
+        var batch = last!;
         if (batch.Count == 0)
         {
             DrawList.Add(batch);
