@@ -166,19 +166,27 @@ public static class GameRoot
         }
 
         var watch = engine.AddSystem(new RoundWatch(engine));
+        var collectAtFrameEnd = false;
         watch.LevelReady += level =>
         {
             log.Info(FormattableString.Invariant($"{level} takes taps {LaunchClock.SecondsSinceLaunch():0.00} s after launch."));
-
-            // All that the start built is still young here; left so, it is the first young collection's to copy,
-            // and that comes in the first round's fall. One collection while the level stands still, before any
-            // tap, sends the first round off with nothing young to copy; compacting, it also gives back what the
-            // start used and let go.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            collectAtFrameEnd = true;
         };
         host.FrameFinished += sample =>
         {
             report?.Add(sample, watch.Falling);
+
+            // All that the start built is still young here; left so, it is the first young collection's to copy,
+            // and that comes in the first round's fall. One collection while the level stands still, before any
+            // tap, sends the first round off with nothing young to copy; compacting, it also gives back what the
+            // start used and let go. It waits for the end of the level's first frame, whose drawing made the
+            // standing field's meshes and lists: large objects made after a full collection count toward the next,
+            // and those made in the round had to stay few enough that it never comes before the round is over.
+            if (collectAtFrameEnd)
+            {
+                collectAtFrameEnd = false;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
 
             // A measured autoplay round ends the run once it is over: its report then holds the fall and no more.
             if (report is not null && options.Autoplay && watch.RoundOver)

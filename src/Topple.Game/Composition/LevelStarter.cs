@@ -51,6 +51,9 @@ public sealed class LevelStarter : Component
             yield break;
         }
 
+        // The bot's links and buffers are made as the level stands, before the collection made when it first takes
+        // taps, instead of at the first pick, where those megabytes counted toward a full collection in the round.
+        NeighborRegion.LinkAhead(level.Bones, Spawner.Instance.settings.DistanceForConnect);
         var bot = new BotAI();
         var needed = level.GetCurrentLevel().countStartPoints;
         for (var placed = 0; placed < needed && !level.IsTimer; placed++)

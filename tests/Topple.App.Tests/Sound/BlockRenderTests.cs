@@ -134,7 +134,9 @@ public sealed class BlockRenderTests
 
         new Reverb().Apply(send, mix, 1f);
         Loudness.NormaliseMusic(mix, targetDb);
-        return mix.ToPcm16();
+        var pcm = new short[mix.Data.Length];
+        mix.CopyPcm16To(pcm);
+        return pcm;
     }
 
     private static int Mismatches(short[] expected, short[] actual) => expected.Zip(actual).Count(pair => pair.First != pair.Second);

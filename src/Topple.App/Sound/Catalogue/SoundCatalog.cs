@@ -28,7 +28,7 @@ internal static class SoundCatalog
         Effect("Win", RewardSounds.Win),
         Effect("Lose", RewardSounds.Lose),
         Song("Fon", Songs.Menu),
-        SoundRecipe.ForLoop("Spin", SpinDb, Songs.SpinSeconds, () => Songs.Spin(SpinDb).ToPcm16()),
+        SoundRecipe.ForLoop("Spin", SpinDb, Songs.SpinSeconds, samples => Songs.Spin(SpinDb).CopyPcm16To(samples)),
     ];
 
     public static IReadOnlyList<(string Key, IReadOnlyList<SoundRecipe> Clips)> Groups { get; } =
@@ -39,7 +39,7 @@ internal static class SoundCatalog
     ];
 
     private static SoundRecipe Song(string key, SongDefinition song) =>
-        SoundRecipe.ForLoop(key, MusicDb, song.LoopSeconds, () => SongRenderer.Render(song, MusicDb));
+        SoundRecipe.ForLoop(key, MusicDb, song.LoopSeconds, samples => SongRenderer.Render(song, MusicDb, samples));
 
     private static SoundRecipe Effect(string key, Func<SignalBuffer> render) => SoundRecipe.ForEffect(key, EffectDb, render);
 

@@ -79,17 +79,22 @@ public sealed class SoundLibrary
     /// <summary>
     /// Renders a track wanted for the first time on a worker of its own, after the effects so it never slows the
     /// start, a short block at a time: what a track costs beyond its 16-bit clip is a few blocks' memory, and it
-    /// leaves nothing behind that would need a collection while a round is being played.
+    /// leaves nothing behind that would need a collection while a round is being played. The clip's array, the
+    /// one large allocation, is made here, as the track is wanted: a level's track is wanted as the level stands, so
+    /// the array is already there for the collection made before the level's first tap, where made by the render
+    /// a second later it counted toward the next full collection, and that one came in the round's fall.
     /// </summary>
     private void Make(SoundRecipe recipe, AudioClip track)
     {
+        var samples = new short[track.FrameCount * track.Channels];
         making[recipe.Key] = Task.Factory.StartNew(
             () =>
             {
                 try
                 {
                     effects.GetAwaiter().GetResult();
-                    track.DeliverPcm16(recipe.Loop!());
+                    recipe.Loop!(samples);
+                    track.DeliverPcm16(samples);
                 }
                 catch (Exception ex)
                 {

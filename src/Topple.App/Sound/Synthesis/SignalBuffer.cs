@@ -270,17 +270,19 @@ internal sealed class SignalBuffer
 
     public AudioClip ToClip(string name) => new(name, SampleRate, Channels, Data);
 
-    /// <summary>The samples as 16-bit values, the form a clip keeps.</summary>
-    public short[] ToPcm16()
+    /// <summary>Writes the samples as 16-bit values, the form a clip keeps, into an array as long as <see cref="Data"/>.</summary>
+    public void CopyPcm16To(Span<short> pcm)
     {
         var samples = Data;
-        var pcm = new short[samples.Length];
+        if (pcm.Length != samples.Length)
+        {
+            throw new ArgumentException($"{pcm.Length} places were given for {samples.Length} samples.", nameof(pcm));
+        }
+
         for (var i = 0; i < samples.Length; i++)
         {
             pcm[i] = AudioClip.ToPcm16(samples[i]);
         }
-
-        return pcm;
     }
 
     private static void Feed((SignalBuffer Mix, float Gain, SignalBuffer Send, float SendGain) into, int frame, float left, float right)

@@ -14,7 +14,23 @@ internal static class SongRenderer
     /// <summary>The loop's interleaved stereo samples, brought to an average loudness of <paramref name="targetDb"/>.</summary>
     public static short[] Render(SongDefinition song, float targetDb, int blockFrames = BlockFrames)
     {
+        var samples = new short[SignalBuffer.ToFrames(song.LoopSeconds) * 2];
+        Render(song, targetDb, samples, blockFrames);
+        return samples;
+    }
+
+    /// <summary>
+    /// Renders the loop into <paramref name="samples"/>, as many as its frames in stereo: the clip's own array, made
+    /// by whoever wants the track, so the render itself makes nothing large.
+    /// </summary>
+    public static void Render(SongDefinition song, float targetDb, short[] samples, int blockFrames = BlockFrames)
+    {
         var frames = SignalBuffer.ToFrames(song.LoopSeconds);
+        if (samples.Length != frames * 2)
+        {
+            throw new ArgumentException($"{samples.Length} places were given for {frames} stereo frames.", nameof(samples));
+        }
+
         var mix = SignalBuffer.Window(2, blockFrames);
         var send = SignalBuffer.Window(1, blockFrames);
 
@@ -35,7 +51,6 @@ internal static class SongRenderer
         }
 
         var level = Loudness.RmsOf(squares, frames * 2);
-        var samples = new short[frames * 2];
         foreach (var first in new LoopPerformance(song, frames, mix, send).Play())
         {
             ringing.Hear(send.Data, mix, first, 1f);
@@ -46,7 +61,5 @@ internal static class SongRenderer
                 samples[(first * 2) + i] = Platform.Audio.AudioClip.ToPcm16(block[i]);
             }
         }
-
-        return samples;
     }
 }
