@@ -53,7 +53,7 @@ public sealed class SaveManager : Component
             return;
         }
 
-        var fullKey = runtime.nameProjectRuntime + key;
+        var fullKey = runtime.FullKey(key);
         switch (value)
         {
             case int integer:
@@ -166,5 +166,5 @@ public sealed class SaveManager : Component
         runtime.nameProjectRuntime = nameProject ?? string.Empty;
     }
 
-    private static string FullKey(string key) => nameProjectRuntime + key;
+    private static string FullKey(string key) => Runtime.FullKey(key);
 }

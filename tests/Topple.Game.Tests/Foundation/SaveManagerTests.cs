@@ -104,6 +104,26 @@ public class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_key_read_again_makes_nothing_and_a_new_prefix_goes_before_keys_read_before_it()
+    {
+#pragma warning disable RS0030 // Tests of the key store itself, by a key's text
+        SaveManager.SetKey("Money", 5);
+        host.Load(LoadingScene);
+        SaveManager.SetKey("Money", 120);
+        SaveManager.GetKey("Money", 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var money = SaveManager.GetKey("Money", 0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+#pragma warning restore RS0030
+
+        Assert.Equal(120, money);
+        Assert.Equal(0, allocated);
+        Assert.Equal(PreferenceValue.Of(5), Stored["Money"]);
+        Assert.Equal(PreferenceValue.Of(120), Stored["abcMoney"]);
+    }
+
+    [Fact]
     public void Loading_the_first_scene_again_keeps_the_first_store_object_and_removes_the_copy()
     {
         host.Load(LoadingScene);
