@@ -44,8 +44,8 @@ public sealed class GameArt
         return new GameArt(
             PaintAll(iconPainters),
             PaintAll(panelPainters),
-            PaintAll(PatternPainter.Painters.ToDictionary(p => p.Key, p => (Func<Picture>)(() => Repaintable(p.Value)))),
-            PaintAll(FacePainter.Painters.ToDictionary(p => p.Key, p => (Func<Picture>)(() => Repaintable(p.Value)))));
+            PaintAll(Repaintable(PatternPainter.Painters)),
+            PaintAll(Repaintable(FacePainter.Painters)));
     }
 
     public IEnumerable<string> IconNames => icons.Keys;
@@ -87,6 +87,9 @@ public sealed class GameArt
     /// main memory as well: it is painted again if anything reads it after that.
     /// </summary>
     private static Picture Repaintable(Func<Picture> paint) => paint().PaintedBy(paint);
+
+    private static Dictionary<string, Func<Picture>> Repaintable(IReadOnlyDictionary<string, Func<Picture>> painters) =>
+        painters.ToDictionary(p => p.Key, p => (Func<Picture>)(() => Repaintable(p.Value)));
 
     private static Dictionary<string, T> PaintAll<T>(IReadOnlyDictionary<string, Func<T>> painters)
     {

@@ -74,7 +74,7 @@ public sealed class AudioClip
         new(name, sampleRate, channels, interleaved.ToArray());
 
     /// <summary>
-    /// A clip of the given length whose samples are handed over later with <see cref="Deliver"/>. With
+    /// A clip of the given length whose samples are handed over later with <see cref="DeliverPcm16"/>. With
     /// <paramref name="wanted"/>, they are made only for a clip that is played: it is called, once, the first time
     /// the clip is <see cref="Want">wanted</see>, on the thread that wants it, and should start the making elsewhere.
     /// </summary>
@@ -83,20 +83,6 @@ public sealed class AudioClip
 
     /// <summary>Says the clip is about to be played: a clip still to come that is made on demand starts being made.</summary>
     public void Want() => Interlocked.Exchange(ref wanted, null)?.Invoke(this);
-
-    /// <summary>
-    /// Hands a clip still to come its samples (−1 to 1, clamped, kept as 16-bit values), from any thread, once; they
-    /// must fill the length the clip was made with.
-    /// </summary>
-    public void Deliver(ReadOnlySpan<float> interleaved)
-    {
-        if (interleaved.Length != frameCount * Channels)
-        {
-            throw new ArgumentException($"Clip '{Name}': {interleaved.Length} samples were delivered for {frameCount} frames of {Channels} channels.", nameof(interleaved));
-        }
-
-        DeliverPcm16(ToPcm16(interleaved));
-    }
 
     /// <summary>
     /// Hands a clip still to come its samples as 16-bit values, from any thread, once. The clip keeps the array

@@ -13,10 +13,10 @@ public class AudioClipTests
         Assert.Equal(2f, track.Length);
         Assert.Throws<InvalidOperationException>(() => track.ToFloats());
 
-        var samples = new float[88_200 * 2];
-        samples[1] = 0.5f;
-        samples[3] = 2f;
-        track.Deliver(samples);
+        var samples = new short[88_200 * 2];
+        samples[1] = AudioClip.ToPcm16(0.5f);
+        samples[3] = AudioClip.ToPcm16(2f);
+        track.DeliverPcm16(samples);
 
         Assert.True(track.IsReady);
         Assert.Equal(88_200, track.FrameCount);
@@ -29,11 +29,11 @@ public class AudioClipTests
     {
         var track = AudioClip.ToCome("Spin", 44_100, 2, 100);
 
-        Assert.Throws<ArgumentException>(() => track.Deliver(new float[100]));
+        Assert.Throws<ArgumentException>(() => track.DeliverPcm16(new short[100]));
         Assert.False(track.IsReady);
 
-        track.Deliver(new float[200]);
-        Assert.Throws<InvalidOperationException>(() => track.Deliver(Enumerable.Repeat(1f, 200).ToArray()));
+        track.DeliverPcm16(new short[200]);
+        Assert.Throws<InvalidOperationException>(() => track.DeliverPcm16(Enumerable.Repeat(short.MaxValue, 200).ToArray()));
         Assert.All(track.ToFloats(), s => Assert.Equal(0f, s));
     }
 

@@ -1,3 +1,5 @@
+using Topple.Platform.Audio;
+
 namespace Topple.App.Sound.Synthesis;
 
 /// <summary>
@@ -58,7 +60,7 @@ internal static class SongRenderer
             var block = mix.Data;
             for (var i = 0; i < block.Length; i++)
             {
-                samples[(first * 2) + i] = Platform.Audio.AudioClip.ToPcm16(block[i]);
+                samples[(first * 2) + i] = AudioClip.ToPcm16(block[i]);
             }
         }
     }
